@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Longshot.Desktop;
+
+/// <summary>The program's command-line flags.</summary>
+public sealed record LaunchOptions
+{
+    public bool Help { get; init; }
+
+    public bool Version { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+}
+
+/// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Longshot — a sniper game.
+
+        Usage: Longshot [options]
+          --help                 show this text and exit
+          --version              print the version and exit
+          --headless             run without a window
+          --frames N             run N frames, then exit
+          --screenshot FILE      write a PNG of the window after the frames, then exit
+          --data-dir DIR         keep the player's data in DIR
+          --width W --height H   window size in pixels (default 1280x720)
+          --fullscreen           start in full screen (F11 toggles)
+        """;
+
+    public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
+    {
+        options = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--frames":
+                    if (!TryInt(Next(), 1, out int frames))
+                        return Fail("--frames needs a positive number", out error);
+                    options = options with { Frames = frames };
+                    break;
+                case "--width":
+                    if (!TryInt(Next(), 320, out int width))
+                        return Fail("--width needs a number of at least 320", out error);
+                    options = options with { Width = width };
+                    break;
+                case "--height":
+                    if (!TryInt(Next(), 240, out int height))
+                        return Fail("--height needs a number of at least 240", out error);
+                    options = options with { Height = height };
+                    break;
+                case "--screenshot":
+                    options = options with { Screenshot = Next() ?? "" };
+                    if (options.Screenshot.Length == 0)
+                        return Fail("--screenshot needs a file name", out error);
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = Next() ?? "" };
+                    if (options.DataDir.Length == 0)
+                        return Fail("--data-dir needs a folder", out error);
+                    break;
+                default:
+                    return Fail($"unknown option '{arg}' (see --help)", out error);
+            }
+        }
+
+        return true;
+    }
+
+    private static bool TryInt(string? text, int minimum, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= minimum;
+
+    private static bool Fail(string message, out string? error)
+    {
+        error = message;
+        return false;
+    }
+}

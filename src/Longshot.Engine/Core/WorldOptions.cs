@@ -1,0 +1,18 @@
+namespace Longshot.Engine;
+
+/// <summary>What a new world is made with; anything left null gets a headless default.</summary>
+public sealed class WorldOptions
+{
+    public Log? Log { get; init; }
+
+    public IInput? Input { get; init; }
+
+    public IPreferenceStore? Preferences { get; init; }
+
+    /// <summary>The backend that answers host calls; null means no host is attached.</summary>
+    public IHost? Host { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public float FixedDeltaTime { get; init; } = 0.02f;
+}

@@ -1,0 +1,20 @@
+namespace Longshot.Engine;
+
+/// <summary>Keyboard keys the game listens to.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Tab,
+    F1,
+    F11,
+    Up,
+    Down,
+    Left,
+    Right,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+}
