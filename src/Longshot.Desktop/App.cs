@@ -68,7 +68,7 @@ public static class App
         {
             loop.Step(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(28, 34, 44, 255));
+            Raylib.ClearBackground(new Raylib_cs.Color(28, 34, 44, 255));
             Raylib.EndDrawing();
             if (options.Frames > 0 && loop.Frames >= options.Frames)
                 break;
