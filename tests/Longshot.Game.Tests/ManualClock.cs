@@ -1,0 +1,11 @@
+namespace Longshot.Game.Tests;
+
+/// <summary>A wall clock that moves only when a test says so.</summary>
+internal sealed class ManualClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
+}
