@@ -13,7 +13,7 @@ public static class DateCode
     private const long TicksMask = 0x3FFFFFFFFFFFFFFF;
     private const long TicksCeiling = 0x4000000000000000;
 
-    /// <summary>Codes an instant; times of unspecified kind are taken as local.</summary>
+    /// <summary>Codes an instant; a time that does not say whether it is local or UTC is taken as local.</summary>
     public static string Encode(DateTime instant)
     {
         long utcTicks = instant.Kind == DateTimeKind.Utc
