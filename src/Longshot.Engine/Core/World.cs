@@ -1,3 +1,5 @@
+using Longshot.Engine.Audio;
+
 namespace Longshot.Engine;
 
 /// <summary>
@@ -51,6 +53,9 @@ public sealed partial class World : IDisposable
     public IPreferenceStore Preferences { get; set; }
 
     public HostBridge Host { get; }
+
+    /// <summary>The mixer behind every audio source; silent until a backend is attached.</summary>
+    public AudioSystem Audio => GetOrAddSystem(static w => new AudioSystem(w));
 
     /// <summary>Folder for the player's files (settings, saves, receipts).</summary>
     public string DataDirectory { get; set; }
