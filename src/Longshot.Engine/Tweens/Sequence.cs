@@ -77,6 +77,12 @@ public sealed class Sequence : Tween
         _position = position;
     }
 
+    private protected override void Ended()
+    {
+        foreach (var entry in _entries)
+            entry.Tween.Kill();
+    }
+
     private Sequence Place(float at, Tween tween, bool append)
     {
         if (tween.Parent is not null || !tween.IsActive || tween == this)

@@ -94,13 +94,13 @@ public abstract class Tween
                 return;
             Render(Loops < 0 ? 0 : Loops - 1, 1f);
             _completed = true;
-            IsActive = false;
+            Deactivate();
             Raise(Updated);
             Raise(Completed);
             return;
         }
 
-        IsActive = false;
+        Deactivate();
     }
 
     internal virtual bool Matches(object target) =>
@@ -121,7 +121,7 @@ public abstract class Tween
             return;
         if (IsOwnerGone())
         {
-            IsActive = false;
+            Deactivate();
             return;
         }
 
@@ -171,7 +171,7 @@ public abstract class Tween
         _completed = true;
         // Inside a sequence a tween stays alive: the sequence may play it again.
         if (Parent is null)
-            IsActive = false;
+            Deactivate();
         Raise(Completed);
     }
 
@@ -183,6 +183,11 @@ public abstract class Tween
     /// <summary>Sets the animated value for an eased progress; <paramref name="cycles"/> counts incremental cycles already played.</summary>
     private protected abstract void Apply(float eased, int cycles, int loop);
 
+    /// <summary>The tween stopped for good (completed, killed or failed).</summary>
+    private protected virtual void Ended()
+    {
+    }
+
     private protected bool IsForward(int loop) => LoopType != LoopType.Yoyo || loop % 2 == 0;
 
     private protected void Guard(Action step)
@@ -193,7 +198,7 @@ public abstract class Tween
         }
         catch (Exception exception)
         {
-            IsActive = false;
+            Deactivate();
             System.World.ReportException($"tween of {_target ?? "the game"}", exception);
         }
     }
@@ -227,9 +232,17 @@ public abstract class Tween
         }
         catch (Exception exception)
         {
-            IsActive = false;
+            Deactivate();
             System.World.ReportException($"tween of {_target ?? "the game"}", exception);
         }
+    }
+
+    private void Deactivate()
+    {
+        if (!IsActive)
+            return;
+        IsActive = false;
+        Ended();
     }
 
     private bool IsOwnerGone() => Owner is { IsDestroyed: true };

@@ -269,8 +269,9 @@ public sealed class TweenTests
         popup.LocalScale = Vector3.Zero;
         var panel = new Panel();
         var calls = new List<string>();
+        var grow = tweens.Scale(popup, 1.2f, 0.25f).SetEase(Ease.Linear);
         var sequence = tweens.Sequence()
-            .Append(tweens.Scale(popup, 1.2f, 0.25f).SetEase(Ease.Linear))
+            .Append(grow)
             .Append(tweens.Scale(popup, 1f, 0.25f).SetEase(Ease.Linear))
             .AppendCallback(() => calls.Add("popped"))
             .AppendInterval(0.25f)
@@ -291,6 +292,7 @@ public sealed class TweenTests
         Assert.Equal(1f, panel.Alpha);
         Assert.Equal(0.75f, sequence.Duration, 4);
         Assert.False(sequence.IsActive);
+        Assert.False(grow.IsActive);
     }
 
     [Fact]
