@@ -57,18 +57,23 @@ public sealed partial class SceneObject
         bool received = false;
         foreach (var component in _components.ToArray())
         {
-            if (component.IsDestroyed)
-                continue;
-            var method = FindMessageTarget(component.GetType(), methodName, argument);
-            if (method is null)
-                continue;
-            var parameters = method.GetParameters();
-            object?[] arguments = parameters.Length == 0 ? [] : [ConvertArgument(argument, parameters[0].ParameterType)];
-            method.Invoke(component, arguments);
-            received = true;
+            if (!component.IsDestroyed)
+                received |= DeliverTo(component, methodName, argument);
         }
 
         return received;
+    }
+
+    /// <summary>Calls the named method of one component, as a message would; false when it has none.</summary>
+    internal static bool DeliverTo(Component component, string methodName, object? argument)
+    {
+        var method = FindMessageTarget(component.GetType(), methodName, argument);
+        if (method is null)
+            return false;
+        var parameters = method.GetParameters();
+        object?[] arguments = parameters.Length == 0 ? [] : [ConvertArgument(argument, parameters[0].ParameterType)];
+        method.Invoke(component, arguments);
+        return true;
     }
 
     private static MethodInfo? FindMessageTarget(Type type, string methodName, object? argument)

@@ -1,3 +1,4 @@
+using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
 
 namespace Longshot.Engine;
@@ -26,6 +27,7 @@ public sealed partial class World : IDisposable
         Input = options.Input ?? new PointerInput();
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         DataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-" + Environment.ProcessId);
+        Assets = new AssetLibrary(this, options.AssetRoot);
         Host = new HostBridge(this, options.Host);
         AddSystem(Host);
         Resetting?.Invoke(this);
@@ -56,6 +58,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The mixer behind every audio source; silent until a backend is attached.</summary>
     public AudioSystem Audio => GetOrAddSystem(static w => new AudioSystem(w));
+
+    /// <summary>Templates and data files read from the asset folder.</summary>
+    public AssetLibrary Assets { get; }
 
     /// <summary>Folder for the player's files (settings, saves, receipts).</summary>
     public string DataDirectory { get; set; }

@@ -14,5 +14,8 @@ public sealed class WorldOptions
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>The folder templates and tables are read from; null finds the game's "assets" folder.</summary>
+    public string? AssetRoot { get; init; }
+
     public float FixedDeltaTime { get; init; } = 0.02f;
 }

@@ -20,6 +20,7 @@ public sealed class TestWorld : IDisposable
             Preferences = options.Preferences,
             Host = options.Host,
             DataDirectory = options.DataDirectory,
+            AssetRoot = options.AssetRoot,
             FixedDeltaTime = options.FixedDeltaTime,
         });
         World.Log.AddSink(_lines.Add);
