@@ -103,8 +103,9 @@ public abstract class Tween
         Deactivate();
     }
 
+    /// <summary>Known by its target itself; an object also knows the tweens of its transform and its components.</summary>
     internal virtual bool Matches(object target) =>
-        ReferenceEquals(_target, target) || (target is SceneObject sceneObject && _target is Transform transform && transform.SceneObject == sceneObject);
+        ReferenceEquals(_target, target) || (target is SceneObject sceneObject && _target is not null && OwnerOf(_target) == sceneObject);
 
     internal void Advance(float deltaTime)
     {
@@ -245,7 +246,7 @@ public abstract class Tween
         Ended();
     }
 
-    private bool IsOwnerGone() => Owner is { IsDestroyed: true };
+    private bool IsOwnerGone() => Owner is { IsDestroyed: true } || _target is Component { IsDestroyed: true };
 
     private void Raise(Action? callback)
     {

@@ -79,6 +79,10 @@ public sealed class TweenSystem : IWorldSystem
     public Tween Color(Func<Color> getter, Action<Color> setter, Color to, float duration) =>
         Add(new ValueTween<Color>(this, duration, getter, setter, to, LerpColor), null);
 
+    /// <summary>Tweens a colour of <paramref name="target"/> (a graphic, a material), which it is then killed and queried by.</summary>
+    public Tween Color(object target, Func<Color> getter, Action<Color> setter, Color to, float duration) =>
+        Add(new ValueTween<Color>(this, duration, getter, setter, to, LerpColor), target);
+
     /// <summary>Tweens any float read and written through the delegates.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration) =>
         Add(new ValueTween<float>(this, duration, getter, setter, to, LerpFloat), null);
@@ -105,7 +109,7 @@ public sealed class TweenSystem : IWorldSystem
     /// <summary>An empty sequence to append tweens, gaps and callbacks to.</summary>
     public Sequence Sequence() => Add(new Sequence(this), null);
 
-    /// <summary>Kills every tween known by <paramref name="target"/> (a transform also by its object, a sequence also by what it plays); returns how many.</summary>
+    /// <summary>Kills every tween known by <paramref name="target"/> (an object also by its transform and components, a sequence also by what it plays); returns how many.</summary>
     public int Kill(object target, bool complete = false)
     {
         int killed = 0;

@@ -13,6 +13,11 @@ public sealed class TweenTests
         public float Alpha { get; set; }
     }
 
+    private sealed class Tint : Component
+    {
+        public Color Color { get; set; } = Color.White;
+    }
+
     public static TheoryData<Ease> AllEases() => new(Enum.GetValues<Ease>());
 
     [Theory]
@@ -141,19 +146,23 @@ public sealed class TweenTests
         var panel = new Panel();
         tweens.Move(a.Transform, Vector3.One, 1f);
         tweens.Scale(a.Transform, 2f, 1f);
+        var tint = a.AddComponent<Tint>();
+        tweens.Color(tint, () => tint.Color, c => tint.Color = c, Color.Red, 1f);
         tweens.Move(b, Vector3.One, 1f);
         tweens.Fade(panel, 1f, 1f);
         tweens.Float(0f, 1f, 1f, _ => { }).SetTarget("counter");
         world.StepFrames(4);
         var frozenAt = a.Transform.Position;
 
-        Assert.Equal(2, tweens.Kill(a));
+        Assert.True(tweens.IsTweening(tint));
+        Assert.Equal(3, tweens.Kill(a));
         Assert.Equal(1, tweens.Kill(panel));
         Assert.Equal(1, tweens.Kill("counter"));
         world.StepFrames(4);
 
         Assert.Equal(frozenAt, a.Transform.Position);
         Assert.False(tweens.IsTweening(a.Transform));
+        Assert.False(tweens.IsTweening(tint));
         Assert.False(tweens.IsTweening(panel));
         Assert.True(tweens.IsTweening(b));
         Assert.Equal(1, tweens.Count);
