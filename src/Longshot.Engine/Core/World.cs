@@ -62,6 +62,9 @@ public sealed partial class World : IDisposable
     /// <summary>Templates and data files read from the asset folder.</summary>
     public AssetLibrary Assets { get; }
 
+    /// <summary>The UI event system: pointer-over-UI, the selected element, input filtered for gameplay.</summary>
+    public global::Longshot.Engine.UI.UISystem UI => GetOrAddSystem(static w => new global::Longshot.Engine.UI.UISystem(w));
+
     /// <summary>Folder for the player's files (settings, saves, receipts).</summary>
     public string DataDirectory { get; set; }
 

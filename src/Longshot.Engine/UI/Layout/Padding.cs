@@ -1,0 +1,11 @@
+namespace Longshot.Engine.UI;
+
+/// <summary>Space kept free inside a box, in canvas units.</summary>
+public readonly record struct Padding(float Left, float Top, float Right, float Bottom)
+{
+    public static Padding All(float value) => new(value, value, value, value);
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}

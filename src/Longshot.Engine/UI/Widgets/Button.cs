@@ -1,0 +1,25 @@
+namespace Longshot.Engine.UI;
+
+/// <summary>A control that raises <see cref="Clicked"/> when pressed and released on it while interactable.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public event Action? Clicked;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!IsInteractable())
+            return;
+        eventData.Use();
+        Clicked?.Invoke();
+    }
+
+    /// <summary>Acts as if the player clicked (used by keyboard shortcuts and scripted play).</summary>
+    public void Press()
+    {
+        if (IsInteractable())
+            Clicked?.Invoke();
+    }
+
+    /// <summary>Forgets every click listener.</summary>
+    public void RemoveAllListeners() => Clicked = null;
+}

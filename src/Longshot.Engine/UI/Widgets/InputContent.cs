@@ -1,0 +1,9 @@
+namespace Longshot.Engine.UI;
+
+/// <summary>Which characters an input field accepts.</summary>
+public enum InputContent
+{
+    Standard,
+    IntegerNumber,
+    DecimalNumber,
+}
