@@ -1,0 +1,42 @@
+using Longshot.Engine;
+
+namespace Longshot.Game.Startup;
+
+/// <summary>
+/// Puts the game into a world: registers the splash scene "Init" (the start-up sequence and its
+/// loading bar) and the game scene "Game", and loads "Init". The program calls this once.
+/// </summary>
+public static class GameBootstrap
+{
+    public const string InitializerObjectName = "AppInitializer";
+
+    /// <summary>
+    /// What the game scene is made of, built in this order. Each feature of the game scene adds its
+    /// builder here.
+    /// </summary>
+    public static readonly IReadOnlyList<Action<World, Scene>> GameSceneBuilders = [];
+
+    public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];
+
+    public static string GameSceneName => SceneNames.GetSceneName(GameScenes.Game);
+
+    /// <param name="world">The world to run the game in.</param>
+    /// <param name="extraGameSceneBuilders">Built after <see cref="GameSceneBuilders"/>: tests and tools add to the game scene here.</param>
+    public static void Install(World world, IEnumerable<Action<World, Scene>>? extraGameSceneBuilders = null)
+    {
+        var builders = GameSceneBuilders.Concat(extraGameSceneBuilders ?? []).ToArray();
+
+        // Registered in build order: the splash scene first.
+        world.Scenes.Register(SplashSceneName, scene => BuildSplashScene(world, scene));
+        world.Scenes.Register(GameSceneName, scene =>
+        {
+            foreach (var build in builders)
+                build(world, scene);
+        });
+        world.Scenes.LoadSceneAsync(SplashSceneName);
+    }
+
+    /// <summary>The splash scene alone, for tools that run start-up without a game scene.</summary>
+    public static void BuildSplashScene(World world, Scene scene) =>
+        world.Spawn(InitializerObjectName).AddComponent<AppInitializer>();
+}

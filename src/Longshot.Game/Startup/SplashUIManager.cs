@@ -1,0 +1,38 @@
+using Longshot.Game.Screens.Consent;
+using Longshot.Game.Screens.Update;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.Startup;
+
+/// <summary>Opens the popups of the splash scene.</summary>
+public sealed class SplashUIManager : SingletonBehaviour<SplashUIManager>
+{
+    public void Initialize() => SplashUIModule.Instance?.InitializeModule();
+
+    /// <summary>Asks for consent; <paramref name="onPopupClosed"/> runs when the player closes the popup.</summary>
+    public void ShowGDPRPopup(Action? onPopupClosed)
+    {
+        var viewModel = SplashUIModule.Instance?.Get<GDPRPermissionViewModel>();
+        if (viewModel is null)
+        {
+            onPopupClosed?.Invoke();
+            return;
+        }
+
+        viewModel.Model.CloseAction = onPopupClosed;
+        viewModel.Open();
+    }
+
+    public void OpenUpdatePopup(Action? onPopupClosed)
+    {
+        var viewModel = SplashUIModule.Instance?.Get<ForceOfferUpdateViewModel>();
+        if (viewModel is null)
+        {
+            onPopupClosed?.Invoke();
+            return;
+        }
+
+        viewModel.Model.CloseAction = onPopupClosed;
+        viewModel.Open();
+    }
+}
