@@ -31,10 +31,12 @@ public static class App
 
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
+        string dataDirectory = DataDirectory.Resolve(options.DataDir);
         var world = new World(new WorldOptions
         {
             Log = log,
-            DataDirectory = DataDirectory.Resolve(options.DataDir),
+            DataDirectory = dataDirectory,
+            Preferences = new FilePreferenceStore(dataDirectory, log),
         });
 
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
@@ -45,6 +47,7 @@ public static class App
         var loop = new GameLoop(world);
         int frames = options.Frames > 0 ? options.Frames : 600;
         loop.StepFrames(frames);
+        world.Preferences.Save();
         world.Dispose();
         return world.ExceptionCount == 0 ? 0 : 1;
     }
@@ -75,6 +78,7 @@ public static class App
         }
 
         Raylib.CloseWindow();
+        world.Preferences.Save();
         world.Dispose();
         return 0;
     }

@@ -52,8 +52,11 @@ public sealed class Log
     public void Error(string text) => Write(LogLevel.Error, text);
 
     /// <summary>Writes "[tag]: message".</summary>
-    public void Tagged(LogLevel level, string tag, string message) =>
-        Write(level, string.Format(TaggedFormat, tag, message));
+    public void Tagged(LogLevel level, string tag, string message) => Write(level, Tag(tag, message));
+
+    /// <summary>Formats "[tag]: message" without writing it.</summary>
+    public static string Tag(string tag, string message) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, TaggedFormat, tag, message);
 
     /// <summary>A sink that prints to standard error with the level in front.</summary>
     public static void ConsoleSink(LogLine line) =>

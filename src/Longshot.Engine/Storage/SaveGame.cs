@@ -1,0 +1,98 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Longshot.Engine;
+
+/// <summary>
+/// Serialisable records stored under text keys, one JSON file per key in the "saves" folder of the
+/// data directory, written atomically. A missing record reads as default; a damaged one is logged,
+/// kept aside and reads as default too.
+/// </summary>
+public sealed class SaveGame
+{
+    public const string FolderName = "saves";
+
+    private static readonly JsonSerializerOptions s_defaultOptions = new() { IncludeFields = true };
+
+    private readonly Log _log;
+    private readonly JsonSerializerOptions _options;
+
+    public SaveGame(string dataDirectory, Log log, JsonSerializerOptions? options = null)
+    {
+        Folder = Path.Combine(dataDirectory, FolderName);
+        _log = log;
+        _options = options ?? s_defaultOptions;
+    }
+
+    public string Folder { get; }
+
+    public void Save<T>(string key, T record)
+    {
+        string file = FileOf(key);
+        try
+        {
+            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(record, _options));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _log.Error($"Save '{key}' could not be written to {file}: {exception.Message}");
+        }
+    }
+
+    /// <summary>The record under the key, or default when there is none or it is damaged.</summary>
+    public T? Load<T>(string key) => TryLoad<T>(key, out var record) ? record : default;
+
+    public bool TryLoad<T>(string key, out T? record)
+    {
+        record = default;
+        string file = FileOf(key);
+        if (!File.Exists(file))
+            return false;
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(File.ReadAllBytes(file), _options);
+            return record is not null;
+        }
+        catch (JsonException exception)
+        {
+            string? aside = AtomicFile.SetAside(file);
+            string kept = aside is null ? "it could not be moved aside" : $"kept it as {Path.GetFileName(aside)}";
+            _log.Warning($"Save '{key}' ({file}) is damaged ({exception.Message}); {kept}.");
+            return false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Save '{key}' could not be read from {file}: {exception.Message}");
+            return false;
+        }
+    }
+
+    public bool Exists(string key) => File.Exists(FileOf(key));
+
+    public void Delete(string key)
+    {
+        string file = FileOf(key);
+        if (File.Exists(file))
+            File.Delete(file);
+    }
+
+    /// <summary>
+    /// The file of a key: letters, digits, '-', '_' and '.' stay as they are, everything else becomes
+    /// "%XX" of its UTF-8 bytes, so every key has its own file and none can leave the folder.
+    /// </summary>
+    public string FileOf(string key)
+    {
+        var name = new StringBuilder();
+        foreach (byte b in Encoding.UTF8.GetBytes(key))
+        {
+            char c = (char)b;
+            bool plain = b < 128 && (char.IsAsciiLetterOrDigit(c) || c is '-' or '_' || (c == '.' && name.Length > 0));
+            if (plain)
+                name.Append(c);
+            else
+                name.Append('%').Append(b.ToString("X2"));
+        }
+
+        return Path.Combine(Folder, name.Append(".json").ToString());
+    }
+}

@@ -1,0 +1,52 @@
+namespace Longshot.Engine.Tests.Storage;
+
+public sealed class SaveGameTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<LogLine> _lines = [];
+    private readonly Log _log = new();
+
+    public SaveGameTests() => _log.AddSink(_lines.Add);
+
+    public void Dispose() => _folder.Dispose();
+
+    public sealed class WheelSave
+    {
+        public int Spins;
+
+        public string LastDay { get; set; } = "";
+
+        public List<int> Prizes { get; set; } = [];
+    }
+
+    [Theory]
+    [InlineData("ZHUANPAN_DATA")]
+    [InlineData("UmengSave.dat")]
+    [InlineData("../../escape/ключ")]
+    public void RecordRoundTripsUnderItsKeyInsideTheSavesFolder(string key)
+    {
+        var saves = new SaveGame(_folder.Path, _log);
+
+        saves.Save(key, new WheelSave { Spins = 3, LastDay = "2026-12-22", Prizes = [5, 0, 2] });
+        var loaded = new SaveGame(_folder.Path, _log).Load<WheelSave>(key)!;
+
+        Assert.Equal((3, "2026-12-22"), (loaded.Spins, loaded.LastDay));
+        Assert.Equal([5, 0, 2], loaded.Prizes);
+        Assert.Equal(Path.Combine(_folder.Path, SaveGame.FolderName), Path.GetDirectoryName(saves.FileOf(key)));
+        Assert.Null(saves.Load<WheelSave>(key + "-other"));
+        Assert.Empty(_lines);
+    }
+
+    [Fact]
+    public void DamagedRecordIsLoggedKeptAsideAndReadsAsDefault()
+    {
+        var saves = new SaveGame(_folder.Path, _log);
+        saves.Save("GAME_UMENGDISMGR_KEY", new WheelSave { Spins = 1 });
+        File.WriteAllText(saves.FileOf("GAME_UMENGDISMGR_KEY"), "{\"Spins\": 1, \"Pri");
+
+        Assert.Null(saves.Load<WheelSave>("GAME_UMENGDISMGR_KEY"));
+        Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'GAME_UMENGDISMGR_KEY'") && l.Text.Contains("is damaged"));
+        Assert.Single(Directory.GetFiles(saves.Folder, "*.damaged-*"));
+        Assert.False(saves.Exists("GAME_UMENGDISMGR_KEY"));
+    }
+}
