@@ -283,6 +283,7 @@ public sealed partial class Transform
     private void MarkDirty()
     {
         Version++;
+        SceneObject.World.TransformEpoch++;
         if (_dirty)
         {
             // Children are already dirty when this one is, but their versions must still move.

@@ -1,5 +1,6 @@
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
+using Longshot.Engine.Physics;
 
 namespace Longshot.Engine;
 
@@ -13,6 +14,7 @@ public sealed partial class World : IDisposable
     private readonly List<IWorldSystem> _systems = [];
     private readonly List<PendingDestroy> _destroyQueue = [];
     private int _nextObjectId;
+    private PhysicsWorld? _physics;
 
     public World(WorldOptions? options = null)
     {
@@ -64,6 +66,11 @@ public sealed partial class World : IDisposable
 
     /// <summary>The UI event system: pointer-over-UI, the selected element, input filtered for gameplay.</summary>
     public global::Longshot.Engine.UI.UISystem UI => GetOrAddSystem(static w => new global::Longshot.Engine.UI.UISystem(w));
+    /// <summary>Colliders, rigid bodies and physics queries; made on first use.</summary>
+    public PhysicsWorld Physics => _physics ??= GetOrAddSystem(static w => new PhysicsWorld(w));
+
+    /// <summary>Moves on whenever any transform changes, so caches of world poses know when to refresh.</summary>
+    internal int TransformEpoch { get; set; }
 
     /// <summary>Folder for the player's files (settings, saves, receipts).</summary>
     public string DataDirectory { get; set; }

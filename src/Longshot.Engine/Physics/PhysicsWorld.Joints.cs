@@ -1,0 +1,12 @@
+namespace Longshot.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private void OnBodyRegistered(Rigidbody rigidbody)
+    {
+    }
+
+    private void OnBodyUnregistered(Rigidbody rigidbody)
+    {
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Longshot.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // A sweep or overlap without a length still needs a finite search box.
+    private const float UnboundedCast = 10_000f;
+
+    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<RaycastHit> _hits = [];
+    private DynamicTree.RayCastFilterPre? _rayPre;
+    private DynamicTree.RayCastFilterPost? _rayPost;
+    private int _filterMask;
+    private bool _filterTriggers;
+    private Collider? _filterSkip;
+
+    /// <summary>
+    /// The nearest collider along the ray within <paramref name="maxDistance"/>, on a layer in
+    /// <paramref name="layerMask"/>. A collider the ray starts inside is not reported.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        if (!TryDirection(direction, out var unit) || maxDistance <= 0f)
+            return false;
+        SyncTransforms();
+        _filterMask = layerMask;
+        _filterTriggers = HitsTriggers(triggers);
+        _filterSkip = null;
+        _rayPre ??= proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
+        _rayPost ??= static result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
+
+        var o = origin.ToJitter();
+        var d = unit.ToJitter();
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? _space.DynamicTree.RayCast(o, d, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)
+            : _space.DynamicTree.RayCast(o, d, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
+        if (!found || proxy is not ColliderShape struck)
+            return false;
+        hit = new RaycastHit(origin + unit * lambda, SafeNormal(normal.ToNumerics(), unit), lambda, struck.Owner);
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Every collider along the ray, nearest first; one hit per collider.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        RaycastAll(origin, direction, _hits, maxDistance, layerMask, triggers);
+        var result = _hits.ToArray();
+        _hits.Clear();
+        return result;
+    }
+
+    /// <summary>As <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggerInteraction)"/>, filling a list the caller keeps.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        results.Clear();
+        if (!TryDirection(direction, out var unit) || maxDistance <= 0f)
+            return 0;
+        SyncTransforms();
+        _filterMask = layerMask;
+        _filterTriggers = HitsTriggers(triggers);
+        _filterSkip = null;
+
+        var o = origin.ToJitter();
+        var d = unit.ToJitter();
+        _candidates.Clear();
+        _space.DynamicTree.Query(_candidates, o, d);
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not ColliderShape shape || !Accepts(shape.Owner))
+                continue;
+            if (!shape.RayCast(o, d, out var normal, out float lambda) || lambda > maxDistance)
+                continue;
+            if (lambda <= 0f && normal.LengthSquared() == 0f)
+                continue;
+            results.Add(new RaycastHit(origin + unit * lambda, SafeNormal(normal.ToNumerics(), unit), lambda, shape.Owner));
+        }
+
+        _candidates.Clear();
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return results.Count;
+    }
+
+    /// <summary>Sweeps a ball of <paramref name="radius"/> along the ray; the nearest collider it would touch.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        SphereCastAll(origin, radius, direction, _hits, maxDistance, layerMask, triggers);
+        if (_hits.Count == 0)
+            return false;
+        hit = _hits[0];
+        _hits.Clear();
+        return true;
+    }
+
+    /// <summary>Every collider a swept ball would touch, nearest first. Colliders the ball starts in are left out.</summary>
+    public RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        SphereCastAll(origin, radius, direction, _hits, maxDistance, layerMask, triggers);
+        var result = _hits.ToArray();
+        _hits.Clear();
+        return result;
+    }
+
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Sweep(origin, radius, direction, results, maxDistance, layerMask, HitsTriggers(triggers), null);
+
+    /// <summary>Every collider that touches the ball; one entry per collider.</summary>
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var found = new List<Collider>();
+        OverlapSphere(center, radius, found, layerMask, triggers);
+        return found.ToArray();
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = LayerMask.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        results.Clear();
+        SyncTransforms();
+        _filterMask = layerMask;
+        _filterTriggers = HitsTriggers(triggers);
+        _filterSkip = null;
+        var c = center.ToJitter();
+        var extent = new JVector(radius);
+        var box = new JBoundingBox(c - extent, c + extent);
+        _candidates.Clear();
+        _space.DynamicTree.Query(_candidates, box);
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not ColliderShape shape || !Accepts(shape.Owner))
+                continue;
+            var body = shape.RigidBody;
+            if (NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, body.Orientation, c, body.Position))
+                results.Add(shape.Owner);
+        }
+
+        _candidates.Clear();
+        return results.Count;
+    }
+
+    /// <summary>Whether any collider touches the ball.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var found = new List<Collider>();
+        return OverlapSphere(center, radius, found, layerMask, triggers) > 0;
+    }
+
+    internal int Sweep(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance,
+        int layerMask, bool hitTriggers, Collider? skip)
+    {
+        results.Clear();
+        if (!TryDirection(direction, out var unit) || maxDistance <= 0f)
+            return 0;
+        SyncTransforms();
+        _filterMask = layerMask;
+        _filterTriggers = hitTriggers;
+        _filterSkip = skip;
+
+        float length = float.IsPositiveInfinity(maxDistance) ? UnboundedCast : maxDistance;
+        var start = origin.ToJitter();
+        var end = (origin + unit * length).ToJitter();
+        var extent = new JVector(radius);
+        var box = new JBoundingBox(JVector.Min(start, end) - extent, JVector.Max(start, end) + extent);
+        _candidates.Clear();
+        _space.DynamicTree.Query(_candidates, box);
+
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        var sweep = unit.ToJitter();
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not ColliderShape shape || !Accepts(shape.Owner))
+                continue;
+            if (!shape.Sweep(sphere, JQuaternion.Identity, start, sweep, out _, out _, out var normal, out float lambda))
+                continue;
+            if (lambda <= 0f || lambda > length)
+                continue;
+            var n = SafeNormal(normal.ToNumerics(), unit);
+            var centre = origin + unit * lambda;
+            results.Add(new RaycastHit(centre - n * radius, n, lambda, shape.Owner));
+        }
+
+        _candidates.Clear();
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return results.Count;
+    }
+
+    private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => QueriesHitTriggers,
+    };
+
+    private bool Accepts(Collider collider) =>
+        collider != _filterSkip &&
+        LayerMask.Includes(_filterMask, collider.SceneObject.Layer) &&
+        (_filterTriggers || !collider.IsTrigger);
+
+    private static bool TryDirection(Vector3 direction, out Vector3 unit)
+    {
+        float length = direction.Length();
+        if (length < 1e-12f || float.IsNaN(length))
+        {
+            unit = default;
+            return false;
+        }
+
+        unit = direction / length;
+        return true;
+    }
+
+    /// <summary>A unit normal facing back along the cast.</summary>
+    private static Vector3 SafeNormal(Vector3 normal, Vector3 along)
+    {
+        if (normal.LengthSquared() < 1e-12f)
+            return -along;
+        normal = Vector3.Normalize(normal);
+        return Vector3.Dot(normal, along) > 0f ? -normal : normal;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Longshot.Engine.Physics;
+
+/// <summary>Whether a ray cast, sphere cast or overlap query reports trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    /// <summary>Follow <see cref="PhysicsWorld.QueriesHitTriggers"/>.</summary>
+    UseGlobal,
+
+    /// <summary>Triggers are passed through.</summary>
+    Ignore,
+
+    /// <summary>Triggers are reported like solid colliders.</summary>
+    Collide,
+}
