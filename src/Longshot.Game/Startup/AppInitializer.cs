@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Engine;
 using Longshot.Engine.Tweens;
+using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.Economy;
 using Longshot.Game.Services.Analytics;
@@ -28,10 +29,10 @@ public sealed class AppInitializer : Component
     /// <summary>One flag per step, indexed by <see cref="InitializeState"/>; made when start-up begins.</summary>
     public bool[] gamestepInitialized { get; private set; } = [];
 
-    /// <summary>The loading bar's value, 0 to 100.</summary>
-    public float LoadingValue { get; private set; }
+    /// <summary>The splash loading bar, placed by the splash scene; its range ends at 100.</summary>
+    public Slider? loading { get; set; }
 
-    /// <summary>The bar's tween, for checks and for scenes that end early.</summary>
+    /// <summary>The bar's tween; it ends with the bar when the splash scene is unloaded.</summary>
     public Tween? LoadingTween { get; private set; }
 
     public bool IsInitialized(InitializeState step) =>
@@ -41,10 +42,9 @@ public sealed class AppInitializer : Component
     {
         Utilities.Print(this, "Initializing game...");
         InitializeGame();
-        LoadingTween = World.Tweens.To(() => LoadingValue, SetLoadingValue, 100f, LoadingSeconds).SetTarget(this);
+        if (loading is { } bar)
+            LoadingTween = World.Tweens.To(() => bar.Value, value => bar.Value = value, 100f, LoadingSeconds).SetTarget(bar);
     }
-
-    private void SetLoadingValue(float value) => LoadingValue = value;
 
     private void InitializeGame()
     {

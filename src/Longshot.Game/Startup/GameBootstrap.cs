@@ -37,6 +37,5 @@ public static class GameBootstrap
     }
 
     /// <summary>The splash scene alone, for tools that run start-up without a game scene.</summary>
-    public static void BuildSplashScene(World world, Scene scene) =>
-        world.Spawn(InitializerObjectName).AddComponent<AppInitializer>();
+    public static void BuildSplashScene(World world, Scene scene) => SplashScreen.Build(world);
 }

@@ -47,6 +47,8 @@ public sealed class StartupSequenceTests
         game.Test.Step();
         Assert.Equal("Game", game.World.Scenes.ActiveScene.Name);
         Assert.Null(game.World.Find(GameBootstrap.InitializerObjectName));
+        Assert.Null(game.World.Find(SplashScreen.CanvasName));
+        Assert.False(initializer.LoadingTween!.IsActive);
         Assert.True(AdControls.Instance!.showBanner);
 
         // About 700 polls of at least a frame each, then the remote wait gives up.
@@ -104,12 +106,13 @@ public sealed class StartupSequenceTests
         game.Test.Step();
         var initializer = game.World.FindObjectOfType<AppInitializer>()!;
         game.Test.StepSeconds(5.5f);
-        float halfway = initializer.LoadingValue;
+        float halfway = initializer.loading!.Value;
         game.Test.StepSeconds(5.6f);
 
         // The default ease runs ahead of a straight line.
         Assert.InRange(halfway, 60f, 90f);
-        Assert.Equal(100f, initializer.LoadingValue);
+        Assert.Equal(100f, initializer.loading.Value);
+        Assert.Equal(1f, initializer.loading.NormalizedValue);
         Assert.True(game.Test.Logged("Scene 'Game' couldn't be loaded"));
     }
 

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.Startup;
+
+/// <summary>The splash scene's look: a dark backdrop with the title, a tag line and the loading bar.</summary>
+public static class SplashScreen
+{
+    public const string CanvasName = "Splash Canvas";
+
+    /// <summary>Builds the splash canvas and the start-up object, and hands the loading bar to it.</summary>
+    public static AppInitializer Build(World world)
+    {
+        var theme = Theme.Default;
+        var canvas = UIFactory.Canvas(world, CanvasName);
+
+        var background = UIFactory.Image(canvas, "Background", theme.SurfaceSunken);
+        background.RectTransform.Stretch();
+
+        var title = UIFactory.Label(canvas, "LONGSHOT", 150f, theme.TextPrimary, bold: true);
+        title.RectTransform.Place(new Vector2(0.5f, 0.38f), new Vector2(1400, 200));
+        title.ShadowColor = theme.Shadow;
+        title.ShadowOffset = new Vector2(0, 6);
+
+        var tagLine = UIFactory.Label(canvas, "One breath. One shot.", theme.HeadingSize, theme.Accent);
+        tagLine.RectTransform.Place(new Vector2(0.5f, 0.52f), new Vector2(1200, 80));
+
+        var loading = UIFactory.Slider(canvas, "Loading", new Vector2(900, 28), value: 0f, withHandle: false);
+        loading.RectTransform.Place(new Vector2(0.5f, 0.8f), new Vector2(900, 28));
+        loading.MaxValue = 100f;
+
+        var caption = UIFactory.Label(canvas, "Loading...", theme.SmallSize, theme.TextMuted);
+        caption.RectTransform.Place(new Vector2(0.5f, 0.86f), new Vector2(900, 48));
+
+        var initializer = world.Spawn(GameBootstrap.InitializerObjectName).AddComponent<AppInitializer>();
+        initializer.loading = loading;
+        return initializer;
+    }
+}

@@ -1,0 +1,48 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Persistence;
+
+namespace Longshot.Game.Startup.Utils;
+
+/// <summary>Shows, every frame, the time left until the next daily reward: 24 hours after the last play date.</summary>
+public sealed class CountDownManager : Component
+{
+    private static readonly WorldLocal<CountDownManager> s_instance = new();
+
+    private bool _reportedBadDate;
+
+    /// <summary>The latest manager made in the current world.</summary>
+    public static CountDownManager? instance => s_instance.Value;
+
+    /// <summary>The label that shows the time left; set by the screen that owns it.</summary>
+    public Label? countDownText { get; set; }
+
+    /// <summary>The wall clock; tests set their own.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>"hh:mm:ss" of the hours, minutes and seconds left until 24 hours after <paramref name="lastPlay"/>.</summary>
+    public static string Format(DateTime now, DateTime lastPlay)
+    {
+        var left = lastPlay.AddHours(24) - now;
+        return string.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+    }
+
+    protected override void Awake() => s_instance.Value = this;
+
+    protected override void Update()
+    {
+        if (countDownText is null)
+            return;
+        if (!DateCode.TryDecode(PlayerData.LastPlayDate, out var lastPlay))
+        {
+            // No play date yet (or a damaged one): nothing to count down to.
+            if (!_reportedBadDate && PlayerData.LastPlayDate.Length > 0)
+                this.LogWarning($"The last play date '{PlayerData.LastPlayDate}' is not a date code.");
+            _reportedBadDate = true;
+            countDownText.Text = "00:00:00";
+            return;
+        }
+
+        countDownText.Text = Format(Clock.GetLocalNow().DateTime, lastPlay);
+    }
+}
