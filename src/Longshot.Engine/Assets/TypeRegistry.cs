@@ -14,6 +14,7 @@ public sealed class TypeRegistry
     private static bool s_referencesLoaded;
 
     private readonly Dictionary<string, Type> _registered = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> _resolved = new(StringComparer.Ordinal);
     private readonly HashSet<string> _ambiguityReported = new(StringComparer.Ordinal);
     private readonly Log _log;
 
@@ -31,18 +32,20 @@ public sealed class TypeRegistry
             return null;
         if (_registered.TryGetValue(name, out var registered))
             return registered;
+        if (_resolved.TryGetValue(name, out var known))
+            return known;
 
         var candidates = Lookup(name);
         if (candidates.Count == 0)
             return null;
         if (candidates.Count == 1)
-            return candidates[0];
+            return _resolved[name] = candidates[0];
 
         // Several types share the short name: components win, and the choice is reported once.
         var chosen = candidates.FirstOrDefault(t => t.IsSubclassOf(typeof(Component))) ?? candidates[0];
         if (_ambiguityReported.Add(name))
             _log.Warning($"Type name '{name}' matches {string.Join(", ", candidates.Select(t => t.FullName))}; using {chosen.FullName}. Register a name or write the full name.");
-        return chosen;
+        return _resolved[name] = chosen;
     }
 
     private static List<Type> Lookup(string name)
