@@ -66,6 +66,7 @@ public static class App
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        Audio.RaylibAudio.Start(world);
         var loop = new GameLoop(world);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
