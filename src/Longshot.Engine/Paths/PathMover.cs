@@ -16,6 +16,7 @@ public abstract class PathMover : Component
     private int _nextPoint;
     private float _pauseLeft;
     private bool _loop;
+    private WaypointPath? _path;
 
     /// <summary>Units per game second along the path.</summary>
     public float Speed { get; set; } = 5f;
@@ -46,7 +47,19 @@ public abstract class PathMover : Component
     /// Handlers per point, run when that point is reached (entry i for point i). The list is the level's to
     /// fill and edit; setting a new path leaves it as it is.
     /// </summary>
-    public List<Action?> WaypointEvents { get; } = [];
+    public List<EventList?> WaypointEvents { get; } = [];
+
+    /// <summary>A path placed in the level; its waypoints are read when the mover starts.</summary>
+    public WaypointPath? Path
+    {
+        get => _path;
+        set
+        {
+            _path = value;
+            if (value is not null)
+                UseTransforms(value.Waypoints);
+        }
+    }
 
     public MoverState State { get; private set; } = MoverState.Idle;
 
@@ -94,6 +107,7 @@ public abstract class PathMover : Component
 
     public void SetPath(IEnumerable<Vector3> points)
     {
+        _path = null;
         _pointTransforms.Clear();
         _pointPositions.Clear();
         foreach (var point in points)
@@ -108,18 +122,11 @@ public abstract class PathMover : Component
     /// <summary>Uses the positions of the transforms, read again at every <see cref="StartMove"/> and <see cref="RefreshPath"/>.</summary>
     public void SetPath(IEnumerable<Transform> points)
     {
-        _pointTransforms.Clear();
-        _pointPositions.Clear();
-        foreach (var point in points)
-        {
-            _pointTransforms.Add(point);
-            _pointPositions.Add(point.Position);
-        }
-
-        _curveDirty = true;
+        _path = null;
+        UseTransforms(points);
     }
 
-    public void SetPath(WaypointPath path) => SetPath(path.Waypoints);
+    public void SetPath(WaypointPath path) => Path = path;
 
     /// <summary>Reads the positions of transform points again, keeping the mover's place along the path.</summary>
     public void RefreshPath() => _curveDirty = true;
@@ -133,6 +140,8 @@ public abstract class PathMover : Component
     /// <summary>Places the object on the first point and moves from there; the first point counts as reached.</summary>
     public void StartMove()
     {
+        if (_path is not null && _path.IsAlive)
+            UseTransforms(_path.Waypoints);
         _curveDirty = true;
         if (Curve.PointCount == 0)
         {
@@ -190,7 +199,7 @@ public abstract class PathMover : Component
 
     protected internal override void Start()
     {
-        if (PlayOnStart && _pointPositions.Count > 0 && State == MoverState.Idle)
+        if (PlayOnStart && (_pointPositions.Count > 0 || _path is not null) && State == MoverState.Idle)
             StartMove();
     }
 
@@ -278,6 +287,19 @@ public abstract class PathMover : Component
             return;
         var goal = MathUtil.LookRotation(direction, Vector3.UnitY);
         Transform.Rotation = snap || TurnSpeed <= 0f ? goal : MathUtil.RotateTowards(Transform.Rotation, goal, TurnSpeed * dt);
+    }
+
+    private void UseTransforms(IEnumerable<Transform> points)
+    {
+        _pointTransforms.Clear();
+        _pointPositions.Clear();
+        foreach (var point in points)
+        {
+            _pointTransforms.Add(point);
+            _pointPositions.Add(point.Position);
+        }
+
+        _curveDirty = true;
     }
 
     private void RefreshPoints()

@@ -19,7 +19,9 @@ public sealed class PathMoverTests
         int completed = 0;
         mover.WaypointReached += i => reached.Add((i, world.Time.Time));
         mover.PathCompleted += () => completed++;
-        mover.WaypointEvents.AddRange([null, () => mover.Pause(2f), null, null]);
+        var coverEvent = new EventList();
+        coverEvent.AddListener(() => mover.Pause(2f));
+        mover.WaypointEvents.AddRange([null, coverEvent, null, null]);
 
         mover.StartMove();
         world.StepSeconds(5.9f); // point 1 at 1 game second, then 2 game seconds = 4 real seconds of pause
