@@ -13,6 +13,7 @@ namespace Longshot.Desktop.Audio;
 public sealed unsafe class RaylibAudio : IAudioBackend, IWorldSystem
 {
     private const int AliasesPerClip = 8;
+    private const int StreamBufferFrames = 4096;
 
     private readonly World _world;
     private readonly Dictionary<AudioClip, ClipSounds> _sounds = [];
@@ -49,6 +50,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IWorldSystem
             return null;
         }
 
+        // Streams are refilled once a frame; buffers of about 85 ms each ride out a slow frame without a gap.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         var audio = new RaylibAudio(world);
         world.AddSystem(audio);
         world.Audio.Backend = audio;
@@ -70,6 +73,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IWorldSystem
             Raylib.PlayMusicStream(playback.Music);
             if (voice.Position > 0f)
                 Raylib.SeekMusicStream(playback.Music, voice.Position);
+            Raylib.UpdateMusicStream(playback.Music);
         }
         else
         {
