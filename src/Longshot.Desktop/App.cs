@@ -39,6 +39,8 @@ public static class App
             Preferences = new FilePreferenceStore(dataDirectory, log),
         });
 
+        if (options.Gallery)
+            return UI.GalleryWindow.Run(world, options.Width, options.Height, options.Frames, options.Screenshot);
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
     }
 

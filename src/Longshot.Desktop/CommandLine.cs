@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     public int Height { get; init; } = 720;
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Shows the widget gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -40,6 +43,7 @@ public static class CommandLine
           --data-dir DIR         keep the player's data in DIR
           --width W --height H   window size in pixels (default 1280x720)
           --fullscreen           start in full screen (F11 toggles)
+          --gallery              show every UI widget on one screen
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -60,6 +64,9 @@ public static class CommandLine
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--gallery":
+                    options = options with { Gallery = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

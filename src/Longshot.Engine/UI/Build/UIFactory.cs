@@ -51,6 +51,17 @@ public static class UIFactory
         return image;
     }
 
+    /// <summary>An icon drawn from shapes, keeping its square shape inside the rectangle.</summary>
+    public static Image Icon(Component parent, IconShape shape, float size, Color? tint = null, bool silhouette = false)
+    {
+        var image = Image(parent, shape.ToString(), tint ?? Color.White);
+        image.Texture = IconFactory.Get(shape, size <= 64 ? 128 : 256, silhouette || tint is not null);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.SizeDelta = new Vector2(size, size);
+        return image;
+    }
+
     public static Label Label(Component parent, string text, float fontSize, Color? color = null, Alignment alignment = Alignment.MiddleCenter, bool bold = false, Theme? theme = null)
     {
         var label = Rect(parent, "Label").SceneObject.AddComponent<Label>();

@@ -1,10 +1,12 @@
+using Longshot.Engine.Tweens;
+
 namespace Longshot.Engine.UI;
 
 /// <summary>
 /// Controls a whole subtree: its alpha multiplies every graphic below, and it can make the subtree
 /// non-interactable (buttons look disabled and fire nothing) or transparent to the pointer.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     private float _alpha = 1f;
 

@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Longshot.Desktop.UI;
+
+/// <summary>
+/// The fonts the UI draws with: a regular and a bold face found on the machine (DejaVu Sans when
+/// present), each at a small and a large atlas size, and a CJK face for lines with Chinese text whose
+/// atlas grows when new characters show up. Without font files raylib's built-in font stands in.
+/// </summary>
+public sealed class UiFonts
+{
+    private const int SmallAtlas = 30;
+    private const int LargeAtlas = 72;
+    private const string CjkSeed = "关卡继续不用谢谢正在路上还有可免费抽奖转盘完成逻辑重写领取金币奖励商店设置排行榜每日签到恭喜获得失败胜利开始游戏确定取消关闭购买解锁视频观看广告隐私政策同意拒绝语言中文英文声音震动";
+
+    private static readonly int[] s_latin = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), .. "—–…•€×÷°←→↑↓★☆✓✔✕♥“”‘’".Select(c => (int)c)];
+
+    private readonly HashSet<int> _cjkCodepoints = [];
+    private Font _regularSmall;
+    private Font _regularLarge;
+    private Font _boldSmall;
+    private Font _boldLarge;
+    private Font _cjk;
+    private bool _cjkDirty;
+    private bool _ownsFonts;
+
+    private UiFonts()
+    {
+    }
+
+    public string? RegularPath { get; private set; }
+
+    public string? BoldPath { get; private set; }
+
+    public string? CjkPath { get; private set; }
+
+    /// <summary>Finds and loads the fonts; needs the window (and so the GL context) to exist.</summary>
+    public static UiFonts Load()
+    {
+        var fonts = new UiFonts();
+        fonts.RegularPath = FindFont("DejaVuSans.ttf", "DejaVu Sans:style=Book");
+        fonts.BoldPath = FindFont("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold") ?? fonts.RegularPath;
+        fonts.CjkPath = FindCjkFont();
+        if (fonts.RegularPath is null)
+        {
+            var fallback = Raylib.GetFontDefault();
+            fonts._regularSmall = fonts._regularLarge = fonts._boldSmall = fonts._boldLarge = fallback;
+            Console.Error.WriteLine("Longshot: no TTF font found; the UI uses raylib's built-in font.");
+        }
+        else
+        {
+            fonts._ownsFonts = true;
+            fonts._regularSmall = LoadFace(fonts.RegularPath, SmallAtlas, s_latin);
+            fonts._regularLarge = LoadFace(fonts.RegularPath, LargeAtlas, s_latin);
+            fonts._boldSmall = LoadFace(fonts.BoldPath!, SmallAtlas, s_latin);
+            fonts._boldLarge = LoadFace(fonts.BoldPath!, LargeAtlas, s_latin);
+        }
+
+        if (fonts.CjkPath is not null)
+        {
+            foreach (char c in CjkSeed)
+                fonts._cjkCodepoints.Add(c);
+            fonts.ReloadCjk();
+        }
+
+        return fonts;
+    }
+
+    /// <summary>The face for a line at a pixel size: the CJK face when the line needs it.</summary>
+    public Font For(string text, float pixelSize, bool bold)
+    {
+        if (CjkPath is not null && NeedsCjk(text))
+            return _cjk;
+        return bold
+            ? (pixelSize <= SmallAtlas + 4 ? _boldSmall : _boldLarge)
+            : (pixelSize <= SmallAtlas + 4 ? _regularSmall : _regularLarge);
+    }
+
+    public Vector2 Measure(string text, float size, bool bold) =>
+        Raylib.MeasureTextEx(For(text, LargeAtlas, bold), text, size, Spacing(size));
+
+    /// <summary>Letter spacing at a size; the faces' own advances are used as they are.</summary>
+    public static float Spacing(float size) => 0f;
+
+    /// <summary>Rebuilds the CJK atlas if lines drawn since asked for characters it lacks.</summary>
+    public void Refresh()
+    {
+        if (_cjkDirty)
+            ReloadCjk();
+    }
+
+    public void Unload()
+    {
+        if (_ownsFonts)
+        {
+            foreach (var font in new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge })
+                Raylib.UnloadFont(font);
+        }
+
+        if (CjkPath is not null && _cjk.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(_cjk);
+        _ownsFonts = false;
+    }
+
+    private bool NeedsCjk(string text)
+    {
+        bool needs = false;
+        foreach (char c in text)
+        {
+            if (c < '\u2E80')
+                continue;
+            needs = true;
+            if (_cjkCodepoints.Add(c))
+                _cjkDirty = true;
+        }
+
+        return needs;
+    }
+
+    private void ReloadCjk()
+    {
+        if (CjkPath is null)
+            return;
+        if (_cjk.Texture.Id != 0 && _cjk.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(_cjk);
+        int[] codepoints = [.. s_latin, .. _cjkCodepoints.Order()];
+        _cjk = LoadFace(CjkPath, 48, codepoints);
+        _cjkDirty = false;
+    }
+
+    private static Font LoadFace(string path, int size, int[] codepoints)
+    {
+        Font font = path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)
+            ? LoadCollectionFace(path, size, codepoints)
+            : Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || !Raylib.IsFontValid(font))
+            return Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private static Font LoadCollectionFace(string path, int size, int[] codepoints)
+    {
+        byte[]? face;
+        try
+        {
+            face = FontCollection.FirstFace(File.ReadAllBytes(path));
+        }
+        catch (IOException)
+        {
+            face = null;
+        }
+
+        if (face is null)
+        {
+            Console.Error.WriteLine($"Longshot: could not read the font collection {path}.");
+            return default;
+        }
+
+        return Raylib.LoadFontFromMemory(".ttf", face, size, codepoints, codepoints.Length);
+    }
+
+    private static string? FindFont(string fileName, string pattern)
+    {
+        foreach (string dir in new[] { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu", "/usr/local/share/fonts" })
+        {
+            string path = Path.Combine(dir, fileName);
+            if (File.Exists(path))
+                return path;
+        }
+
+        return FontConfig(pattern);
+    }
+
+    private static string? FindCjkFont()
+    {
+        // A TrueType collection (.ttc) loads its first face, which for these families is the Chinese one.
+        foreach (string path in new[]
+        {
+            "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
+            "/usr/share/fonts/truetype/wqy/wqy-zenhei.ttc",
+            "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+            "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        })
+        {
+            if (File.Exists(path))
+                return path;
+        }
+
+        return FontConfig(":lang=zh");
+    }
+
+    /// <summary>Asks fontconfig for a font file, when it is installed.</summary>
+    private static string? FontConfig(string pattern)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-list", [pattern, "file"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null)
+                return null;
+            string output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit(2000);
+            foreach (string line in output.Split('\n'))
+            {
+                string path = line.Trim().TrimEnd(':').Trim();
+                if (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+                    return path;
+            }
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No fontconfig on this machine.
+        }
+
+        return null;
+    }
+}
