@@ -6,10 +6,11 @@ namespace Longshot.Engine.Animation;
 /// </summary>
 public sealed class AnimationPlayer : Component, IAnimationDriver
 {
-    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly Queue<string> _queue = new();
     private readonly List<AnimationEvent> _fired = [];
     private PoseRig? _rig;
+    private List<AnimationClip>? _rigClips;
+    private int _rigClipCount;
     private Pose? _from;
     private Pose? _target;
     private Pose? _output;
@@ -31,16 +32,18 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
     /// <summary>The clip playing, or the one that played last.</summary>
     public string? CurrentClip => _currentName;
 
-    public int ClipCount => _clips.Count;
+    /// <summary>The clips it can play, each known by its name.</summary>
+    public List<AnimationClip> Clips { get; set; } = [];
 
-    public void AddClip(AnimationClip clip, string? name = null)
+    /// <summary>Adds a clip; the first one added becomes the default clip.</summary>
+    public void AddClip(AnimationClip clip)
     {
-        _clips[name ?? clip.Name] = clip;
-        DefaultClip ??= name ?? clip.Name;
-        _rig = null;
+        Clips.RemoveAll(c => c.Name == clip.Name);
+        Clips.Add(clip);
+        DefaultClip ??= clip.Name;
     }
 
-    public AnimationClip? GetClip(string name) => _clips.GetValueOrDefault(name);
+    public AnimationClip? GetClip(string name) => Clips.Find(c => c.Name == name);
 
     /// <summary>Whether the named clip (or, without a name, any clip) is playing.</summary>
     public bool IsPlaying(string? name = null) => _playing && (name is null || name == _currentName);
@@ -114,7 +117,7 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
 
     protected internal override void Start()
     {
-        if (PlayAutomatically && !_playing && DefaultClip is not null && _clips.ContainsKey(DefaultClip))
+        if (PlayAutomatically && !_playing && DefaultClip is not null && GetClip(DefaultClip) is not null)
             Play(DefaultClip);
     }
 
@@ -125,7 +128,7 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
         // The fade starts from the pose on screen now, whatever mix of clips made it.
         if (fade > 0f && hadPose)
             Evaluate(_from!);
-        var clip = _clips[name];
+        var clip = GetClip(name)!;
         _current = new ClipPlayback(clip, clip.Loop, 1f);
         _currentName = name;
         _playing = true;
@@ -156,9 +159,11 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
 
     private void EnsureRig()
     {
-        if (_rig is not null)
+        if (_rig is not null && ReferenceEquals(_rigClips, Clips) && _rigClipCount == Clips.Count)
             return;
-        _rig = PoseRig.Build(Transform, _clips.Values, new Dictionary<string, PoseRig.FloatChannel>(), Log);
+        _rigClips = Clips;
+        _rigClipCount = Clips.Count;
+        _rig = PoseRig.Build(Transform, Clips, new Dictionary<string, PoseRig.FloatChannel>(), Log);
         _from = _rig.NewPose();
         _target = _rig.NewPose();
         _output = _rig.NewPose();
@@ -166,7 +171,7 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
 
     private bool Knows(string? name)
     {
-        if (name is not null && _clips.ContainsKey(name))
+        if (name is not null && GetClip(name) is not null)
             return true;
         Log.Warning($"[{nameof(AnimationPlayer)}]: '{Name}' has no clip '{name}'.");
         return false;

@@ -30,6 +30,7 @@ public sealed partial class World : IDisposable
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         DataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-" + Environment.ProcessId);
         Assets = new AssetLibrary(this, options.AssetRoot);
+        Animation.AnimationAssets.Register(Assets);
         Host = new HostBridge(this, options.Host);
         AddSystem(Host);
         Resetting?.Invoke(this);

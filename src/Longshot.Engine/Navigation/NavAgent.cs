@@ -9,7 +9,6 @@ namespace Longshot.Engine.Navigation;
 public sealed class NavAgent : Component
 {
     private readonly List<Vector3> _corners = [];
-    private NavGrid? _grid;
     private int _corner;
     private int _pathVersion;
     private float _speedNow;
@@ -36,12 +35,11 @@ public sealed class NavAgent : Component
     /// <summary>Height of the object's origin over the ground.</summary>
     public float BaseOffset { get; set; }
 
-    /// <summary>The grid walked on; the world's <see cref="NavigationSystem.Grid"/> unless set.</summary>
-    public NavGrid? Grid
-    {
-        get => _grid ?? NavigationSystem.Of(World).Grid;
-        set => _grid = value;
-    }
+    /// <summary>A grid of the agent's own; null walks on the world's <see cref="NavigationSystem.Grid"/>.</summary>
+    public NavGrid? OwnGrid { get; set; }
+
+    /// <summary>The grid walked on now.</summary>
+    public NavGrid? Grid => OwnGrid ?? NavigationSystem.Of(World).Grid;
 
     /// <summary>While true the agent stands still but keeps its path; setting it false walks on.</summary>
     public bool IsStopped { get; set; }

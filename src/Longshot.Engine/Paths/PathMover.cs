@@ -47,7 +47,7 @@ public abstract class PathMover : Component
     /// Handlers per point, run when that point is reached (entry i for point i). The list is the level's to
     /// fill and edit; setting a new path leaves it as it is.
     /// </summary>
-    public List<EventList?> WaypointEvents { get; } = [];
+    public List<EventList?> WaypointEvents { get; set; } = [];
 
     /// <summary>A path placed in the level; its waypoints are read when the mover starts.</summary>
     public WaypointPath? Path
