@@ -79,6 +79,33 @@ internal static class EffectSounds
         return click;
     }
 
+    /// <summary>Night or thermal optics powering up: a rising electronic whine over a faint buzz, ending in a blip.</summary>
+    public static SampleBuffer VisionSwitch(uint seed)
+    {
+        var noise = new NoiseSource(seed);
+        var vision = new SampleBuffer(0.6f);
+        var whine = new Oscillator(Waveform.Sine);
+        vision.Render(0f, 0.5f, t =>
+        {
+            float rise = t / 0.5f;
+            return whine.Next(500f + 2500f * rise * rise, Rate) * Envelope.Adsr(t, 0.03f, 0.1f, 0.7f, 0.15f, 0.35f) * 0.5f;
+        });
+
+        var buzz = new Oscillator(Waveform.Square);
+        var soften = new OnePoleFilter(2500f, Rate);
+        vision.Render(0f, 0.5f, t => soften.Process(buzz.Next(120f, Rate)) * Envelope.Hump(t, 0.5f) * 0.12f);
+
+        var hiss = new OnePoleFilter(4000f, Rate, isHighPass: true);
+        vision.Render(0f, 0.5f, t => hiss.Process(noise.NextWhite()) * Envelope.Hump(t, 0.5f) * 0.05f);
+
+        var blip = new Oscillator(Waveform.Sine);
+        vision.Render(0.46f, 0.14f, t => blip.Next(3200f, Rate) * Envelope.AttackDecay(t, 0.002f, 45f) * 0.4f);
+
+        vision.Normalize(0.7f);
+        vision.FadeOut(0.02f);
+        return vision;
+    }
+
     /// <summary>A blast of noise over a deep falling boom, then rumble and scattered debris.</summary>
     public static SampleBuffer Explosion(uint seed)
     {

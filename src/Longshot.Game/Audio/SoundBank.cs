@@ -5,8 +5,8 @@ namespace Longshot.Game.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesised once from fixed seeds: the rifle, bullets, explosions, the
-/// menus, the day and night ambience and the music loop. Clips never change, so one bank serves the
-/// whole process.
+/// menus, the vision optics, the day and night ambience and the music loop. Clips never change, so
+/// one bank serves the whole process.
 /// </summary>
 public sealed class SoundBank
 {
@@ -26,6 +26,7 @@ public sealed class SoundBank
             () => AmbienceSounds.Day(seed * 37),
             () => AmbienceSounds.Night(seed * 41),
             () => MusicLoop.Build(seed * 43),
+            () => EffectSounds.VisionSwitch(seed * 47),
         ];
 
         // Each sound has its own seed and noise, so building them side by side gives the same samples.
@@ -42,7 +43,8 @@ public sealed class SoundBank
         AmbienceDay = built[7].ToClip("AmbienceDay");
         AmbienceNight = built[8].ToClip("AmbienceNight");
         Music = built[9].ToClip("Music");
-        All = [Gunshot, BoltAction, Reload, UiClick, Explosion, BulletImpact, BulletFlyBy, AmbienceDay, AmbienceNight, Music];
+        VisionSwitch = built[10].ToClip("VisionSwitch");
+        All = [Gunshot, BoltAction, Reload, UiClick, VisionSwitch, Explosion, BulletImpact, BulletFlyBy, AmbienceDay, AmbienceNight, Music];
         Loops = [AmbienceDay, AmbienceNight, Music];
     }
 
@@ -56,6 +58,9 @@ public sealed class SoundBank
     public AudioClip Reload { get; }
 
     public AudioClip UiClick { get; }
+
+    /// <summary>Night or thermal vision switching on.</summary>
+    public AudioClip VisionSwitch { get; }
 
     public AudioClip Explosion { get; }
 
