@@ -1,4 +1,5 @@
 using Longshot.Game.Startup;
+using Longshot.Game.Startup.Utils;
 
 namespace Longshot.Game.Ads;
 
@@ -14,6 +15,29 @@ public sealed class AdControls : SingletonBehaviour<AdControls>
 
     /// <summary>Whether the banner is wanted on screen.</summary>
     public bool showBanner { get; private set; }
+
+    /// <summary>A rewarded video can be shown, as screens read it.</summary>
+    public bool RewardedVideoReady { get; set; } = true;
+
+    /// <summary>An interstitial is loaded; nothing loads one in this build.</summary>
+    public bool InterstitialReady { get; set; }
+
+    /// <summary>Shortest time, in seconds, between the end of a rewarded video and an interstitial.</summary>
+    public float InterstitialAfterRewardedDelay { get; set; } = 20f;
+
+    /// <summary>Seconds before the victory and defeat screens show their second button.</summary>
+    public float ContinueButtonDelay { get; set; } = 2f;
+
+    /// <summary>Whether the game shows its no-internet popup while offline.</summary>
+    public bool NoInternetPopup { get; set; }
+
+    /// <summary>Shows the loaded interstitial for the placement <paramref name="tag"/>.</summary>
+    public void ShowInterstitial(string tag)
+    {
+        if (!InterstitialReady)
+            return;
+        this.LogInfo("Interstitial " + tag);
+    }
 
     /// <summary>Flips the wanted state; no banner is ever ready from the mediated adverts, so only the flag moves.</summary>
     public void ToggleBannerAd() => showBanner = !showBanner;

@@ -8,7 +8,7 @@ namespace Longshot.Game.Startup;
 /// " (singleton)". Once any instance has heard the quit or been destroyed, a first request gets null.
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component
-    where T : SingletonBehaviour<T>, new()
+    where T : SingletonBehaviour<T>
 {
     private static readonly WorldLocal<Slot> s_slot = new();
 
@@ -60,8 +60,12 @@ public abstract class SingletonBehaviour<T> : Component
         if (found is not null)
             return found;
 
+        // An abstract base (the level root) can only be found, never made.
+        if (typeof(T).IsAbstract)
+            return null;
+
         var created = world.Spawn(typeof(T).Name + " (singleton)");
-        var component = created.AddComponent<T>();
+        var component = (T)created.AddComponent((T)Activator.CreateInstance(typeof(T))!);
         created.DontDestroyOnLoad();
         return component;
     }

@@ -1,0 +1,12 @@
+namespace Longshot.Game.Economy.Offers;
+
+/// <summary>The offer popup: which offer it holds.</summary>
+// TODO(issue 12): the popup's view, model and purchase buttons.
+public sealed class OfferWallViewModel
+{
+    public OfferType offerType { get; set; }
+
+    public string offerID { get; set; } = "";
+
+    public string staticiapID { get; set; } = "";
+}

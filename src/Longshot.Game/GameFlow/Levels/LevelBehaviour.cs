@@ -1,0 +1,61 @@
+using Longshot.Engine;
+using Longshot.Game.Economy;
+using Longshot.Game.Persistence;
+using Longshot.Game.Startup;
+
+namespace Longshot.Game.GameFlow.Levels;
+
+/// <summary>
+/// The root of a level template: its vision mode, its path and enemies once initiated, and the one
+/// way a level reports how it ended.
+/// </summary>
+public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour>
+{
+    /// <summary>Raised by <see cref="LevelCompleteState"/> with the outcome; the level manager relays the first one.</summary>
+    public event Action<bool>? Completed;
+
+    /// <summary>The scope's vision mode on this level; looped levels may be switched between day and night.</summary>
+    public Visions levelVision { get; set; }
+
+    /// <summary>Authored with the level; the rifle's magazine comes from the equipped rifle instead.</summary>
+    public int gunAmmo { get; set; }
+
+    /// <summary>Rebuilt by the path when the path is managed; authored with the level.</summary>
+    public Component? navMeshSurfaces { get; set; }
+
+    /// <summary>True for bonus missions: the player and the win flow present them differently.</summary>
+    public bool isBonus { get; set; }
+
+    /// <summary>Authored with the level, not read by the game.</summary>
+    public SceneObject? player { get; set; }
+
+    /// <summary>The rifle mesh dressed with the selected rifle's skin; found by tag when the level starts.</summary>
+    public SceneObject? playerWeaponSkin { get; set; }
+
+    /// <summary>The armour mesh dressed with the selected armour's skin; found by tag when the level starts.</summary>
+    public SceneObject? playerArmorSkin { get; set; }
+
+    /// <summary>Authored with the level, not read by the game.</summary>
+    public WeaponItem? chunkScope { get; set; }
+
+    /// <summary>Draws the day/night choice of looped levels; tests seed it.</summary>
+    public static Random Random { get; set; } = Random.Shared;
+
+    /// <summary>Ends the level with <paramref name="success"/>; only the first report after a load reaches the game.</summary>
+    public void LevelCompleteState(bool success) => Completed?.Invoke(success);
+
+    /// <summary>
+    /// Looped levels past the first looped index may play by day or by night; thermal and
+    /// night-scope levels keep their vision.
+    /// </summary>
+    public void DayModeState()
+    {
+        var manager = LevelManager.Instance;
+        int authored = manager?.levelNameList.Count ?? 0;
+        if (PlayerData.LastPlayedLevel <= authored)
+            return;
+        if (levelVision is Visions.TrijiconThermal or Visions.VulcanMGNight)
+            return;
+        levelVision = Random.Next(2) == 0 ? Visions.Default : Visions.NightDefaultMode;
+    }
+}
