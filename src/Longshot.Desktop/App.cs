@@ -1,5 +1,11 @@
 using System.Reflection;
+using Longshot.Desktop.Bench;
+using Longshot.Desktop.Demo;
+using Longshot.Desktop.Input;
+using Longshot.Desktop.Rendering;
+using Longshot.Desktop.UI;
 using Longshot.Engine;
+using Longshot.Game.Startup;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -8,6 +14,8 @@ namespace Longshot.Desktop;
 public static class App
 {
     public const string Title = "Longshot";
+
+    private const int DefaultFrameRate = 60;
 
     public static int Fail(string? message)
     {
@@ -29,19 +37,43 @@ public static class App
             return 0;
         }
 
+        if (!options.Headless && !HasDisplay())
+        {
+            Console.Error.WriteLine("Longshot: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window.");
+            return 3;
+        }
+
+        if (options.BenchDraw)
+            return DrawBenchmark.Run(options);
+
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
         string dataDirectory = DataDirectory.Resolve(options.DataDir);
         var world = new World(new WorldOptions
         {
             Log = log,
+            Input = new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
         });
-
         if (options.Gallery)
             return UI.GalleryWindow.Run(world, options.Width, options.Height, options.Frames, options.Screenshot);
+
+        Populate(world, options);
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
+    }
+
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    // The game runs once its game scene has something in it; until then the showcase stands in.
+    private static void Populate(World world, LaunchOptions options)
+    {
+        if (!options.Demo && GameBootstrap.GameSceneBuilders.Count > 0)
+            GameBootstrap.Install(world);
+        else
+            DemoScene.Build(world, options.DemoVision);
     }
 
     private static int RunHeadless(World world, LaunchOptions options)
@@ -56,33 +88,42 @@ public static class App
 
     private static int RunWindow(World world, LaunchOptions options)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("Longshot: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window.");
-            return 3;
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        using var window = GameWindow.Open(options.Width, options.Height, Title, options.Msaa, options.Fullscreen);
+        using var renderer = new SceneRenderer(world.Log);
         Audio.RaylibAudio.Start(world);
+        var input = world.Input as PointerInput;
         var loop = new GameLoop(world);
+        int appliedRate = int.MinValue;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+            if (rate != appliedRate)
+            {
+                Raylib.SetTargetFPS(rate);
+                appliedRate = rate;
+            }
+
+            if (input is not null)
+                RaylibInput.Poll(input);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+
             loop.Step(MathF.Min(Raylib.GetFrameTime(), 0.25f));
+
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(28, 34, 44, 255));
+            renderer.Render(world, width, height);
+            UiRenderer.Draw(world, width, height);
+            bool last = options.Frames > 0 && loop.Frames >= options.Frames;
+            if (last && options.Screenshot is { } path)
+                Screenshot.Save(path, world.Log);
             Raylib.EndDrawing();
-            if (options.Frames > 0 && loop.Frames >= options.Frames)
+            if (last)
                 break;
         }
 
-        Raylib.CloseWindow();
         world.Preferences.Save();
         world.Dispose();
-        return 0;
+        return world.ExceptionCount == 0 ? 0 : 1;
     }
 }

@@ -26,6 +26,17 @@ public sealed record LaunchOptions
 
     /// <summary>Shows the widget gallery instead of the game.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>Four-times multisampling of the window; off by default, it is costly on software GL.</summary>
+    public bool Msaa { get; init; }
+
+    /// <summary>Show the renderer's showcase scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    public Demo.DemoVision DemoVision { get; init; }
+
+    /// <summary>Time the drawing of a crowded scene, against a bare loop drawing the same, and print the figures.</summary>
+    public bool BenchDraw { get; init; }
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -44,6 +55,10 @@ public static class CommandLine
           --width W --height H   window size in pixels (default 1280x720)
           --fullscreen           start in full screen (F11 toggles)
           --gallery              show every UI widget on one screen
+          --msaa                 smooth edges with 4x multisampling (slower)
+          --demo                 show the renderer's showcase scene
+          --demo-vision MODE     the showcase's filter: none, night or thermal
+          --bench-draw           time the drawing of 500 lit objects and print the figures
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -70,6 +85,27 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
+                    break;
+                case "--msaa":
+                    options = options with { Msaa = true };
+                    break;
+                case "--demo":
+                    options = options with { Demo = true };
+                    break;
+                case "--bench-draw":
+                    options = options with { BenchDraw = true };
+                    break;
+                case "--demo-vision":
+                    Demo.DemoVision? vision = Next() switch
+                    {
+                        "none" => Demo.DemoVision.None,
+                        "night" => Demo.DemoVision.Night,
+                        "thermal" => Demo.DemoVision.Thermal,
+                        _ => null,
+                    };
+                    if (vision is null)
+                        return Fail("--demo-vision needs none, night or thermal", out error);
+                    options = options with { Demo = true, DemoVision = vision.Value };
                     break;
                 case "--frames":
                     if (!TryInt(Next(), 1, out int frames))

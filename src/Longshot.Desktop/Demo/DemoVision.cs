@@ -1,0 +1,9 @@
+namespace Longshot.Desktop.Demo;
+
+/// <summary>Which screen filter the showcase scene starts with.</summary>
+public enum DemoVision
+{
+    None,
+    Night,
+    Thermal,
+}

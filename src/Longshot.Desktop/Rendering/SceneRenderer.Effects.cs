@@ -1,0 +1,230 @@
+using System.Numerics;
+using Longshot.Engine;
+using Raylib_cs;
+using Camera = Longshot.Engine.Camera;
+using Color = Longshot.Engine.Color;
+
+namespace Longshot.Desktop.Rendering;
+
+public sealed unsafe partial class SceneRenderer
+{
+    private const int Quads = 0x0007;
+
+    // Outlines are sized for a 720-pixel-high image and scale with it.
+    private const float ReferenceHeight = 720f;
+
+    private void DrawParticles(RenderScene scene, Camera camera)
+    {
+        var systems = scene.ParticleSystems;
+        if (systems.Count == 0)
+            return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (system.ParticleCount == 0 || (camera.CullingMask & (1 << system.SceneObject.Layer)) == 0)
+                continue;
+            if (system.Blend == ParticleBlend.Additive)
+                BlendAdditiveKeepingHeat();
+            else
+                BlendAlphaKeepingHeat();
+            var texture = system.Texture is { } own && Cache.TryGetTexture(own, out var gpu, out _) ? gpu : Cache.Texture(_dot);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(Quads);
+            foreach (ref readonly var particle in system.Particles)
+            {
+                float half = system.SizeOf(particle) * 0.5f;
+                if (half <= 0f)
+                    continue;
+                Quad(particle.Position, _viewRight * half, _viewUp * half, GlMath.ToRaylib(system.ColorOf(particle)));
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Vertex(centre - right + up);
+        Rlgl.TexCoord2f(0f, 1f);
+        Vertex(centre - right - up);
+        Rlgl.TexCoord2f(1f, 1f);
+        Vertex(centre + right - up);
+        Rlgl.TexCoord2f(1f, 0f);
+        Vertex(centre + right + up);
+    }
+
+    private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    private void DrawLines(RenderScene scene, Camera camera)
+    {
+        var lines = scene.Lines;
+        if (lines.Count == 0)
+            return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            int count = line.PositionCount;
+            if (count < 2 || (camera.CullingMask & (1 << line.SceneObject.Layer)) == 0)
+                continue;
+            if (line.Additive)
+                BlendAdditiveKeepingHeat();
+            else
+                BlendAlphaKeepingHeat();
+            Rlgl.SetTexture(Cache.White.Id);
+            Rlgl.Begin(Quads);
+            var previous = line.GetWorldPosition(0);
+            for (int i = 1; i < count; i++)
+            {
+                var next = line.GetWorldPosition(i);
+                float t0 = (i - 1) / (float)(count - 1), t1 = i / (float)(count - 1);
+                var along = next - previous;
+                var toEye = _viewPos - (previous + next) * 0.5f;
+                var side = Vector3.Cross(along, toEye);
+                if (side.LengthSquared() > 1e-12f)
+                {
+                    side = Vector3.Normalize(side);
+                    var s0 = side * (MathUtil.Lerp(line.StartWidth, line.EndWidth, t0) * 0.5f);
+                    var s1 = side * (MathUtil.Lerp(line.StartWidth, line.EndWidth, t1) * 0.5f);
+                    var c0 = GlMath.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, t0));
+                    var c1 = GlMath.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, t1));
+                    Rlgl.CheckRenderBatchLimit(4);
+                    Rlgl.Color4ub(c0.R, c0.G, c0.B, c0.A);
+                    Rlgl.TexCoord2f(0f, 0f);
+                    Vertex(previous + s0);
+                    Rlgl.TexCoord2f(0f, 1f);
+                    Vertex(previous - s0);
+                    Rlgl.Color4ub(c1.R, c1.G, c1.B, c1.A);
+                    Rlgl.TexCoord2f(1f, 1f);
+                    Vertex(next - s1);
+                    Rlgl.TexCoord2f(1f, 0f);
+                    Vertex(next + s1);
+                }
+
+                previous = next;
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    // Outlines are hulls: each mesh pushed out along its smoothed normals in screen space and drawn
+    // with its front faces culled, so only the rim beyond the object shows. Outlines that show through
+    // walls first write the object's silhouette at the very front of the depth range (colour masked
+    // off), then draw the hull just behind that, so the hull is kept off the object itself.
+    private void DrawOutlines(RenderScene scene, Camera camera, int height)
+    {
+        var outlines = scene.Outlines;
+        if (outlines.Count == 0)
+            return;
+        float scale = height / ReferenceHeight;
+        var pixel = new Vector2(2f / _imageSize.X, 2f / _imageSize.Y);
+        Rlgl.DisableColorBlend();
+        for (int o = 0; o < outlines.Count; o++)
+        {
+            var outline = outlines[o];
+            if (outline.Width <= 0f || (camera.CullingMask & (1 << outline.SceneObject.Layer)) == 0)
+                continue;
+            var parts = outline.Renderers;
+            var color = GlMath.ToRaylib(outline.Color.WithAlpha(1f));
+            var width = new Vector3(outline.Width * scale, pixel.X, pixel.Y);
+            if (outline.Mode == OutlineMode.Always)
+            {
+                var front = _outlineFront;
+                front.Set(front.Location("outlineParams"), new Vector3(0f, pixel.X, pixel.Y));
+                front.Set(front.Location("nearDepth"), 0.99999f);
+                Rlgl.ColorMask(false, false, false, false);
+                DrawHulls(parts, front, color);
+                Rlgl.ColorMask(true, true, true, true);
+                front.Set(front.Location("outlineParams"), width);
+                front.Set(front.Location("nearDepth"), 0.9999f);
+                Rlgl.SetCullFace(0);
+                DrawHulls(parts, front, color);
+                Rlgl.SetCullFace(1);
+            }
+            else
+            {
+                _outline.Set(_outline.Location("outlineParams"), width);
+                Rlgl.SetCullFace(0);
+                DrawHulls(parts, _outline, color);
+                Rlgl.SetCullFace(1);
+            }
+        }
+
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawHulls(IReadOnlyList<MeshRenderer> parts, ShaderProgram program, Raylib_cs.Color color)
+    {
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            if (!part.IsVisible)
+                continue;
+            Raylib.DrawMesh(Cache.Hull(part.Mesh!), program.Material, Matrix4x4.Transpose(part.Transform.LocalToWorldMatrix));
+        }
+    }
+
+    private void Filter(ScreenEffect effect, RenderTexture2D source, RenderTexture2D target, int width, int height, bool toScreen)
+    {
+        var program = effect switch
+        {
+            NightVisionEffect night => SetUp(night),
+            ThermalEffect thermal => SetUp(thermal),
+            _ => null,
+        };
+        if (!toScreen)
+            Raylib.BeginTextureMode(target);
+        if (program is not null)
+        {
+            program.Set(program.Location("resolution"), new Vector2(width, height));
+            program.Set(program.Location("time"), _time);
+            Raylib.BeginShaderMode(program.Shader);
+        }
+
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (program is not null)
+            Raylib.EndShaderMode();
+        if (!toScreen)
+            Raylib.EndTextureMode();
+    }
+
+    private ShaderProgram SetUp(NightVisionEffect night)
+    {
+        _night.Set(_night.Location("nightParams"), new Vector4(night.Noise, night.Power, night.Flicker, night.Vignette));
+        _night.Set(_night.Location("tint"), GlMath.Rgb(night.Tint));
+        _night.Set(_night.Location("scanlines"), night.Scanlines);
+        return _night;
+    }
+
+    private ShaderProgram SetUp(ThermalEffect thermal)
+    {
+        for (int i = 0; i < _palette.Length; i++)
+            _palette[i] = GlMath.Rgb(thermal.Palette[Math.Min(i, thermal.Palette.Length - 1)]);
+        _thermal.Set(_thermal.Location("palette"), _palette);
+        _thermal.Set(_thermal.Location("thermalParams"), new Vector2(thermal.BackgroundHeat, thermal.Noise));
+        return _thermal;
+    }
+}

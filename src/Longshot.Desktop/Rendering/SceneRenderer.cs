@@ -1,0 +1,461 @@
+using System.Numerics;
+using Longshot.Engine;
+using Raylib_cs;
+using Camera = Longshot.Engine.Camera;
+using Color = Longshot.Engine.Color;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's cameras: sky dome, lit meshes with fog, see-through meshes, particles, lines and
+/// outlines, then each camera's screen effects. Cameras with a target texture draw first, into it.
+/// </summary>
+public sealed unsafe partial class SceneRenderer : IDisposable
+{
+    private const int BlendSrcAlpha = 0x0302;
+    private const int BlendOneMinusSrcAlpha = 0x0303;
+    private const int BlendOne = 1;
+    private const int BlendZero = 0;
+    private const int BlendAdd = 0x8006;
+
+    private static readonly Camera3D s_dummyCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    private readonly ShaderProgram _lit;
+    private readonly ShaderProgram _sky;
+    private readonly ShaderProgram _outline;
+    private readonly ShaderProgram _outlineFront;
+    private readonly ShaderProgram _night;
+    private readonly ShaderProgram _thermal;
+    private readonly LitLocations _litLoc;
+    private readonly Raylib_cs.Mesh _skySphere;
+    private readonly Engine.Texture2D _dot;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<ScreenEffect> _effects = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
+    private readonly Vector4[] _frustum = new Vector4[6];
+    private readonly Vector4[] _lightPos = new Vector4[Shaders.MaxLights];
+    private readonly Vector4[] _lightColor = new Vector4[Shaders.MaxLights];
+    private readonly Vector4[] _lightDir = new Vector4[Shaders.MaxLights];
+    private readonly Light?[] _nearest = new Light?[Shaders.MaxLights];
+    private readonly float[] _nearestDistance = new float[Shaders.MaxLights];
+    private readonly Vector3[] _palette = new Vector3[ThermalEffect.PaletteSize];
+    private RenderTexture2D _frame;
+    private RenderTexture2D _spare;
+    private Vector3 _viewPos;
+    private Vector3 _viewRight;
+    private Vector3 _viewUp;
+    private Matrix4x4 _viewProjection;
+    private Vector2 _imageSize;
+    private float _time;
+
+    public SceneRenderer(Log log)
+    {
+        Cache = new GpuCache();
+        GpuTextures.Cache = Cache;
+        _lit = new ShaderProgram(log, "lit", Shaders.LitVertex, Shaders.LitFragment);
+        _sky = new ShaderProgram(log, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        _outline = new ShaderProgram(log, "outline", Shaders.OutlineVertex, Shaders.OutlineFragment);
+        _outlineFront = new ShaderProgram(log, "outline", Shaders.OutlineFrontVertex, Shaders.OutlineFragment);
+        _night = new ShaderProgram(log, "night vision", null, Shaders.NightVisionFragment);
+        _thermal = new ShaderProgram(log, "thermal", null, Shaders.ThermalFragment);
+        _litLoc = new LitLocations(_lit);
+        _skySphere = Raylib.GenMeshSphere(1f, 16, 24);
+        _dot = TextureGenerator.SoftDot(64, 0.1f, "particle dot");
+    }
+
+    public GpuCache Cache { get; }
+
+    /// <summary>Objects drawn in the last frame, after culling (for the benchmark's report).</summary>
+    public int DrawnObjects { get; private set; }
+
+    /// <summary>Draws every enabled camera of the world; call between BeginDrawing and EndDrawing.</summary>
+    public void Render(World world, int width, int height)
+    {
+        Cache.NextFrame();
+        var scene = RenderScene.Of(world);
+        _time = world.Time.UnscaledTime;
+        DrawnObjects = 0;
+        scene.SortCamerasByDepth(_cameras);
+
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (camera.TargetTexture is not { } target)
+                continue;
+            var gpu = Cache.Target(target);
+            Raylib.BeginTextureMode(gpu);
+            DrawCamera(scene, camera, target.Width, target.Height, HasThermal(scene, camera));
+            Raylib.EndTextureMode();
+        }
+
+        bool anyEffects = false;
+        for (int i = 0; i < _cameras.Count; i++)
+            anyEffects |= _cameras[i].TargetTexture is null && CollectEffects(scene, _cameras[i]) > 0;
+
+        if (!anyEffects)
+        {
+            Raylib.ClearBackground(GlMath.ToRaylib(scene.Settings.FogColor));
+            for (int i = 0; i < _cameras.Count; i++)
+            {
+                if (_cameras[i].TargetTexture is null)
+                    DrawCamera(scene, _cameras[i], width, height, heat: false);
+            }
+
+            return;
+        }
+
+        EnsureFrameTargets(width, height);
+        ScreenEffect? last = null;
+        Raylib.BeginTextureMode(_frame);
+        Raylib.ClearBackground(GlMath.ToRaylib(scene.Settings.FogColor));
+        Raylib.EndTextureMode();
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (camera.TargetTexture is not null)
+                continue;
+            if (last is not null)
+            {
+                Filter(last, _frame, _spare, width, height, toScreen: false);
+                (_frame, _spare) = (_spare, _frame);
+                last = null;
+            }
+
+            Raylib.BeginTextureMode(_frame);
+            DrawCamera(scene, camera, width, height, HasThermal(scene, camera));
+            Raylib.EndTextureMode();
+            int count = CollectEffects(scene, camera);
+            for (int e = 0; e < count - 1; e++)
+            {
+                Filter(_effects[e], _frame, _spare, width, height, toScreen: false);
+                (_frame, _spare) = (_spare, _frame);
+            }
+
+            if (count > 0)
+                last = _effects[count - 1];
+        }
+
+        if (last is not null)
+        {
+            Filter(last, _frame, default, width, height, toScreen: true);
+        }
+        else
+        {
+            Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (GpuTextures.Cache == Cache)
+            GpuTextures.Cache = null;
+        Cache.Dispose();
+        Raylib.UnloadMesh(_skySphere);
+        if (_frame.Id != 0)
+            Raylib.UnloadRenderTexture(_frame);
+        if (_spare.Id != 0)
+            Raylib.UnloadRenderTexture(_spare);
+        _lit.Dispose();
+        _sky.Dispose();
+        _outline.Dispose();
+        _outlineFront.Dispose();
+        _night.Dispose();
+        _thermal.Dispose();
+    }
+
+    private static bool HasThermal(RenderScene scene, Camera camera)
+    {
+        var effects = scene.ScreenEffects;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            if (effects[i] is ThermalEffect && effects[i].SceneObject == camera.SceneObject)
+                return true;
+        }
+
+        return false;
+    }
+
+    private int CollectEffects(RenderScene scene, Camera camera)
+    {
+        _effects.Clear();
+        var effects = scene.ScreenEffects;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].SceneObject == camera.SceneObject)
+                _effects.Add(effects[i]);
+        }
+
+        return _effects.Count;
+    }
+
+    private void EnsureFrameTargets(int width, int height)
+    {
+        if (_frame.Id != 0 && _frame.Texture.Width == width && _frame.Texture.Height == height)
+            return;
+        if (_frame.Id != 0)
+            Raylib.UnloadRenderTexture(_frame);
+        if (_spare.Id != 0)
+            Raylib.UnloadRenderTexture(_spare);
+        _frame = Raylib.LoadRenderTexture(width, height);
+        _spare = Raylib.LoadRenderTexture(width, height);
+    }
+
+    private void DrawCamera(RenderScene scene, Camera camera, int width, int height, bool heat)
+    {
+        var settings = scene.Settings;
+        float aspect = width / (float)Math.Max(1, height);
+        _imageSize = new Vector2(width, height);
+        Clear(camera, settings);
+
+        var view = camera.ViewMatrix;
+        var projection = GlMath.Projection(camera, aspect);
+        _viewProjection = view * projection;
+        GlMath.ExtractFrustum(_viewProjection, _frustum);
+        _viewPos = camera.Transform.Position;
+        _viewRight = camera.Transform.Right;
+        _viewUp = camera.Transform.Up;
+
+        Raylib.BeginMode3D(s_dummyCamera);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+
+        var sun = FindSun(scene);
+        var sunDir = sun?.Transform.Forward ?? -Vector3.UnitY;
+        var sunColor = sun is null ? Vector3.Zero : GlMath.Rgb(sun.Color) * sun.Intensity;
+        if (camera.ClearFlags == CameraClearFlags.Skybox && settings.SkyEnabled)
+            DrawSky(settings, sunDir, sunColor);
+
+        SetLitFrameUniforms(scene, settings, sunDir, sunColor, heat);
+        DrawOpaque(scene, camera);
+        DrawTransparent();
+        DrawParticles(scene, camera);
+        DrawLines(scene, camera);
+        DrawOutlines(scene, camera, height);
+        _lit.Set(_litLoc.HeatMode, 0f);
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Raylib.EndBlendMode();
+    }
+
+    private static void Clear(Camera camera, RenderSettings settings)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(GlMath.ToRaylib((settings.SkyEnabled ? settings.SkyHorizonColor : settings.FogColor).WithAlpha(1f)));
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(GlMath.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
+                break;
+            case CameraClearFlags.DepthOnly:
+                // A clear honours the colour mask, so this clears depth alone.
+                Rlgl.ColorMask(false, false, false, false);
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private static Light? FindSun(RenderScene scene)
+    {
+        if (scene.Settings.Sun is { IsActiveAndEnabled: true } chosen)
+            return chosen;
+        var lights = scene.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Type == LightType.Directional)
+                return lights[i];
+        }
+
+        return null;
+    }
+
+    private void DrawSky(RenderSettings settings, Vector3 sunDir, Vector3 sunColor)
+    {
+        var sky = settings.SkyTexture;
+        _sky.Set(_sky.Location("skyTop"), GlMath.Rgb(settings.SkyTopColor));
+        _sky.Set(_sky.Location("skyHorizon"), GlMath.Rgb(settings.SkyHorizonColor));
+        _sky.Set(_sky.Location("skyBottom"), GlMath.Rgb(settings.SkyBottomColor));
+        _sky.Set(_sky.Location("skyTint"), GlMath.Rgb(settings.SkyTint));
+        _sky.Set(_sky.Location("sunDir"), sunDir);
+        _sky.Set(_sky.Location("sunColor"), sunColor);
+        _sky.Set(_sky.Location("hasClouds"), sky is null ? 0f : 1f);
+        _sky.Set(_sky.Location("cloudTransform"), new Vector4(settings.SkyTextureScale, settings.SkyTextureOffset.X, settings.SkyTextureOffset.Y));
+        _sky.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = sky is null ? Cache.White : Cache.Texture(sky);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableDepthTest();
+        Raylib.DrawMesh(_skySphere, _sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(_viewPos)));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetLitFrameUniforms(RenderScene scene, RenderSettings settings, Vector3 sunDir, Vector3 sunColor, bool heat)
+    {
+        var ambient = GlMath.Rgb(settings.AmbientColor);
+        _lit.Set(_litLoc.ViewPos, _viewPos);
+        _lit.Set(_litLoc.SunDir, Vector3.Normalize(sunDir));
+        _lit.Set(_litLoc.SunColor, sunColor);
+        _lit.Set(_litLoc.AmbientSky, ambient);
+        _lit.Set(_litLoc.AmbientGround, ambient * 0.55f + GlMath.Rgb(settings.SkyBottomColor) * 0.08f);
+        float mode = !settings.Fog ? 0f : settings.FogMode switch
+        {
+            FogMode.Linear => 1f,
+            FogMode.Exponential => 2f,
+            _ => 3f,
+        };
+        _lit.Set(_litLoc.FogParams, new Vector4(mode, settings.FogDensity, settings.FogStartDistance, settings.FogEndDistance));
+        _lit.Set(_litLoc.FogColor, GlMath.Rgb(settings.FogColor));
+        _lit.Set(_litLoc.HeatMode, heat ? 1f : 0f);
+
+        int count = PickLocalLights(scene);
+        for (int i = 0; i < count; i++)
+        {
+            var light = _nearest[i]!;
+            _lightPos[i] = new Vector4(light.Transform.Position, MathF.Max(0.01f, light.Range));
+            _lightColor[i] = new Vector4(GlMath.Rgb(light.Color) * light.Intensity, light.Type == LightType.Spot ? 2f : 1f);
+            _lightDir[i] = new Vector4(light.Transform.Forward, MathF.Cos(light.SpotAngle * 0.5f * MathUtil.Deg2Rad));
+        }
+
+        _lit.Set(_litLoc.LightCount, count);
+        if (count > 0)
+        {
+            _lit.Set(_litLoc.LightPos, _lightPos.AsSpan(0, count));
+            _lit.Set(_litLoc.LightColor, _lightColor.AsSpan(0, count));
+            _lit.Set(_litLoc.LightDir, _lightDir.AsSpan(0, count));
+        }
+    }
+
+    // The nearest point and spot lights to the camera whose reach could touch what it sees.
+    private int PickLocalLights(RenderScene scene)
+    {
+        int count = 0;
+        var lights = scene.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.Type == LightType.Directional || light.Intensity <= 0f)
+                continue;
+            var position = light.Transform.Position;
+            if (!GlMath.SphereVisible(_frustum, position, light.Range))
+                continue;
+            float distance = Vector3.Distance(position, _viewPos);
+            int slot = count < _nearest.Length ? count++ : -1;
+            if (slot < 0)
+            {
+                int worst = 0;
+                for (int j = 1; j < count; j++)
+                {
+                    if (_nearestDistance[j] > _nearestDistance[worst])
+                        worst = j;
+                }
+
+                if (_nearestDistance[worst] <= distance)
+                    continue;
+                slot = worst;
+            }
+
+            _nearest[slot] = light;
+            _nearestDistance[slot] = distance;
+        }
+
+        return count;
+    }
+
+    private void DrawOpaque(RenderScene scene, Camera camera)
+    {
+        _transparent.Clear();
+        // Solid surfaces overwrite; leaving blending off also keeps the heat in the alpha channel.
+        Rlgl.DisableColorBlend();
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || (camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
+                continue;
+            var gpu = Cache.Mesh(mesh);
+            var model = renderer.Transform.LocalToWorldMatrix;
+            var centre = Vector3.Transform(gpu.Centre, model);
+            if (!GlMath.SphereVisible(_frustum, centre, gpu.Radius * GlMath.MaxScale(model)))
+                continue;
+            var material = renderer.SharedMaterial;
+            if (material.IsTransparent || renderer.Tint.A < 0.999f)
+            {
+                _transparent.Add((Vector3.DistanceSquared(centre, _viewPos), renderer));
+                continue;
+            }
+
+            DrawLit(gpu, model, material, renderer.Tint);
+        }
+
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0)
+            return;
+        _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        BlendAlphaKeepingHeat();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, renderer) in _transparent)
+            DrawLit(Cache.Mesh(renderer.Mesh!), renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial, renderer.Tint);
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawLit(GpuMesh gpu, in Matrix4x4 model, Engine.Material material, Color tint)
+    {
+        var texture = material.MainTexture;
+        var gpuTexture = texture is null ? Cache.White : Cache.TryGetTexture(texture, out var t, out _) ? t : Cache.White;
+        ref var map = ref _lit.Material.Maps[(int)MaterialMapIndex.Albedo];
+        map.Texture = gpuTexture;
+        map.Color = GlMath.ToRaylib(material.Color * tint);
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
+        _lit.Set(_litLoc.TexTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        _lit.Set(_litLoc.Surface, new Vector4(
+            Math.Clamp(material.Smoothness, 0f, 1f),
+            material.FlatShading ? 1f : 0f,
+            material.Shading == MaterialShading.Unlit ? 1f : 0f,
+            material.Heat));
+        _lit.Set(_litLoc.Emission, GlMath.Rgb(material.EmissionColor));
+        Raylib.DrawMesh(gpu.Mesh, _lit.Material, Matrix4x4.Transpose(model));
+        DrawnObjects++;
+    }
+
+    private static void BlendAlphaKeepingHeat()
+    {
+        Rlgl.SetBlendFactorsSeparate(BlendSrcAlpha, BlendOneMinusSrcAlpha, BlendZero, BlendOne, BlendAdd, BlendAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private static void BlendAdditiveKeepingHeat()
+    {
+        Rlgl.SetBlendFactorsSeparate(BlendSrcAlpha, BlendOne, BlendZero, BlendOne, BlendAdd, BlendAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private sealed class LitLocations(ShaderProgram p)
+    {
+        public readonly int ViewPos = p.Location("viewPos");
+        public readonly int SunDir = p.Location("sunDir");
+        public readonly int SunColor = p.Location("sunColor");
+        public readonly int AmbientSky = p.Location("ambientSky");
+        public readonly int AmbientGround = p.Location("ambientGround");
+        public readonly int FogParams = p.Location("fogParams");
+        public readonly int FogColor = p.Location("fogColor");
+        public readonly int Surface = p.Location("surface");
+        public readonly int Emission = p.Location("emission");
+        public readonly int HeatMode = p.Location("heatMode");
+        public readonly int TexTransform = p.Location("texTransform");
+        public readonly int LightCount = p.Location("lightCount");
+        public readonly int LightPos = p.Location("lightPos");
+        public readonly int LightColor = p.Location("lightColor");
+        public readonly int LightDir = p.Location("lightDir");
+    }
+}

@@ -1,0 +1,262 @@
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>Our GLSL 330 programs; they compile under software OpenGL as well as on real cards.</summary>
+internal static class Shaders
+{
+    public const int MaxLights = 8;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 texTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec4 fogParams;
+        uniform vec3 fogColor;
+        uniform vec4 surface;
+        uniform vec3 emission;
+        uniform float heatMode;
+        uniform int lightCount;
+        uniform vec4 lightPos[8];
+        uniform vec4 lightColor[8];
+        uniform vec4 lightDir[8];
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 tex = texture(texture0, fragTexCoord);
+            vec4 base = tex * colDiffuse * fragColor;
+            vec3 toEye = viewPos - fragPosition;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 1e-4);
+            vec3 n = normalize(fragNormal);
+            if (surface.y > 0.5)
+            {
+                n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+                if (dot(n, v) < 0.0) n = -n;
+            }
+
+            vec3 color = base.rgb;
+            if (surface.z < 0.5)
+            {
+                float shininess = mix(8.0, 96.0, surface.x);
+                vec3 l = -normalize(sunDir);
+                float ndl = max(dot(n, l), 0.0);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                vec3 diffuse = sunColor * ndl;
+                vec3 specular = sunColor * pow(max(dot(n, normalize(v + l)), 0.0), shininess) * surface.x * ndl;
+                for (int i = 0; i < 8; i++)
+                {
+                    if (i >= lightCount) break;
+                    vec3 d = lightPos[i].xyz - fragPosition;
+                    float ld = length(d);
+                    vec3 dir = d / max(ld, 1e-4);
+                    float att = clamp(1.0 - ld / lightPos[i].w, 0.0, 1.0);
+                    att *= att;
+                    if (lightColor[i].w > 1.5)
+                    {
+                        float c = dot(-dir, lightDir[i].xyz);
+                        att *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
+                    }
+                    float nd = max(dot(n, dir), 0.0);
+                    diffuse += lightColor[i].rgb * nd * att;
+                    specular += lightColor[i].rgb * pow(max(dot(n, normalize(v + dir)), 0.0), shininess) * surface.x * nd * att;
+                }
+                color = base.rgb * (ambient + diffuse) + specular;
+            }
+            color += emission;
+
+            float vis = 1.0;
+            if (fogParams.x > 2.5) { float fd = fogParams.y * dist; vis = exp(-fd * fd); }
+            else if (fogParams.x > 1.5) vis = exp(-fogParams.y * dist);
+            else if (fogParams.x > 0.5) vis = clamp((fogParams.w - dist) / max(fogParams.w - fogParams.z, 1e-4), 0.0, 1.0);
+            color = mix(fogColor, color, vis);
+
+            // Under a thermal view the alpha channel carries coldness (1 - heat) to the filter.
+            float alpha = heatMode > 0.5 ? 1.0 - clamp(surface.w, 0.0, 1.0) : base.a;
+            finalColor = vec4(color, alpha);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 fragDir;
+        void main()
+        {
+            fragDir = vertexPosition;
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww * vec4(1.0, 1.0, 0.99999, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragDir;
+        uniform sampler2D texture0;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        uniform vec3 skyTint;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec4 cloudTransform;
+        uniform float hasClouds;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 d = normalize(fragDir);
+            float y = d.y;
+            vec3 c = y > 0.0 ? mix(skyHorizon, skyTop, pow(y, 0.55)) : mix(skyHorizon, skyBottom, pow(-y, 0.35));
+            if (hasClouds > 0.5 && y > 0.0)
+            {
+                vec2 uv = vec2(atan(d.z, d.x) / 6.2831853, 1.0 - asin(y) / 1.5707963);
+                vec4 cloud = textureLod(texture0, uv * cloudTransform.xy + cloudTransform.zw, 0.0);
+                c = mix(c, cloud.rgb, cloud.a * smoothstep(0.0, 0.18, y));
+            }
+            float s = max(dot(d, -normalize(sunDir)), 0.0);
+            c += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.22);
+            finalColor = vec4(c * skyTint, 1.0);
+        }
+        """;
+
+    public const string OutlineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec3 outlineParams;
+        void main()
+        {
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec2 dir = (mvp * vec4(vertexNormal, 0.0)).xy;
+            float len = length(dir);
+            if (len > 1e-6) clip.xy += dir / len * outlineParams.x * outlineParams.yz * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    // Silhouette masks and hulls drawn in front of everything: the mask just nearer than the hull, so
+    // the hull only shows outside the object's own silhouette.
+    public const string OutlineFrontVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec3 outlineParams;
+        uniform float nearDepth;
+        void main()
+        {
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec2 dir = (mvp * vec4(vertexNormal, 0.0)).xy;
+            float len = length(dir);
+            if (len > 1e-6) clip.xy += dir / len * outlineParams.x * outlineParams.yz * clip.w;
+            clip.z = -nearDepth * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = colDiffuse; }
+        """;
+
+    private const string Hash = """
+        float hash(vec2 p)
+        {
+            p = fract(p * vec2(443.897, 441.423));
+            p += dot(p, p.yx + 19.19);
+            return fract((p.x + p.y) * p.x);
+        }
+        """;
+
+    public const string NightVisionFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 resolution;
+        uniform float time;
+        uniform vec4 nightParams;
+        uniform vec3 tint;
+        uniform float scanlines;
+        out vec4 finalColor;
+        """ + Hash + """
+
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            float lum = dot(c, vec3(0.299, 0.587, 0.114));
+            float lifted = pow(lum, mix(1.0, 0.3, clamp(nightParams.y, 0.0, 1.0)));
+            float grain = hash(floor(fragTexCoord * resolution) + vec2(fract(time * 7.13) * 311.0, fract(time * 3.7) * 173.0)) - 0.5;
+            float flick = 1.0 + nightParams.z * (hash(vec2(floor(time * 24.0), 3.1)) - 0.5);
+            float value = lifted * 1.3 * flick + grain * nightParams.x * 0.45;
+            float scan = 1.0 - scanlines * (0.5 + 0.5 * sin(fragTexCoord.y * resolution.y * 3.14159));
+            vec2 q = (fragTexCoord - 0.5) * vec2(resolution.x / resolution.y, 1.0);
+            float vignette = 1.0 - nightParams.w * smoothstep(0.35, 0.95, length(q));
+            vec3 col = tint * max(value, 0.0) * scan * vignette + vec3(0.0, 0.025, 0.0);
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+
+    public const string ThermalFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 resolution;
+        uniform float time;
+        uniform vec3 palette[6];
+        uniform vec2 thermalParams;
+        out vec4 finalColor;
+        """ + Hash + """
+
+        void main()
+        {
+            vec4 s = texture(texture0, fragTexCoord);
+            float lum = dot(s.rgb, vec3(0.299, 0.587, 0.114));
+            float warm = clamp((s.r - max(s.g, s.b)) * 2.0, 0.0, 1.0);
+            float marked = 1.0 - s.a;
+            float grain = hash(floor(fragTexCoord * resolution) + vec2(fract(time * 5.31) * 211.0, fract(time * 2.9) * 97.0)) - 0.5;
+            float heat = clamp((lum * 0.75 + warm * 0.5) * thermalParams.x + marked * 0.95 + grain * thermalParams.y * 0.12, 0.0, 1.0);
+            float x = heat * 5.0;
+            int i = clamp(int(floor(x)), 0, 4);
+            vec3 col = mix(palette[i], palette[i + 1], clamp(x - float(i), 0.0, 1.0));
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+}

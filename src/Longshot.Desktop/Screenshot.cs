@@ -1,0 +1,32 @@
+using Longshot.Engine;
+using Raylib_cs;
+
+namespace Longshot.Desktop;
+
+/// <summary>Writes what the window shows to a PNG at exactly the path given.</summary>
+public static class Screenshot
+{
+    /// <summary>Call after the frame is drawn and before it is presented.</summary>
+    public static bool Save(string path, Log log)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        // Written beside the target and moved over it, so a reader never sees half a file.
+        string temp = full + ".tmp.png";
+        bool written = Raylib.ExportImage(image, temp);
+        Raylib.UnloadImage(image);
+        if (!written)
+        {
+            log.Error($"[Screenshot]: could not write {full}");
+            return false;
+        }
+
+        File.Move(temp, full, overwrite: true);
+        log.Info($"[Screenshot]: wrote {full}");
+        return true;
+    }
+}
