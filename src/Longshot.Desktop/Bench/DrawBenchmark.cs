@@ -5,6 +5,7 @@ using Longshot.Engine;
 using Raylib_cs;
 using Camera = Longshot.Engine.Camera;
 using Color = Longshot.Engine.Color;
+using Material = Longshot.Engine.Material;
 
 namespace Longshot.Desktop.Bench;
 

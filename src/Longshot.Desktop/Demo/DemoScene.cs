@@ -18,7 +18,7 @@ public static class DemoScene
         var settings = RenderSettings.For(world);
         settings.AmbientColor = new Color(0.46f, 0.5f, 0.58f);
         settings.FogColor = new Color(0.76f, 0.83f, 0.9f);
-        settings.FogDensity = 0.0105f;
+        settings.FogDensity = 0.0085f;
         settings.SkyTopColor = new Color(0.28f, 0.5f, 0.84f);
         settings.SkyHorizonColor = settings.FogColor;
         settings.SkyBottomColor = new Color(0.6f, 0.66f, 0.68f);
@@ -47,8 +47,10 @@ public static class DemoScene
     {
         float u = x / TerrainSize + 0.5f, v = z / TerrainSize + 0.5f;
         float noise = TextureGenerator.Fractal(u, v, 6, 3, 77) - 0.5f;
-        float distance = MathF.Sqrt(x * x + (z + 10f) * (z + 10f));
-        float rise = Math.Clamp((distance - 18f) / 60f, 0f, 1f);
+        // A valley running away from the camp: flat along its floor, hills on both sides and far ahead.
+        float sides = Math.Clamp((MathF.Abs(x - z * 0.1f) - 16f) / 55f, 0f, 1f);
+        float ahead = Math.Clamp((-z - 70f) / 50f, 0f, 1f);
+        float rise = MathF.Max(sides, ahead);
         return noise * 3f + rise * rise * 22f * (0.6f + TextureGenerator.Fractal(u, v, 3, 2, 5));
     }
 
@@ -84,6 +86,7 @@ public static class DemoScene
         var grass = new Color(0.42f, 0.62f, 0.3f);
         var dryGrass = new Color(0.62f, 0.66f, 0.36f);
         var rock = new Color(0.55f, 0.53f, 0.5f);
+        var forest = new Color(0.3f, 0.5f, 0.27f);
         var path = new Color(0.7f, 0.6f, 0.44f);
         for (int i = 0; i < vertices.Length; i++)
         {
@@ -92,7 +95,8 @@ public static class DemoScene
             vertices[i] = p;
             float tone = TextureGenerator.Fractal(p.X / 40f + 0.5f, p.Z / 40f + 0.5f, 4, 2, 11);
             var c = Color.Lerp(grass, dryGrass, tone);
-            c = Color.Lerp(c, rock, Math.Clamp((p.Y - 9f) / 8f, 0f, 1f));
+            c = Color.Lerp(c, forest, Math.Clamp((p.Y - 4f) / 10f, 0f, 1f));
+            c = Color.Lerp(c, rock, Math.Clamp((p.Y - 17f) / 8f, 0f, 1f));
             float toPath = MathF.Abs(p.X - p.Z * 0.25f);
             if (toPath < 2.2f && p.Z > -30f)
                 c = Color.Lerp(path, c, toPath / 2.2f);
@@ -120,7 +124,7 @@ public static class DemoScene
         {
             float x = (random.NextSingle() - 0.5f) * 150f;
             float z = (random.NextSingle() - 0.5f) * 150f - 25f;
-            if (MathF.Abs(x) < 11f && z > -20f)
+            if ((MathF.Abs(x) < 11f && z > -20f) || Vector2.Distance(new Vector2(x, z), new Vector2(-1.5f, 13f)) < 14f)
                 continue;
             if (MathF.Abs(x - z * 0.25f) < 3.5f)
                 continue;
@@ -154,7 +158,7 @@ public static class DemoScene
         {
             float x = (random.NextSingle() - 0.5f) * 90f;
             float z = (random.NextSingle() - 0.5f) * 90f - 15f;
-            if (MathF.Abs(x) < 6f && z > -14f)
+            if ((MathF.Abs(x) < 6f && z > -14f) || Vector2.Distance(new Vector2(x, z), new Vector2(-1.5f, 13f)) < 17f)
                 continue;
             var rock = world.Spawn("Rock");
             float size = 0.4f + random.NextSingle() * 1.4f;
@@ -215,8 +219,8 @@ public static class DemoScene
         var glow = bulb.SceneObject.AddComponent<Light>();
         glow.Type = LightType.Point;
         glow.Color = new Color(1f, 0.7f, 0.35f);
-        glow.Intensity = 2.2f;
-        glow.Range = 9f;
+        glow.Intensity = 1.2f;
+        glow.Range = 8f;
 
         BuildCampfire(world, new Vector3(1.8f, 0f, -3f));
 
@@ -289,13 +293,13 @@ public static class DemoScene
         var glow = light.AddComponent<Light>();
         glow.Type = LightType.Point;
         glow.Color = new Color(1f, 0.5f, 0.2f);
-        glow.Intensity = 2.5f;
-        glow.Range = 6f;
+        glow.Intensity = 0.9f;
+        glow.Range = 5f;
     }
 
     private static SceneObject BuildDummy(World world, Vector3 at)
     {
-        var cloth = new Material("Dummy") { Color = new Color(0.85f, 0.32f, 0.24f), Smoothness = 0.35f, Heat = 1f };
+        var cloth = new Material("Dummy") { Color = new Color(0.42f, 0.46f, 0.3f), Smoothness = 0.35f, Heat = 1f };
         var skin = new Material("Head") { Color = new Color(0.95f, 0.78f, 0.62f), Smoothness = 0.3f, Heat = 1f };
         var dummy = world.Spawn("Dummy");
         dummy.Transform.Position = at;
@@ -338,9 +342,15 @@ public static class DemoScene
         thermal.Enabled = vision == DemoVision.Thermal;
         if (vision == DemoVision.Night)
         {
+            // Moonlight: the filter lifts what little light there is.
             var settings = RenderSettings.For(world);
-            settings.SkyTint = new Color(0.25f, 0.28f, 0.4f);
-            settings.AmbientColor = new Color(0.16f, 0.18f, 0.26f);
+            settings.SkyTint = new Color(0.12f, 0.14f, 0.22f);
+            settings.AmbientColor = new Color(0.1f, 0.11f, 0.16f);
+            settings.FogColor = new Color(0.08f, 0.09f, 0.13f);
+            settings.SkyHorizonColor = settings.FogColor;
+            var moon = world.Find("Sun")!.GetComponent<Light>()!;
+            moon.Color = new Color(0.55f, 0.62f, 0.85f);
+            moon.Intensity = 0.3f;
         }
     }
 
