@@ -23,6 +23,8 @@ public sealed class GalleryMotion : Component
 
     public InputField? Field { get; set; }
 
+    public RectTransform? Wheel { get; set; }
+
     public void AddCoins()
     {
         _coins += 250;
@@ -46,5 +48,6 @@ public sealed class GalleryMotion : Component
         }
 
         Spinner?.Transform.Rotate(System.Numerics.Vector3.UnitZ, Time.UnscaledDeltaTime * 30f);
+        Wheel?.Transform.Rotate(System.Numerics.Vector3.UnitZ, Time.UnscaledDeltaTime * 20f);
     }
 }

@@ -36,7 +36,7 @@ public static class WidgetGallery
         TogglesAndSliders(bodies[1], theme, motion);
         Labels(bodies[2], theme);
         ScrollList(bodies[3], theme);
-        Pager(bodies[4], theme);
+        Pager(bodies[4], theme, motion);
         Icons(bodies[5], theme);
         InputAndPictures(bodies[6], theme, motion);
         GroupsAndLayouts(bodies[7], theme);
@@ -266,7 +266,7 @@ public static class WidgetGallery
         scroll.VerticalNormalizedPosition = 0f;
     }
 
-    private static void Pager(RectTransform body, Theme theme)
+    private static void Pager(RectTransform body, Theme theme, GalleryMotion motion)
     {
         var pager = UIFactory.Pager(body, "Pager");
         pager.RectTransform.Stretch(0, 0, 0, 46);
@@ -286,6 +286,8 @@ public static class WidgetGallery
         dotRow.Spacing = 12;
         dotRow.ChildAlignment = Alignment.MiddleCenter;
         var dotImages = new List<Image>();
+        Wheel(UIFactory.AddPage(pager, "Lucky wheel"), theme, motion);
+        dotImages.Add(Dot(dots, "Lucky wheel", theme));
         foreach (var (name, icon, color) in pages)
         {
             var page = UIFactory.AddPage(pager, name);
@@ -297,9 +299,7 @@ public static class WidgetGallery
             image.RectTransform.Place(new Vector2(0.5f, 0.42f), new Vector2(150, 150));
             var caption = UIFactory.Label(card, name, theme.BodySize, theme.TextPrimary, bold: true);
             caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(320, 50), new Vector2(0, -14));
-            var dot = UIFactory.Image(dots, name + " dot", theme.Outline, 9);
-            dot.RectTransform.SizeDelta = new Vector2(18, 18);
-            dotImages.Add(dot);
+            dotImages.Add(Dot(dots, name, theme));
         }
 
         void ShowDot(int current)
@@ -321,6 +321,49 @@ public static class WidgetGallery
         UIFactory.Icon(next, IconShape.ChevronRight, 26);
         pager.PreviousButton = previous;
         pager.NextButton = next;
+    }
+
+    private static Image Dot(RectTransform row, string name, Theme theme)
+    {
+        var dot = UIFactory.Image(row, name + " dot", theme.Outline, 9);
+        dot.RectTransform.SizeDelta = new Vector2(18, 18);
+        return dot;
+    }
+
+    /// <summary>A prize wheel of six wedges that turns, to show rotated drawing.</summary>
+    private static void Wheel(RectTransform page, Theme theme, GalleryMotion motion)
+    {
+        var rim = UIFactory.Icon(page, IconShape.Disc, 300, theme.AccentDark);
+        rim.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(0, 8));
+        var wheel = UIFactory.Rect(rim, "Wheel").Stretch(10, 10, 10, 10);
+        EngineColor[] colours = [theme.Accent, theme.Info, theme.Success, theme.Danger, theme.Gem, theme.Gold];
+        IconShape[] prizes = [IconShape.Coin, IconShape.Rifle, IconShape.Coin, IconShape.Chest, IconShape.Shield, IconShape.Gem];
+        for (int i = 0; i < 6; i++)
+        {
+            var wedge = UIFactory.Image(wheel, $"Wedge {i + 1}", colours[i]);
+            wedge.RectTransform.Stretch();
+            wedge.Texture = IconFactory.Get(IconShape.Disc, 256, silhouette: true);
+            wedge.FillMethod = FillMethod.Radial;
+            wedge.FillStartDegrees = i * 60f - 30f;
+            wedge.FillAmount = 1f / 6f;
+            wedge.RaycastTarget = false;
+            var spoke = UIFactory.Rect(wheel, $"Spoke {i + 1}");
+            spoke.Place(new Vector2(0.5f, 0.5f), new Vector2(60, 60));
+            spoke.Transform.LocalEulerAngles = new Vector3(0, 0, i * 60f);
+            var icon = UIFactory.Icon(spoke, prizes[i], 52);
+            icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52, 52), new Vector2(0, -88));
+        }
+
+        var hub = UIFactory.Icon(rim, IconShape.Disc, 64, theme.Surface);
+        hub.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(64, 64));
+        var star = UIFactory.Icon(hub, IconShape.Star, 40);
+        star.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(40, 40));
+        var pointer = UIFactory.Icon(page, IconShape.Play, 44, theme.TextPrimary);
+        pointer.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(44, 44), new Vector2(0, 18));
+        pointer.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        pointer.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        pointer.ShadowColor = theme.Shadow;
+        motion.Wheel = wheel;
     }
 
     private static void Icons(RectTransform body, Theme theme)
@@ -369,7 +412,7 @@ public static class WidgetGallery
         var maskRect = UIFactory.Rect(body, "Mask").Place(new Vector2(1, 0), new Vector2(196, 196), new Vector2(0, 150));
         var maskBack = maskRect.SceneObject.AddComponent<Image>();
         maskBack.Color = theme.SurfaceSunken;
-        maskBack.CornerRadius = 98;
+        maskBack.CornerRadius = 18;
         maskRect.SceneObject.AddComponent<Mask>();
         var inside = UIFactory.Icon(maskRect, IconShape.Gear, 300);
         inside.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(60, 40));

@@ -82,6 +82,8 @@ public static class IconFactory
         IconShape.ChevronLeft => Chevron(left: true),
         IconShape.ChevronRight => Chevron(left: false),
         IconShape.Plus => Plus(),
+        IconShape.Disc => [new(p => Sdf.Circle(p, Vector2.Zero, 0.97f), Color.White)],
+        IconShape.Ring => [new(p => Sdf.Ring(p, Vector2.Zero, 0.84f, 0.13f), Color.White)],
         _ => [],
     };
 

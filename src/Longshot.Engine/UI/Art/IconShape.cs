@@ -17,4 +17,6 @@ public enum IconShape
     ChevronLeft,
     ChevronRight,
     Plus,
+    Disc,
+    Ring,
 }

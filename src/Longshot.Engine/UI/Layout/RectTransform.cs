@@ -7,7 +7,7 @@ namespace Longshot.Engine.UI;
 /// Y downwards: an anchor or pivot of (0, 0) is the top-left corner, (1, 1) the bottom-right.
 /// The anchored position is the object's <see cref="Transform.LocalPosition"/> (X, Y): the offset of the
 /// pivot from the anchor point, so moving or tweening the transform moves the widget. Local scale and
-/// the rotation about Z apply around the pivot. Rectangles are worked out from the parent on demand, so
+/// the rotation about Z apply around the pivot; with Y downwards a positive angle turns clockwise. Rectangles are worked out from the parent on demand, so
 /// they follow window-size changes without a rebuild.
 /// </summary>
 public sealed class RectTransform : Component

@@ -61,8 +61,13 @@ public sealed class Image : Graphic
 
         if (ShadowColor.A > 0f)
         {
+            // A textured image casts the shape of its picture; a plain one its rounded rectangle.
             var shadow = rect with { X = rect.X + ShadowOffset.X, Y = rect.Y + ShadowOffset.Y };
-            context.FillRect(shadow, ShadowColor with { A = ShadowColor.A * color.A }, CornerRadius);
+            var shade = ShadowColor with { A = ShadowColor.A * color.A };
+            if (Texture is null)
+                context.FillRect(shadow, shade, CornerRadius);
+            else
+                context.DrawTexture(shadow, Texture, uv, shade);
         }
 
         if (Texture is null)
