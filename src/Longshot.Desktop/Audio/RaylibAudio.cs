@@ -14,6 +14,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IWorldSystem
 {
     private const int AliasesPerClip = 8;
     private const int StreamBufferFrames = 4096;
+    private static readonly TimeSpan OpenTimeout = TimeSpan.FromSeconds(3);
 
     private readonly World _world;
     private readonly Dictionary<AudioClip, ClipSounds> _sounds = [];
@@ -34,17 +35,23 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IWorldSystem
     /// </summary>
     public static RaylibAudio? Start(World world)
     {
-        bool ready = false;
-        QuietAlsa.While(() =>
+        // Opened on a helper thread: a sound server that never answers must not freeze the game.
+        var opening = Task.Run(Open);
+        try
         {
-            // The device library reports a failed probe itself; our own line below says it once.
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.InitAudioDevice();
-            ready = Raylib.IsAudioDeviceReady();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        });
+            if (!opening.Wait(OpenTimeout))
+            {
+                world.Log.Warning($"Sound: the audio device did not answer within {OpenTimeout.TotalSeconds:0} s; the game runs silently.");
+                return null;
+            }
+        }
+        catch (AggregateException failure)
+        {
+            world.Log.Warning($"Sound: the audio device failed to open ({failure.InnerException?.Message}); the game runs silently.");
+            return null;
+        }
 
-        if (!ready)
+        if (!opening.Result)
         {
             world.Log.Warning("Sound: no audio device is available; the game runs silently.");
             return null;
@@ -161,6 +168,20 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IWorldSystem
         _wavs.Clear();
         Raylib.CloseAudioDevice();
         _isClosed = true;
+    }
+
+    private static bool Open()
+    {
+        bool ready = false;
+        QuietAlsa.While(() =>
+        {
+            // The device library reports a failed probe itself; Start says it once, in the game's log.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            ready = Raylib.IsAudioDeviceReady();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        });
+        return ready;
     }
 
     private static void Apply(Playback playback, AudioVoice voice)

@@ -113,7 +113,7 @@ public sealed class AudioSource : Component
         if (_clip is null || !CanSound(nameof(Play)))
             return;
         StopOwnVoice();
-        float start = _startPosition;
+        float start = MathF.Min(_startPosition, _clip.Length);
         _startPosition = 0f;
         _voice = World.Audio.Start(this, _clip, isOneShot: false, volumeScale: 1f, start);
     }
