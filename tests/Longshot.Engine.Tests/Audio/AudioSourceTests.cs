@@ -211,7 +211,7 @@ public sealed class AudioSourceTests
     public void SpatialSourceFadesWithDistanceAndPansTowardsItsSide()
     {
         using var world = TestWorld.Create(Frame);
-        world.Spawn("camera").AddComponent<AudioListener>();
+        var ears = world.Spawn("camera").AddComponent<AudioListener>();
         var near = world.Spawn("near", new Vector3(0, 0, -1)).AddComponent<AudioSource>();
         var right = world.Spawn("right", new Vector3(40, 0, 0)).AddComponent<AudioSource>();
         foreach (var source in new[] { near, right })
@@ -232,6 +232,11 @@ public sealed class AudioSourceTests
         world.Step();
         Assert.Equal(0.5f, voices[1].Volume, 3);
         Assert.Equal(-1f, voices[1].Pan, 3);
+
+        ears.Enabled = false;
+        world.World.Audio.MasterVolume = 0.25f;
+        Assert.Equal(0.25f, voices[1].Volume, 3);
+        Assert.Equal(0f, voices[1].Pan, 3);
     }
 
     [Fact]
