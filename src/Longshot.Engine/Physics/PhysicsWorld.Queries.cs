@@ -11,8 +11,6 @@ public sealed partial class PhysicsWorld
 
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<RaycastHit> _hits = [];
-    private DynamicTree.RayCastFilterPre? _rayPre;
-    private DynamicTree.RayCastFilterPost? _rayPost;
     private int _filterMask;
     private bool _filterTriggers;
     private Collider? _filterSkip;
@@ -25,24 +23,21 @@ public sealed partial class PhysicsWorld
         int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         hit = default;
-        if (!TryDirection(direction, out var unit) || maxDistance <= 0f)
+        if (!Cast(origin, direction, maxDistance, layerMask, triggers, out var unit))
             return false;
-        SyncTransforms();
-        _filterMask = layerMask;
-        _filterTriggers = HitsTriggers(triggers);
-        _filterSkip = null;
-        _rayPre ??= proxy => proxy is ColliderShape shape && Accepts(shape.Owner);
-        _rayPost ??= static result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
+        float nearest = float.PositiveInfinity;
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not ColliderShape shape || !Accepts(shape.Owner))
+                continue;
+            if (!shape.RayTest(origin, unit, out float distance, out var normal) || distance > maxDistance || distance >= nearest)
+                continue;
+            nearest = distance;
+            hit = new RaycastHit(origin + unit * distance, SafeNormal(normal, unit), distance, shape.Owner);
+        }
 
-        var o = origin.ToJitter();
-        var d = unit.ToJitter();
-        bool found = float.IsPositiveInfinity(maxDistance)
-            ? _space.DynamicTree.RayCast(o, d, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)
-            : _space.DynamicTree.RayCast(o, d, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
-        if (!found || proxy is not ColliderShape struck)
-            return false;
-        hit = new RaycastHit(origin + unit * lambda, SafeNormal(normal.ToNumerics(), unit), lambda, struck.Owner);
-        return true;
+        _candidates.Clear();
+        return !float.IsPositiveInfinity(nearest);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
@@ -64,26 +59,15 @@ public sealed partial class PhysicsWorld
         int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         results.Clear();
-        if (!TryDirection(direction, out var unit) || maxDistance <= 0f)
+        if (!Cast(origin, direction, maxDistance, layerMask, triggers, out var unit))
             return 0;
-        SyncTransforms();
-        _filterMask = layerMask;
-        _filterTriggers = HitsTriggers(triggers);
-        _filterSkip = null;
-
-        var o = origin.ToJitter();
-        var d = unit.ToJitter();
-        _candidates.Clear();
-        _space.DynamicTree.Query(_candidates, o, d);
         foreach (var proxy in _candidates)
         {
             if (proxy is not ColliderShape shape || !Accepts(shape.Owner))
                 continue;
-            if (!shape.RayCast(o, d, out var normal, out float lambda) || lambda > maxDistance)
+            if (!shape.RayTest(origin, unit, out float distance, out var normal) || distance > maxDistance)
                 continue;
-            if (lambda <= 0f && normal.LengthSquared() == 0f)
-                continue;
-            results.Add(new RaycastHit(origin + unit * lambda, SafeNormal(normal.ToNumerics(), unit), lambda, shape.Owner));
+            results.Add(new RaycastHit(origin + unit * distance, SafeNormal(normal, unit), distance, shape.Owner));
         }
 
         _candidates.Clear();
@@ -199,6 +183,20 @@ public sealed partial class PhysicsWorld
         _candidates.Clear();
         results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return results.Count;
+    }
+
+    /// <summary>Sets the query filter and gathers the tree's candidates along the ray.</summary>
+    private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out Vector3 unit)
+    {
+        _candidates.Clear();
+        if (!TryDirection(direction, out unit) || maxDistance <= 0f)
+            return false;
+        SyncTransforms();
+        _filterMask = layerMask;
+        _filterTriggers = HitsTriggers(triggers);
+        _filterSkip = null;
+        _space.DynamicTree.Query(_candidates, origin.ToJitter(), unit.ToJitter());
+        return true;
     }
 
     private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch

@@ -146,8 +146,7 @@ public sealed partial class PhysicsWorld
 
         var transform = collider.Transform;
         var scale = transform.LossyScale;
-        var shape = new ColliderShape(collider, collider.CreatePrimitive(scale),
-            (collider.Center * scale).ToJitter(), collider.PrimitiveRotation.ToJitterMatrix());
+        var shape = new ColliderShape(collider, collider.CreatePrimitive(scale), collider.Center * scale, collider.PrimitiveRotation);
         collider.Shape = shape;
         collider.SyncedScale = scale;
         collider.SyncedVersion = transform.Version;
@@ -195,7 +194,7 @@ public sealed partial class PhysicsWorld
         var shapes = new List<RigidBodyShape>(placements.Count);
         foreach (var (collider, primitive, position, rotation) in placements)
         {
-            var shape = new ColliderShape(collider, primitive, (position - centre).ToJitter(), rotation.ToJitterMatrix());
+            var shape = new ColliderShape(collider, primitive, position - centre, rotation);
             collider.Shape = shape;
             collider.Body = body;
             shapes.Add(shape);

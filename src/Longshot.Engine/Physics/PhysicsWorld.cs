@@ -56,6 +56,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
         set => _space.SubstepCount = Math.Max(1, value);
     }
 
+    /// <summary>Whether resting bodies fall asleep and cost nothing until touched (on by default).</summary>
+    public bool AllowSleeping
+    {
+        get => _space.AllowDeactivation;
+        set => _space.AllowDeactivation = value;
+    }
+
     /// <summary>Physics steps taken so far.</summary>
     public int StepCount { get; private set; }
 
