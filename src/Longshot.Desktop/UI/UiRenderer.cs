@@ -111,7 +111,12 @@ public static class UiRenderer
                 if (roundness <= 0f)
                     Raylib.DrawRectangleLinesEx(pixels, thick, ToRay(command.BorderColor));
                 else
-                    Raylib.DrawRectangleRoundedLinesEx(Inset(pixels, thick * 0.5f), roundness, CornerSegments, thick * 0.5f, ToRay(command.BorderColor));
+                {
+                    // Raylib strokes rounded outlines outwards from the rectangle, so it is inset by the width.
+                    var inner = Inset(pixels, thick);
+                    float innerRoundness = MathF.Min(1f, 2f * MathF.Max(0f, px - thick) / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)));
+                    Raylib.DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments, thick, ToRay(command.BorderColor));
+                }
             }
 
             return;

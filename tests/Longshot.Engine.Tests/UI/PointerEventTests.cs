@@ -66,6 +66,23 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void AMaskStopsThePointerReachingTheHiddenPartOfAChild()
+    {
+        using var ui = new UIFixture();
+        var window = UIFactory.Rect(ui.Canvas, "window").Place(new Vector2(0.5f, 0.5f), new Vector2(200, 200));
+        window.SceneObject.AddComponent<Mask>();
+        var wide = ui.Button("wide", new Vector2(0.5f, 0.5f), new Vector2(800, 100), window);
+        int clicks = 0;
+        wide.Clicked += () => clicks++;
+
+        ui.Click(new Vector2(1300, 540));
+        Assert.Equal(0, clicks);
+        Assert.False(ui.UI.IsPointerOverUI);
+        ui.Click(new Vector2(960, 540));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void PointerOverUIIsTrueOverAPanelAndFalseOverTheView()
     {
         using var ui = new UIFixture();

@@ -26,9 +26,9 @@ internal static class UIPainter
             toScreen = toParent * parentToScreen;
         }
 
-        foreach (var group in node.GetComponents<CanvasGroup>())
+        foreach (var component in node.Components)
         {
-            if (group.Enabled)
+            if (component is CanvasGroup { Enabled: true } group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         }
 
@@ -41,9 +41,9 @@ internal static class UIPainter
         {
             context.Transform = toScreen;
             context.Alpha = alpha;
-            foreach (var graphic in node.GetComponents<Graphic>())
+            foreach (var component in node.Components)
             {
-                if (graphic.Enabled)
+                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
                     graphic.Paint(context, rect);
             }
         }

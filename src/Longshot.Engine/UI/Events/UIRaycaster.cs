@@ -21,19 +21,18 @@ internal static class UIRaycaster
             toScreen = toParent * parentToScreen;
         }
 
-        foreach (var group in node.GetComponents<CanvasGroup>())
+        foreach (var component in node.Components)
         {
-            if (!group.Enabled)
-                continue;
-            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+            if (component is CanvasGroup { Enabled: true } group)
+                blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         }
 
         bool inClip = clip is null || clip.Value.Contains(point);
         if (blocks && inClip)
         {
-            foreach (var graphic in node.GetComponents<Graphic>())
+            foreach (var component in node.Components)
             {
-                if (graphic.Enabled && graphic.RaycastTarget && Contains(rect, toScreen, point))
+                if (component is Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true } graphic && Contains(rect, toScreen, point))
                     best = graphic;
             }
         }
