@@ -7,12 +7,17 @@ public sealed partial class NavGrid
     private const float Diagonal = 1.41421356f;
 
     // Search state kept between searches; a stamp per cell says whether its values belong to this search.
-    private readonly PriorityQueue<int, float> _open = new();
+    private readonly CellHeap _open = new();
     private float[] _cost = [];
     private int[] _cameFrom = [];
     private int[] _stamp = [];
     private bool[] _closed = [];
     private int _search;
+
+    // The four straight steps first, then the four diagonals.
+    private static readonly (int X, int Z)[] s_steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    private byte[] _links = [];
+    private int[] _offsets = new int[8];
 
     /// <summary>Largest distance from the grid at which a start or destination is moved onto walkable ground.</summary>
     public float SnapDistance { get; set; } = 5f;
@@ -60,12 +65,13 @@ public sealed partial class NavGrid
         int gx = goalCell % Width;
         int gz = goalCell / Width;
         Visit(startCell, 0f, startCell);
-        _open.Enqueue(startCell, Heuristic(startCell % Width, startCell / Width, gx, gz));
+        _open.Push(startCell, Heuristic(startCell % Width, startCell / Width, gx, gz));
         int nearest = startCell;
         float nearestDistance = Heuristic(startCell % Width, startCell / Width, gx, gz);
 
-        while (_open.TryDequeue(out int cell, out _))
+        while (_open.Count > 0)
         {
+            int cell = _open.Pop();
             if (_closed[cell])
                 continue;
             _closed[cell] = true;
@@ -80,28 +86,19 @@ public sealed partial class NavGrid
                 nearestDistance = h;
             }
 
-            for (int dz = -1; dz <= 1; dz++)
+            int links = _links[cell];
+            for (int k = 0; k < 8; k++)
             {
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0)
-                        continue;
-                    int nx = cx + dx;
-                    int nz = cz + dz;
-                    if (!CanStep(cx, cz, nx, nz))
-                        continue;
-                    // Diagonals only where both side cells are open, so paths never clip a corner.
-                    if (dx != 0 && dz != 0 && (!CanStep(cx, cz, nx, cz) || !CanStep(cx, cz, cx, nz)))
-                        continue;
-                    int next = nz * Width + nx;
-                    if (_stamp[next] == _search && _closed[next])
-                        continue;
-                    float cost = _cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (_stamp[next] == _search && cost >= _cost[next])
-                        continue;
-                    Visit(next, cost, cell);
-                    _open.Enqueue(next, cost + Heuristic(nx, nz, gx, gz));
-                }
+                if ((links & (1 << k)) == 0)
+                    continue;
+                int next = cell + _offsets[k];
+                if (_stamp[next] == _search && _closed[next])
+                    continue;
+                float cost = _cost[cell] + (k >= 4 ? Diagonal : 1f);
+                if (_stamp[next] == _search && cost >= _cost[next])
+                    continue;
+                Visit(next, cost, cell);
+                _open.Push(next, cost + Heuristic(cx + s_steps[k].X, cz + s_steps[k].Z, gx, gz));
             }
         }
 
@@ -120,6 +117,36 @@ public sealed partial class NavGrid
         _cameFrom[cell] = cameFrom;
     }
 
+    /// <summary>For each cell, one bit per neighbour (in <see cref="s_steps"/> order) that a walker can step to.</summary>
+    private void BuildLinks()
+    {
+        _links = new byte[Width * Depth];
+        _offsets = new int[8];
+        for (int k = 0; k < 8; k++)
+            _offsets[k] = s_steps[k].Z * Width + s_steps[k].X;
+        for (int z = 0; z < Depth; z++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (!_walkable[z * Width + x])
+                    continue;
+                int links = 0;
+                for (int k = 0; k < 8; k++)
+                {
+                    var (dx, dz) = s_steps[k];
+                    if (!CanStep(x, z, x + dx, z + dz))
+                        continue;
+                    // Diagonals only where both side cells are open, so paths never clip a corner.
+                    if (k >= 4 && (!CanStep(x, z, x + dx, z) || !CanStep(x, z, x, z + dz)))
+                        continue;
+                    links |= 1 << k;
+                }
+
+                _links[z * Width + x] = (byte)links;
+            }
+        }
+    }
+
     private bool CanStep(int fromX, int fromZ, int toX, int toZ) =>
         IsWalkable(toX, toZ) && MathF.Abs(_heights[toZ * Width + toX] - _heights[fromZ * Width + fromX]) <= Settings.StepHeight;
 
@@ -127,23 +154,40 @@ public sealed partial class NavGrid
     {
         int dx = Math.Abs(x - gx);
         int dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        // Slightly over the true distance, so that among equal paths the search follows one instead of all.
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 
     /// <summary>Keeps only the cells where the path must turn: each corner is the last one seen in a straight line.</summary>
     private void Straighten(Vector3 from, List<Vector3> cells, List<Vector3> corners)
     {
-        corners.Add(from);
-        var anchor = from;
-        for (int i = 0; i < cells.Count - 1; i++)
+        // Cells in a straight run add nothing to test; only where the grid path bends can a corner be.
+        var bends = new List<Vector3>(cells.Count);
+        for (int i = 0; i < cells.Count; i++)
         {
-            if (LineOfSight(anchor, cells[i + 1]))
+            if (i == 0 || i == cells.Count - 1)
+            {
+                bends.Add(cells[i]);
                 continue;
-            corners.Add(cells[i]);
-            anchor = cells[i];
+            }
+
+            var before = cells[i] - cells[i - 1];
+            var after = cells[i + 1] - cells[i];
+            if (MathF.Abs(before.X * after.Z - before.Z * after.X) > 1e-6f || Vector3.Dot(before, after) < 0f)
+                bends.Add(cells[i]);
         }
 
-        corners.Add(cells[^1]);
+        corners.Add(from);
+        var anchor = from;
+        for (int i = 0; i < bends.Count - 1; i++)
+        {
+            if (LineOfSight(anchor, bends[i + 1]))
+                continue;
+            corners.Add(bends[i]);
+            anchor = bends[i];
+        }
+
+        corners.Add(bends[^1]);
     }
 
     private (int X, int Z) ClampCell(Vector3 position) =>
@@ -152,6 +196,7 @@ public sealed partial class NavGrid
 
     private void ResizeSearch()
     {
+        BuildLinks();
         int count = Width * Depth;
         if (_cost.Length == count)
             return;
