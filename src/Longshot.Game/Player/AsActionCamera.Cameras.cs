@@ -1,0 +1,89 @@
+using Longshot.Engine;
+using Longshot.Engine.Audio;
+
+namespace Longshot.Game.Player;
+
+public sealed partial class AsActionCamera
+{
+    /// <summary>Remembers every camera's and listener's switch and turns them off (once per action).</summary>
+    public void CameraActive()
+    {
+        if (cameraTemp)
+            return;
+        cams = [.. World.FindObjectsOfType<Camera>(includeInactive: true)];
+        cameraEnabledTemp = new bool[cams.Length];
+        audiolistenerEnabledTemp = new bool[cams.Length];
+        for (int i = 0; i < cams.Length; i++)
+        {
+            var cam = cams[i];
+            if (cam.SceneObject.Layer == InterfaceLayer)
+                continue;
+            var listener = cam.GetComponent<AudioListener>();
+            cameraEnabledTemp[i] = cam.Enabled;
+            audiolistenerEnabledTemp[i] = listener is { Enabled: true };
+            cam.Enabled = false;
+            if (listener is not null)
+                listener.Enabled = false;
+        }
+
+        cameraTemp = true;
+    }
+
+    /// <summary>Gives every camera its remembered switch back and puts this camera back at rest.</summary>
+    public void CameraRestore()
+    {
+        if (!cameraTemp)
+            return;
+        cameraTemp = false;
+        var found = World.FindObjectsOfType<Camera>(includeInactive: true);
+        if (found.Count == cameraEnabledTemp.Length)
+        {
+            for (int i = 0; i < found.Count; i++)
+            {
+                var cam = found[i];
+                if (cam.SceneObject.Layer == InterfaceLayer)
+                    continue;
+                cam.Enabled = cameraEnabledTemp[i];
+                if (cam.GetComponent<AudioListener>() is not { } listener)
+                    continue;
+                if (PlayerStillScoped())
+                    ScopeOpen();
+                listener.Enabled = audiolistenerEnabledTemp[i];
+            }
+        }
+
+        Transform.Position = initialPositionTmp;
+        Transform.Rotation = initialRotationTmp;
+    }
+
+    /// <summary>Shows the scope's crosshair again.</summary>
+    public void ScopeOpen() => SetCrosshair(true);
+
+    /// <summary>Shows or hides the scope crosshair of the interface.</summary>
+    internal static void SetCrosshair(bool visible)
+    {
+        // TODO(issue 7): UIManager.crossHair once the interface manager lands.
+        _ = visible;
+    }
+
+    /// <summary>The bullet-fly whoosh as the bullet camera starts.</summary>
+    internal static void PlayBulletFlySound()
+    {
+        // TODO(issue 7): AudioManager.BulletFlySound once the audio manager lands.
+    }
+
+    private static bool PlayerStillScoped()
+    {
+        // TODO(issue 7): live enemies left and the third-person body hidden.
+        return false;
+    }
+
+    private void KeepOtherCamerasOff()
+    {
+        foreach (var cam in World.FindObjectsOfType<Camera>(includeInactive: true))
+        {
+            if (cam != MainCamera && cam.Enabled && cam.SceneObject.Layer != InterfaceLayer)
+                cam.Enabled = false;
+        }
+    }
+}
