@@ -50,6 +50,20 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void ARectangleCanBeMovedOntoAWindowPointUnderAScaledParent()
+    {
+        using var ui = new UIFixture(1280, 720);
+        var popup = UIFactory.Rect(ui.Canvas, "popup").Place(new Vector2(0.5f, 0.5f), new Vector2(600, 400));
+        popup.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var coin = UIFactory.Rect(popup, "coin").Place(new Vector2(0, 0), new Vector2(50, 50));
+
+        coin.MoveToScreenPoint(new Vector2(100, 80));
+
+        Assert.Equal(100f, coin.PivotScreenPosition.X, 2);
+        Assert.Equal(80f, coin.PivotScreenPosition.Y, 2);
+    }
+
+    [Fact]
     public void VerticalLayoutStacksChildrenAndFitsItsHeight()
     {
         using var ui = new UIFixture();

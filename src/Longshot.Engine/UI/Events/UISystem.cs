@@ -161,6 +161,7 @@ public sealed class UISystem : IWorldSystem
             _releasedLastFrame = false;
         }
 
+        _pointer.Reset();
         var position = input.PointerPosition;
         _pointer.Delta = position - _lastPosition;
         _pointer.Position = position;
@@ -236,7 +237,6 @@ public sealed class UISystem : IWorldSystem
 
     private void PointerUp(SceneObject? hovered)
     {
-        var press = _pointer.PointerPress;
         if (_pressHandler is { IsDestroyed: false })
             Execute<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_pointer));
         if (_eligibleForClick && _clickTarget is { IsDestroyed: false } && hovered is not null
@@ -244,7 +244,6 @@ public sealed class UISystem : IWorldSystem
             Execute<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(_pointer));
         if (_pointer.IsDragging && _dragTarget is { IsDestroyed: false })
             Execute<IEndDragHandler>(FindUp<IEndDragHandler>(_dragTarget) ?? _dragTarget, h => h.OnEndDrag(_pointer));
-        _ = press;
         _pressActive = false;
         _pointer.IsDragging = false;
         _pointer.PointerDrag = null;

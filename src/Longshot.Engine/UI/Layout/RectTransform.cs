@@ -101,6 +101,23 @@ public sealed class RectTransform : Component
         return Matrix3x2.Invert(info.ToScreen, out var inverse) ? Vector2.Transform(screenPoint, inverse) : Vector2.Zero;
     }
 
+    /// <summary>Where the pivot is in the window, in pixels.</summary>
+    public Vector2 PivotScreenPosition => Vector2.Transform(Vector2.Zero, Compute().ToScreen);
+
+    /// <summary>Moves the object (through its anchored position) so its pivot lands on a window point.</summary>
+    public void MoveToScreenPoint(Vector2 screenPoint)
+    {
+        var parent = ParentRect(Transform.Parent);
+        if (parent is null)
+            return;
+        var (parentRect, parentToScreen) = parent.Value;
+        if (!Matrix3x2.Invert(parentToScreen, out var inverse))
+            return;
+        var local = Vector2.Transform(screenPoint, inverse);
+        var anchorPoint = parentRect.Min + Vector2.Lerp(AnchorMin, AnchorMax, Pivot) * parentRect.Size;
+        AnchoredPosition = local - anchorPoint;
+    }
+
     /// <summary>Stretches over the parent with margins (left, top, right, bottom) in canvas units.</summary>
     public RectTransform Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {

@@ -38,6 +38,14 @@ public sealed class Image : Graphic
 
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>Sizes the rectangle to the texture's pixels (of its UV window) in canvas units.</summary>
+    public void SetNativeSize()
+    {
+        if (Texture is null)
+            return;
+        RectTransform.SizeDelta = new System.Numerics.Vector2(Texture.Width * Uv.Width, Texture.Height * Uv.Height);
+    }
+
     protected internal override void Paint(UIPaintContext context, Rect rect)
     {
         if (PreserveAspect && Texture is not null)
