@@ -1,5 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Engine.Physics;
+using Longshot.Game.Audio;
 
 namespace Longshot.Game.Player;
 
@@ -102,7 +104,191 @@ public sealed class FPSController : Component
 
     public void Stun(float value) => stunY = value;
 
+    private readonly Random _random = new(17);
+
+    /// <summary>Aim angles in degrees turn the rig right (yaw) and up (pitch) for positive values.</summary>
+    public static Quaternion YawRotation(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathUtil.Deg2Rad);
+
+    public static Quaternion PitchRotation(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathUtil.Deg2Rad);
+
+    /// <summary>Brings an angle into -360..360 by one turn, then clamps it.</summary>
+    public static float ClampAngle(float angle, float min, float max)
+    {
+        if (angle < -360f)
+            angle += 360f;
+        if (angle > 360f)
+            angle -= 360f;
+        return Math.Clamp(angle, min, MathF.Max(min, max));
+    }
+
     protected override void Awake() => s_fpsController.Value = this;
 
-    // TODO(issue 7): start, physics step, per-frame aim, disable.
+    protected override void Start()
+    {
+        // Multi-touch needs no switch here: the aim reads the primary pointer only.
+        FPSCamera ??= GetComponentInChildren<Camera>(includeInactive: true);
+        if (FPSCamera is not null)
+        {
+            localCameraPositionTemp = FPSCamera.Transform.LocalPosition;
+            localCameraRotationTemp = FPSCamera.Transform.LocalRotation;
+        }
+
+        motor ??= GetComponent<CharacterMotor>();
+        if (GetComponent<Rigidbody>() is { } body)
+            body.FreezeRotation = true;
+        originalRotation = Quaternion.Identity;
+        if (FPSCamera is not null)
+            FPSCamera.Enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        rotationX = 0f;
+        rotationY = 0f;
+        Transform.Rotation = Quaternion.Identity;
+        mouseDirection = Vector2.Zero;
+        if (FPSmain is not null)
+            FPSmain.Transform.Rotation = Transform.Rotation;
+        originalRotation = Quaternion.Identity;
+    }
+
+    protected override void FixedUpdate()
+    {
+        float groundSpeed = motor is null ? 0f : motor.velocity.Length() * 0.5f;
+        (float frequency, float amplitude) = groundSpeed switch
+        {
+            > 3f => (1.8f, 2f),
+            > 1f => (1f, 1f),
+            _ => (0f, 1f),
+        };
+
+        if (PlayerController.player is not { isGunControl: true })
+            return;
+
+        var input = World.UI.GameInput;
+        if (input.GetPointerDown())
+            CaptureAnchor(input.PointerPosition);
+
+        if (FPSCamera is null)
+            return;
+        float c = Math.Clamp(3f * Time.DeltaTime, 0f, 1f);
+        localCameraRotationOffset = Vector3.Lerp(localCameraRotationOffset, Vector3.Zero, c);
+
+        float t = Time.FixedTime;
+        var bob = new Vector3(
+            MathF.Cos(frequency * t * 10f) * 0.2f * amplitude,
+            MathF.Sin(frequency * t * 5f) * 0.3f * amplitude,
+            0f);
+        var camera = FPSCamera.Transform;
+        camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, localCameraPositionTemp + bob, c);
+        var rest = MathUtil.FromEulerDegrees(MathUtil.ToEulerDegrees(localCameraRotationTemp) + localCameraRotationOffset);
+        camera.LocalRotation = Quaternion.Lerp(camera.LocalRotation, rest, c);
+    }
+
+    protected override void Update()
+    {
+        if (PlayerController.player is not { isGunControl: true })
+            return;
+
+        float dt = Time.DeltaTime;
+        if (motor is not null)
+            motor.boostMults = MathUtil.Lerp(motor.boostMults, 1f, dt);
+        stunY -= stunY / 20f;
+        Sway();
+
+        var input = World.UI.GameInput;
+        if (!input.GetPointer())
+            return;
+        var touch = input.PointerPosition;
+
+        // Also here: a frame can run without a physics step, and the aim must not use a stale anchor.
+        if (input.GetPointerDown())
+            CaptureAnchor(touch);
+        if (MathF.Abs(touch.Y - vertical) <= DragDeadZone && MathF.Abs(touch.X - horizontal) <= DragDeadZone)
+            return;
+
+        Turn(touch.X, input.ScreenSize.X, dt);
+    }
+
+    private void CaptureAnchor(Vector2 touch)
+    {
+        if (MathF.Abs(touch.Y - vertical) > 5f || MathF.Abs(touch.X - horizontal) > 5f)
+        {
+            vertical = touch.Y;
+            horizontal = touch.X;
+        }
+    }
+
+    private void Sway()
+    {
+        if (!Noise)
+        {
+            noisedeltaX = 0f;
+            noisedeltaY = 0f;
+            return;
+        }
+
+        float time = Time.Time;
+        int r1 = _random.Next(-10, 10);
+        int r2 = _random.Next(-10, 10);
+        noisedeltaX += (MathF.Cos(time) * r1 / 5f * noiseX - noisedeltaX) / 100f * Time.TimeScale;
+        noisedeltaY += (MathF.Sin(time) * r2 / 5f * noiseY - noisedeltaY) / 100f * Time.TimeScale;
+    }
+
+    private void Turn(float touchX, float screenWidth, float dt)
+    {
+        rotationXtemp += mouseDirection.X * sensitivityX * sensitivityXMult + noisedeltaX * breathHolderVal;
+        rotationYtemp += mouseDirection.Y * sensitivityY * sensitivityYMult + noisedeltaY * breathHolderVal;
+
+        // Note the argument order: the current angle keeps (Speed x step) of itself each frame.
+        float keep = Speed * Time.FixedDeltaTime;
+        rotationX = MathUtil.Lerp(rotationXtemp, rotationX, keep);
+        rotationY = MathUtil.Lerp(rotationYtemp, rotationY, keep);
+        if (rotationX >= 360f || rotationX <= -360f)
+        {
+            rotationX = 0f;
+            rotationXtemp = 0f;
+        }
+
+        rotationX = ClampAngle(rotationX, minimumX, maximumX);
+        rotationY = ClampAngle(rotationY, minimumY, maximumY);
+        rotationXtemp = ClampAngle(rotationXtemp, minimumX, maximumX);
+        rotationYtemp = ClampAngle(rotationYtemp, minimumY + stunY, maximumY);
+
+        if (FPSmain is not null)
+            EdgePan(touchX, screenWidth, YawRotation(rotationX), PitchRotation(rotationY), dt);
+
+        breathHolderVal += (breathHolderValtarget - breathHolderVal) / 10f;
+        if (FPSCamera is null)
+            return;
+        var euler = FPSCamera.Transform.EulerAngles;
+        rotationDif = euler - lastRotation;
+        positionDif = FPSCamera.Transform.LocalPosition - positionDif;
+        lastRotation = euler;
+    }
+
+    private void EdgePan(float touchX, float screenWidth, Quaternion yaw, Quaternion pitch, float dt)
+    {
+        var main = FPSmain!.Transform;
+        if (touchX > EdgePanBand && touchX < screenWidth - EdgePanBand)
+        {
+            PlayerHud.SetTouchLines(left: false, right: false);
+            main.LocalRotation = Quaternion.Slerp(main.LocalRotation, originalRotation * yaw * pitch, Math.Clamp(dt * Speed, 0f, 1f));
+            return;
+        }
+
+        bool left = touchX <= EdgePanBand;
+        PlayerHud.SetTouchLines(left, !left);
+        originalRotation = main.LocalRotation;
+        var euler = MathUtil.ToEulerDegrees(main.LocalRotation);
+        var limit = MathUtil.FromEulerDegrees(new Vector3(euler.X, -(left ? minimumX : maximumX), euler.Z));
+        main.LocalRotation = Quaternion.Slerp(main.LocalRotation, limit, Math.Clamp(dt * Speed / 10f, 0f, 1f));
+
+        // The offsets restart from the new base: the small quaternion parts keep them near zero.
+        breathHolderValtarget = 0f;
+        var turned = main.LocalRotation;
+        rotationX = rotationXtemp = -turned.Y;
+        rotationY = rotationYtemp = turned.X;
+        VibrationManager.Vibrate(HapticTypes.LightImpact);
+    }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Longshot.Engine;
+using Longshot.Game.Persistence;
 
 namespace Longshot.Game.Player;
 
@@ -21,5 +23,34 @@ public sealed class FPSInputController : Component
         gunHanddle ??= GetComponent<GunHanddle>();
     }
 
-    // TODO(issue 7): start and the per-frame input.
+    protected override void Start()
+    {
+        // Set here, after the game manager's own rate: 60 is the rate in effect while playing.
+        Time.TargetFrameRate = 60;
+        tempStability = PlayerData.GunStability;
+    }
+
+    protected override void Update()
+    {
+        var input = World.UI.GameInput;
+        if (FPSmotor is not null)
+        {
+            FPSmotor.mouseDirection = new Vector2(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"));
+            FPSmotor.breathHolderValtarget = PlayerData.GunStability;
+        }
+
+        if (input.GetPointer())
+            touchHold = true;
+        else if (!touchHold)
+            return;
+
+        if (!input.GetPointerUp())
+            return;
+
+        // The shot leaves on release, not on press.
+        touchHold = false;
+        if (World.UI.Selected is not null)
+            return;
+        gunHanddle?.Shoot();
+    }
 }

@@ -3,6 +3,9 @@ using Longshot.Engine;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
+using Longshot.Engine.Physics;
+using Longshot.Game.Audio;
+using Longshot.Game.Persistence;
 
 namespace Longshot.Game.Player;
 
@@ -139,22 +142,52 @@ public class Gun : Component
     /// <summary>The last rifle created.</summary>
     public static Gun? gun => s_gun.Value;
 
+    private readonly Random _random = new(3);
+    private bool _missingBulletLogged;
+    private GunHanddle? _handdle;
+
+    /// <summary>Rounds a rifle starts a level with: the equipped magazine, or 30 on the first level.</summary>
+    public static int StartingClip() => PlayerData.LastPlayedLevel == 0 ? 30 : PlayerData.GunAmmo;
+
     protected override void Awake()
     {
+        _handdle = GetComponentInParent<GunHanddle>(includeInactive: true);
+        if (_handdle is not null)
+            _handdle.ShootAction += OnShoot;
         s_gun.Value = this;
-        // TODO(issue 7)
+        rotationTemp = Transform.LocalRotation;
+        positionTemp = Transform.LocalPosition;
+        audiosource ??= GetComponent<AudioSource>();
+        FPSmotor = Transform.Root.SceneObject.GetComponentInChildren<FPSController>(includeInactive: true);
+        Zooming = false;
+        if (NormalCamera is not null)
+            fovTemp = NormalCamera.FieldOfView;
+        if (AmmoIn > 1)
+            AmmoIn = 1;
     }
 
-    protected override void Start()
+    protected override void Start() => AnimationObject ??= GetComponent<AnimationPlayer>();
+
+    protected override void OnDestroy()
     {
-        // TODO(issue 7)
+        if (_handdle is not null)
+            _handdle.ShootAction -= OnShoot;
+        if (s_gun.Value == this)
+            s_gun.Value = null;
     }
 
     protected override void Update() => UpdateGun();
 
     protected override void FixedUpdate()
     {
-        // The sway by motor speed is left out on purpose: the rifle's physics-step hook stays empty.
+        // Left empty on purpose: the sway by motor speed is not part of the rifle's handling.
+    }
+
+    protected override void LateUpdate()
+    {
+        // Runs after the field of view eased towards fovTemp: the scene's value wins every frame.
+        if (Active && NormalCamera is { Enabled: true } && !Zooming)
+            NormalCamera.FieldOfView = sceneFieldOfView;
     }
 
     /// <summary>Weapon sway by the motor's speed and the aim's deltas; never run by the physics step.</summary>
@@ -162,30 +195,136 @@ public class Gun : Component
     {
     }
 
+    /// <summary>Per-frame handling; a rifle with a clip player of its own has none here.</summary>
     public virtual void UpdateGun()
     {
     }
 
     public virtual void ShootAnimation()
     {
-        // TODO(issue 7)
+        if (AnimationObject is null)
+            return;
+        AnimationObject.Stop();
+        AnimationObject.Play(ShootPose);
     }
 
     /// <summary>One shot if the rifle is ready; a vibration on every call.</summary>
     public virtual void Shoot()
     {
-        // TODO(issue 7)
+        VibrationManager.Vibrate(HapticTypes.Success);
+        if (Clip < 1)
+            return;
+
+        // The scope dips a degree with a round in the chamber; the aim eases it back.
+        if (NormalCamera is not null)
+            NormalCamera.Transform.LocalRotation = MathUtil.FromEulerDegrees(AmmoIn > 0 ? new Vector3(1f, 0f, 0f) : Vector3.Zero);
+
+        float now = Time.Time;
+        if (!Active || now <= timefire + FireRate || gunState != 0 || AmmoIn < 1)
+            return;
+
+        if (FPSmotor is not null)
+            FPSmotor.stunY = KickPower;
+        PlaySound(SoundGunFire);
+        for (int i = 0; i < BulletNum; i++)
+            SpawnBullet();
+
+        boltout = false;
+        ShootAnimation();
+        timefire = now;
+        cooldowntime = now;
+
+        if (!SemiAuto)
+        {
+            gunState = 1;
+            AmmoIn -= 1;
+            return;
+        }
+
+        EjectShell();
+        if (Clip <= 0)
+        {
+            gunState = 3;
+        }
+        else
+        {
+            AmmoIn = 1;
+            Clip -= 1;
+        }
     }
 
-    /// <summary>Reloads for a new attempt at the level.</summary>
+    /// <summary>Reloads for a new attempt at the level; a rewarded continue adds three rounds.</summary>
     public void GunReset()
     {
-        // TODO(issue 7)
+        AmmoIn = 1;
+        gunState = 0;
+        Clip = StartingClip();
+        if (PlayerHud.ContinueGranted)
+            Clip += 3;
+        PlayerHud.SetBullets(Clip);
     }
 
     /// <summary>Shows or hides the rifle.</summary>
     public void SetActive(bool active)
     {
-        // TODO(issue 7)
+        Active = active;
+        SceneObject.SetActive(active);
+        Zooming = false;
+        IndexZoom = 0;
+        if (NormalCamera is not null)
+            NormalCamera.FieldOfView = fovTemp;
+    }
+
+    /// <summary>Plays a clip on the rifle's own source.</summary>
+    protected void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null)
+            audiosource?.PlayOneShot(clip);
+    }
+
+    private void OnShoot()
+    {
+    }
+
+    private void SpawnBullet()
+    {
+        if (Bullets is null)
+        {
+            if (!_missingBulletLogged)
+                Log.Warning("[Gun]: the rifle has no bullet template; its shots spawn nothing.");
+            _missingBulletLogged = true;
+            return;
+        }
+
+        var from = shotPoint?.Transform ?? Transform;
+        var bullet = World.Instantiate(Bullets, from.Position, from.Rotation);
+        if (bullet is null)
+            return;
+        if (bullet.GetComponent<Rigidbody>() is { } body)
+            body.Velocity = bullet.Transform.Forward * bulletForce;
+        Destroy(bullet, LifeTimeBullet);
+
+        if (MuzzleFX is null || MuzzlePoint is null)
+            return;
+        var flash = World.Instantiate(MuzzleFX, MuzzlePoint.Position, MuzzlePoint.Rotation, MuzzlePoint);
+        if (flash is not null)
+            Destroy(flash, 3f);
+    }
+
+    private void EjectShell()
+    {
+        if (Shell is null || ShellSpawn is null)
+            return;
+        var shell = World.Instantiate(Shell, ShellSpawn.Position, ShellSpawn.Rotation);
+        if (shell is null)
+            return;
+        if (shell.GetComponent<Rigidbody>() is { } body)
+        {
+            body.AddForce(ShellSpawn.Right * 2f);
+            var spin = new Vector3(_random.NextSingle(), _random.NextSingle(), _random.NextSingle()) * 360f;
+            body.AddTorque(spin * 10f);
+        }
+
+        Destroy(shell, 5f);
     }
 }

@@ -18,24 +18,48 @@ public sealed class GunHanddle : Component
 
     protected override void Start()
     {
-        // TODO(issue 7)
+        if (Guns.Length == 0)
+            Guns = [.. GetComponentsInChildren<Gun>(includeInactive: true)];
+        foreach (var gun in Guns)
+        {
+            if (FPScamera is null)
+                continue;
+            gun.NormalCamera = FPScamera;
+            gun.fovTemp = FPScamera.FieldOfView;
+        }
+
+        SwitchGun(0);
     }
 
-    /// <summary>Fires the current rifle when the player may aim.</summary>
+    /// <summary>Fires the current rifle when the player may aim and looks through the scope.</summary>
     public void Shoot()
     {
-        // TODO(issue 7)
+        if (CurrentGun is null)
+            return;
+        var player = PlayerController.player;
+        if (player is not { isGunControl: true } || player.fpsMod is not { ActiveSelf: true })
+            return;
+        CurrentGun.Shoot();
         ShootAction?.Invoke();
     }
 
     public void SwitchGun(int index)
     {
-        // TODO(issue 7)
+        if (FPScamera is not { Enabled: true })
+            return;
+        foreach (var gun in Guns)
+            gun.SetActive(false);
+        if (index < 0 || index >= Guns.Length)
+            return;
+        GunIndex = index;
+        CurrentGun = Guns[index];
+        CurrentGun.SetActive(true);
     }
 
     /// <summary>Sets the current rifle's aim sway target.</summary>
     public void HoldBreath(float noiseMult)
     {
-        // TODO(issue 7)
+        if (CurrentGun?.FPSmotor is { } aim)
+            aim.Holdbreath(noiseMult);
     }
 }

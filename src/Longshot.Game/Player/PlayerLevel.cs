@@ -1,0 +1,48 @@
+using Longshot.Engine;
+using Longshot.Engine.Audio;
+
+namespace Longshot.Game.Player;
+
+/// <summary>
+/// What the player asks of the level around it: the enemies still standing, the positions of the
+/// wave, whether it is a bonus level, and the report that ends it.
+/// </summary>
+internal static class PlayerLevel
+{
+    /// <summary>Enemies alive now; the scope opens only while there is one.</summary>
+    public static int LivingEnemies => 0;
+
+    /// <summary>Enemies the level still needs killed.</summary>
+    public static int RemainingEnemies => 0;
+
+    public static bool IsBonus => false;
+
+    /// <summary>The index of the wave's position the player faces now.</summary>
+    public static int SpawnOpenCounter => 0;
+
+    /// <summary>The enemy area of a position of the wave, or null.</summary>
+    public static Transform? SpawnPoint(int index) => null;
+
+    public static void OutlineEnemies(bool on)
+    {
+        // TODO(issue 7): the enemy manager's outlines.
+    }
+
+    /// <summary>Ends the current level with this outcome.</summary>
+    public static void Complete(bool success)
+    {
+        // TODO(issue 7): the current level's LevelCompleteState.
+    }
+
+    /// <summary>Puts a source under the player's sound switch.</summary>
+    public static void RegisterSound(AudioSource source)
+    {
+        // TODO(issue 7): the audio manager's registry.
+    }
+
+    /// <summary>Runs the tutorial's start action while the player may aim.</summary>
+    public static void TutorialStart()
+    {
+        // TODO(issue 7): the sniper tutorial.
+    }
+}
