@@ -31,6 +31,7 @@ public sealed partial class World : IDisposable
         DataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-" + Environment.ProcessId);
         Assets = new AssetLibrary(this, options.AssetRoot);
         Animation.AnimationAssets.Register(Assets);
+        RenderingAssets.Register(Assets);
         Host = new HostBridge(this, options.Host);
         AddSystem(Host);
         Resetting?.Invoke(this);
