@@ -13,6 +13,7 @@ public sealed class NavAgent : Component
     private int _pathVersion;
     private float _speedNow;
     private bool _pending;
+    private bool _warned;
     private Vector3 _destination;
 
     /// <summary>Top speed in units per game second.</summary>
@@ -73,7 +74,7 @@ public sealed class NavAgent : Component
     {
         if (Grid is null)
         {
-            Log.Warning($"[{nameof(NavAgent)}]: '{Name}' has no navigation grid to walk on.");
+            WarnOnce("has no navigation grid to walk on");
             return false;
         }
 
@@ -132,8 +133,12 @@ public sealed class NavAgent : Component
         _corner = Math.Min(1, _corners.Count - 1);
         if (PathStatus == NavPathStatus.Invalid)
         {
-            Log.Warning($"[{nameof(NavAgent)}]: '{Name}' is off the walkable ground and cannot find a path.");
+            WarnOnce("is off the walkable ground and cannot find a path");
             _corners.Clear();
+        }
+        else
+        {
+            _warned = false;
         }
 
         RemainingDistance = Remaining(Transform.Position);
@@ -192,6 +197,15 @@ public sealed class NavAgent : Component
         Velocity = (moved - start) / dt;
         RemainingDistance = Remaining(moved);
         Turn(moved - start, dt);
+    }
+
+    // Agents ask every frame; one line until things change is enough.
+    private void WarnOnce(string problem)
+    {
+        if (_warned)
+            return;
+        _warned = true;
+        Log.Warning($"[{nameof(NavAgent)}]: '{Name}' {problem}.");
     }
 
     private float Remaining(Vector3 position)
