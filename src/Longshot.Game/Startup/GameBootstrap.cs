@@ -14,7 +14,10 @@ public static class GameBootstrap
     /// What the game scene is made of, built in this order. Each feature of the game scene adds its
     /// builder here.
     /// </summary>
-    public static readonly IReadOnlyList<Action<World, Scene>> GameSceneBuilders = [];
+    public static readonly IReadOnlyList<Action<World, Scene>> GameSceneBuilders =
+    [
+        GameFlow.GameScene.Build,
+    ];
 
     public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];
 

@@ -9,4 +9,14 @@ public sealed class OfferWallViewModel
     public string offerID { get; set; } = "";
 
     public string staticiapID { get; set; } = "";
+
+    /// <summary>How often the popup was asked to open.</summary>
+    public int OpenCount { get; private set; }
+
+    /// <summary>With no popup on screen the player closes it at once.</summary>
+    public void Open(Action? onPopupClosed)
+    {
+        OpenCount++;
+        onPopupClosed?.Invoke();
+    }
 }

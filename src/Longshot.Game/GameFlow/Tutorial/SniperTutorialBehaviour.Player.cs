@@ -1,13 +1,36 @@
+using Longshot.Engine;
+using Longshot.Engine.Physics;
+
 namespace Longshot.Game.GameFlow.Tutorial;
 
 // What the overlay reads of the player: its controller, the aim controller and the aim rig.
 public sealed partial class SniperTutorialBehaviour
 {
+    /// <summary>Layers the scope looks through: 2, 4, 26, 27 and 29 never count as a person in view.</summary>
+    public const int ScopeLayerMask = ~((1 << 2) | (1 << 4) | (1 << 26) | (1 << 27) | (1 << 29));
+
+    private readonly List<RaycastHit> _hits = [];
+
+    /// <summary>The aim rig; the scope looks along its forward.</summary>
+    public Transform? fpsModeObj { get; set; }
+
     // TODO(issue 7): playerController on the "Player" object, fpsController on its scope rig, fpsModeObj = FPSmain.
     private void FindPlayer()
     {
     }
 
-    // TODO(issue 7): a ray from fpsModeObj along its forward, every layer but 2, 4, 26, 27 and 29, hits tagged "Human".
-    private int CountPeopleUnderTheScope() => 0;
+    private int CountPeopleUnderTheScope()
+    {
+        if (fpsModeObj is not { } rig || !rig.SceneObject.IsAlive)
+            return 0;
+        World.Physics.RaycastAll(rig.Position, rig.Forward, _hits, float.PositiveInfinity, ScopeLayerMask);
+        int people = 0;
+        foreach (var hit in _hits)
+        {
+            if (hit.SceneObject.CompareTag(HumanTag))
+                people++;
+        }
+
+        return people;
+    }
 }

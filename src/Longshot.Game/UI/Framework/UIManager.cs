@@ -42,6 +42,9 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
 
     public bool AnyPopupActive => activePopups.Count > 0;
 
+    /// <summary>Real seconds between the fade to the map and the continue when the scene has no map.</summary>
+    public const float NoMapContinueDelay = 0.5f;
+
     private static UIModule? Module => UIModule.Instance;
 
     private static TopBarViewModel? TopBar => Module?.Get<TopBarViewModel>();
@@ -201,12 +204,13 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         onClosed?.Invoke();
     }
 
-    /// <summary>Shows the level map; without a map the player goes on at once.</summary>
+    /// <summary>Shows the level map; without a map the player goes on after a moment.</summary>
     public void ShowMap(Action? onContinueClicked)
     {
         if (_mapView is null)
         {
-            onContinueClicked?.Invoke();
+            // The fade that reveals the map must end before the continue fades in again.
+            StartRoutine(DelayedInvoke(NoMapContinueDelay, onContinueClicked));
             return;
         }
 
@@ -230,8 +234,10 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     // TODO(issue 12): the offer popup itself; until then it closes as soon as it would open.
     public void ShowOfferPopup(Action? onPopupClosed)
     {
-        _ = Module?.Get<OfferWallViewModel>();
-        onPopupClosed?.Invoke();
+        if (Module?.Get<OfferWallViewModel>() is { } offerWall)
+            offerWall.Open(onPopupClosed);
+        else
+            onPopupClosed?.Invoke();
     }
 
     /// <summary>Opens the rate-us popup.</summary>

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Screens.Defeat;
+using Longshot.Game.Screens.TopBar;
+using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.GameFlow;
+
+/// <summary>
+/// What the game scene holds for the flow: the sun and sky, the level manager with the play order,
+/// the UI manager with its fade, in-game panel and crosshair, the screens' registry, the tutorial
+/// manager with the first level's overlay, and the game manager, which starts the game on its
+/// first frame, once every other part of the scene exists.
+/// </summary>
+public static class GameScene
+{
+    public const int TutorialLevelIndex = 0;
+
+    public static void Build(World world, Scene scene)
+    {
+        var sun = world.Spawn("Directional Light").AddComponent<Light>();
+        sun.Transform.LocalEulerAngles = new Vector3(-50f, 30f, 0f);
+        sun.Intensity = 1.2f;
+        var settings = RenderSettings.For(world);
+        settings.Sun = sun;
+        var sky = new Material("SkyDome");
+
+        var levels = world.Spawn("LevelManager").AddComponent<LevelManager>();
+        levels.environmentLight = sun;
+        levels.skyDome = sky;
+        var list = world.Assets.LoadJson<LevelList>(LevelList.AssetPath);
+        if (list is null || list.levelNameList.Count == 0)
+            world.Log.Error("[GameScene]: no level names in '" + LevelList.AssetPath + "'; nothing can be played.");
+        else
+        {
+            levels.levelNameList.AddRange(list.levelNameList);
+            levels.loopedLevelNameList.AddRange(list.loopedLevelNameList);
+        }
+
+        var ui = BuildUi(world);
+        BuildTutorial(world, ui);
+        world.Spawn("GameManager").AddComponent<GameManager>();
+    }
+
+    private static UIManager BuildUi(World world)
+    {
+        var canvas = UIFactory.Canvas(world, "GameCanvas");
+        var inGame = UIFactory.Rect(canvas, "InGamePanel").Stretch();
+
+        var crossHair = UIFactory.Rect(canvas, "CrossHair").Stretch();
+        var scope = UIFactory.Rect(crossHair, "ScopeMask").Stretch();
+        scope.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        scope.SceneObject.AddComponent<RawImage>();
+        crossHair.SceneObject.SetActive(false);
+
+        // Above every screen, so the fade covers popups too.
+        var fadeCanvas = UIFactory.Canvas(world, "FadeCanvas", sortOrder: 1000);
+        var fadeImage = UIFactory.Image(fadeCanvas, "Fade", Color.Black);
+        fadeImage.SceneObject.GetComponent<RectTransform>()!.Stretch();
+        var fade = fadeImage.SceneObject.AddComponent<CanvasGroup>();
+        fade.Alpha = 0f;
+        fadeImage.SceneObject.SetActive(false);
+
+        var managers = world.Spawn("UIManager");
+        var module = managers.AddComponent<UIModule>();
+        module.viewModels.Add(new TopBarViewModel());
+        module.viewModels.Add(new VictoryViewModel());
+        module.viewModels.Add(new DefeatViewModel());
+        var ui = managers.AddComponent<UIManager>();
+        ui._fade = fade;
+        ui.InGamePanel = inGame;
+        ui.crossHair = crossHair.SceneObject;
+        return ui;
+    }
+
+    private static void BuildTutorial(World world, UIManager ui)
+    {
+        var manager = world.Spawn("TutorialManager").AddComponent<TutorialManager>();
+        // Prototypes wait under an inactive holder; the level-loaded copy is the live overlay.
+        var holder = world.Spawn("TutorialTemplates", manager.Transform);
+        holder.SetActive(false);
+
+        var root = UIFactory.Rect(holder.Transform, "SniperTutorial").Stretch();
+        var overlay = root.SceneObject.AddComponent<SniperTutorialBehaviour>();
+        overlay.holdAnimation = Hint(root, "Hold", "HOLD YOUR FINGER DOWN TO AIM");
+        overlay.lookAroundAnimation = Hint(root, "LookAround", "DRAG TO LOOK AROUND");
+        overlay.releaseAnimation = Hint(root, "Release", "RELEASE TO FIRE");
+        manager.tutorials[TutorialLevelIndex] = overlay;
+    }
+
+    private static SceneObject Hint(RectTransform parent, string name, string text)
+    {
+        var hint = UIFactory.Rect(parent, name);
+        hint.Place(new Vector2(0.5f, 0.75f), new Vector2(900f, 120f));
+        UIFactory.Caption(hint, text, 54f);
+        hint.SceneObject.SetActive(false);
+        return hint.SceneObject;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Physics;
+using Longshot.Game.GameFlow.Tutorial;
+
+namespace Longshot.Game.Tests.GameFlow;
+
+public sealed class SniperTutorialTests
+{
+    [Fact]
+    public void OnlyTheFirstLevelGetsTheOverlay()
+    {
+        using var flow = new FlowWorld(startLevel: 1);
+
+        Assert.Empty(flow.World.FindObjectsOfType<SniperTutorialBehaviour>());
+        Assert.Null(SniperTutorialBehaviour.sniperTutorial);
+    }
+
+    [Fact]
+    public void TheHintsFollowTheGestureFromHoldToRelease()
+    {
+        using var flow = new FlowWorld();
+        var overlay = SniperTutorialBehaviour.sniperTutorial!;
+        Assert.Same(flow.World.Find("InGamePanel")!.Transform, overlay.Transform.Parent);
+        overlay.fpsModeObj = flow.World.Spawn("FPSmain").Transform;
+        Assert.Equal("none", Shown(overlay));
+
+        overlay.RaiseStart();
+        Assert.Equal("hold", Shown(overlay));
+
+        flow.Test.Input.Press(new Vector2(640, 360));
+        flow.Test.Step();
+        Assert.Equal("look", Shown(overlay));
+        overlay.RaiseStart();
+        Assert.Equal("look", Shown(overlay));
+
+        var person = flow.World.Spawn("Soldier");
+        person.Tag = SniperTutorialBehaviour.HumanTag;
+        person.Transform.Position = new Vector3(0, 0, -20);
+        person.AddComponent<BoxCollider>();
+        flow.Test.Step();
+        Assert.Equal("release", Shown(overlay));
+
+        flow.Test.Input.Release();
+        flow.Test.Step();
+        Assert.Equal("look", Shown(overlay));
+    }
+
+    [Fact]
+    public void TwoFingersWithThePrimaryHeldAskTwiceInOneFrame()
+    {
+        using var flow = new FlowWorld();
+        var overlay = SniperTutorialBehaviour.sniperTutorial!;
+        overlay.fpsModeObj = flow.World.Spawn("FPSmain").Transform;
+        var person = flow.World.Spawn("Soldier");
+        person.Tag = SniperTutorialBehaviour.HumanTag;
+        person.Transform.Position = new Vector3(0, 0, -20);
+        person.AddComponent<BoxCollider>();
+        int clicks = 0, aims = 0;
+        overlay.OnClickAction += () => clicks++;
+        overlay.OnAimAction += () => aims++;
+
+        flow.World.Input = new TwoFingers();
+        flow.Test.Step();
+
+        Assert.Equal(2, clicks);
+        Assert.Equal(2, aims);
+    }
+
+    [Fact]
+    public void AfterTheFirstKillTheReleaseTeachesNothingAndTheOverlayGoes()
+    {
+        using var flow = new FlowWorld();
+        var overlay = SniperTutorialBehaviour.sniperTutorial!;
+        flow.Test.Input.Press(new Vector2(640, 360));
+        flow.Test.Step();
+        int clicks = 0;
+        overlay.OnClickAction += () => clicks++;
+
+        overlay.tutorialCompleted = true;
+        flow.Test.Input.Release();
+        flow.Test.StepFrames(2);
+
+        Assert.Equal(0, clicks);
+        Assert.True(overlay.SceneObject.IsDestroyed);
+        // The level itself plays on.
+        Assert.True(flow.Level.IsAlive);
+    }
+
+    private static string Shown(SniperTutorialBehaviour overlay)
+    {
+        var shown = new List<string>();
+        if (overlay.holdAnimation!.ActiveSelf)
+            shown.Add("hold");
+        if (overlay.lookAroundAnimation!.ActiveSelf)
+            shown.Add("look");
+        if (overlay.releaseAnimation!.ActiveSelf)
+            shown.Add("release");
+        return shown.Count == 0 ? "none" : string.Join("+", shown);
+    }
+
+    /// <summary>Two fingers on the glass, the first one held.</summary>
+    private sealed class TwoFingers : IInput
+    {
+        public Vector2 ScreenSize => new(1280, 720);
+
+        public int TouchCount => 2;
+
+        public Vector2 PointerPosition => new(640, 360);
+
+        public string TypedText => "";
+
+        public Touch GetTouch(int index) => new(index, PointerPosition, Vector2.Zero, TouchPhase.Stationary);
+
+        public bool GetPointer(int button = 0) => button == 0;
+
+        public bool GetPointerDown(int button = 0) => false;
+
+        public bool GetPointerUp(int button = 0) => false;
+
+        public float GetAxis(string axisName) => 0f;
+
+        public bool GetKey(Key key) => false;
+
+        public bool GetKeyDown(Key key) => false;
+
+        public void BeginFrame()
+        {
+        }
+    }
+}
