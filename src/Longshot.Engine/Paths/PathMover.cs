@@ -80,7 +80,7 @@ public abstract class PathMover : Component
 
     public float PathLength => Curve.Length;
 
-    /// <summary>Game seconds left of a timed pause; 0 when not paused for a time.</summary>
+    /// <summary>Game seconds left of a pause: infinite when paused until resumed, 0 when not paused.</summary>
     public float PauseTimeLeft => State == MoverState.Paused ? _pauseLeft : 0f;
 
     /// <summary>The shape of the current path.</summary>
@@ -176,16 +176,31 @@ public abstract class PathMover : Component
         _pauseLeft = 0f;
     }
 
-    /// <summary>
-    /// Halts for <paramref name="seconds"/> of game time and then goes on; 0 or less halts until
-    /// <see cref="Resume"/>. A stopped mover is also set going again after the time.
-    /// </summary>
-    public void Pause(float seconds = 0f)
+    /// <summary>Halts until <see cref="Resume"/>.</summary>
+    public void Pause()
     {
         if (State is MoverState.Idle or MoverState.Completed)
             return;
         State = MoverState.Paused;
-        _pauseLeft = MathF.Max(0f, seconds);
+        _pauseLeft = float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// Halts for <paramref name="seconds"/> of game time and then goes on; a stopped mover goes on too, and
+    /// a pause of 0 or less goes on at once.
+    /// </summary>
+    public void Pause(float seconds)
+    {
+        if (State is MoverState.Idle or MoverState.Completed)
+            return;
+        if (seconds <= 0f)
+        {
+            Resume();
+            return;
+        }
+
+        State = MoverState.Paused;
+        _pauseLeft = seconds;
     }
 
     public void Resume()
@@ -206,7 +221,7 @@ public abstract class PathMover : Component
     protected internal override void Update()
     {
         float dt = Time.DeltaTime;
-        if (State == MoverState.Paused && _pauseLeft > 0f)
+        if (State == MoverState.Paused)
         {
             _pauseLeft -= dt;
             if (_pauseLeft > 0f)

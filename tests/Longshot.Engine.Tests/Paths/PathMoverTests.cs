@@ -66,6 +66,15 @@ public sealed class PathMoverTests
         Assert.Equal([0, 1, 2, 3, 0], reached);
         Assert.Equal(1, laps);
         Assert.Equal(1, mover.NextPointIndex);
+
+        mover.Pause();
+        held = mover.Transform.Position;
+        world.StepSeconds(3f);
+        Assert.Equal(held, mover.Transform.Position);
+        mover.Pause(0f); // a pause of no time goes on at once
+        world.Step();
+        Assert.True(mover.IsMoving);
+        Assert.NotEqual(held, mover.Transform.Position);
     }
 
     [Fact]
