@@ -7,6 +7,7 @@ public class Hit_DoubleShot : AsBulletHiter
 {
     public override void OnHit(RaycastHit hit, AsBullet bullet)
     {
-        // TODO(issue 7): the double-shot flag and the common hit reaction come with the hit zones.
+        DoubleShot = true;
+        CommonHit(hit, bullet);
     }
 }

@@ -6,6 +6,9 @@ public sealed class TopBarViewModel
 {
     public TopBarModel Model { get; } = new();
 
+    /// <summary>The bar's widgets, when the bar is on screen.</summary>
+    public TopBarView? View { get; set; }
+
     public bool IsOpen { get; private set; }
 
     public void Open(Action? callback = null)

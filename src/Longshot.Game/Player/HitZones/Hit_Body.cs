@@ -1,0 +1,23 @@
+using Longshot.Engine;
+using Longshot.Engine.Physics;
+
+namespace Longshot.Game.Player.HitZones;
+
+/// <summary>The torso: plain damage; a boss's first body hit only knocks the armour off.</summary>
+public class Hit_Body : AsBulletHiter
+{
+    public float DamageMult = 1f;
+
+    public DamageManager? damageManage;
+
+    /// <summary>A boss whose armour is still on.</summary>
+    public bool bossHitState;
+
+    /// <summary>The armour pieces.</summary>
+    public List<SceneObject> body { get; } = [];
+
+    public override void OnHit(RaycastHit hit, AsBullet bullet)
+    {
+        // TODO(issue 7)
+    }
+}
