@@ -60,11 +60,27 @@ public static class GalleryWindow
             input.AddScroll(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             input.AddText(char.ConvertFromUtf32(c));
-        foreach (var (ray, key) in new[] { (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Escape, Key.Escape) })
+        // The queue keeps presses shorter than a frame, which the per-frame key state misses.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            Tap(input, pressed);
+        foreach (var held in new[] { KeyboardKey.Backspace })
         {
-            if (Raylib.IsKeyPressed(ray) || Raylib.IsKeyPressedRepeat(ray))
-                input.TapKey(key);
+            if (Raylib.IsKeyPressedRepeat(held))
+                Tap(input, held);
         }
+    }
+
+    private static void Tap(PointerInput input, KeyboardKey key)
+    {
+        var mapped = key switch
+        {
+            KeyboardKey.Backspace => Key.Backspace,
+            KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+            KeyboardKey.Escape => Key.Escape,
+            _ => Key.None,
+        };
+        if (mapped != Key.None)
+            input.TapKey(mapped);
     }
 
     /// <summary>Writes the window's last frame as a PNG (raylib's own screenshot call drops folders).</summary>

@@ -275,7 +275,7 @@ public static class WidgetGallery
             ("Scout rifle", IconShape.Rifle, theme.Info),
             ("Field armour", IconShape.Shield, theme.Success),
             ("Loot box", IconShape.Chest, theme.Accent),
-            ("Gem pack", IconShape.Gem, theme.Gem),
+            ("Gem pack", IconShape.Gem, theme.Cyan),
         ];
         var dots = UIFactory.Rect(body, "Dots");
         dots.AnchorMin = new Vector2(0, 1);
@@ -336,7 +336,7 @@ public static class WidgetGallery
         var rim = UIFactory.Icon(page, IconShape.Disc, 300, theme.AccentDark);
         rim.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(0, 8));
         var wheel = UIFactory.Rect(rim, "Wheel").Stretch(10, 10, 10, 10);
-        EngineColor[] colours = [theme.Accent, theme.Info, theme.Success, theme.Danger, theme.Gem, theme.Gold];
+        EngineColor[] colours = [theme.Accent, theme.Info, theme.Success, theme.Danger, theme.Cyan, theme.Gold];
         IconShape[] prizes = [IconShape.Coin, IconShape.Rifle, IconShape.Coin, IconShape.Chest, IconShape.Shield, IconShape.Gem];
         for (int i = 0; i < 6; i++)
         {
@@ -459,7 +459,7 @@ public static class WidgetGallery
         {
             var track = UIFactory.Image(bars, $"Bar {i}", theme.SurfaceRaised, 8);
             track.RectTransform.SizeDelta = new Vector2(28, 100);
-            var fill = UIFactory.Image(track, "Fill", Blend(theme.Info, theme.Gem, i / 8f), 8);
+            var fill = UIFactory.Image(track, "Fill", Blend(theme.Info, theme.Cyan, i / 8f), 8);
             fill.RectTransform.Stretch();
             fill.FillMethod = FillMethod.Vertical;
             fill.FillAmount = levels[i];

@@ -21,7 +21,7 @@ public sealed class Theme
     public Color Success { get; init; } = Color.FromHex("#37B36B");
     public Color Danger { get; init; } = Color.FromHex("#E5484D");
     public Color Info { get; init; } = Color.FromHex("#3E8EDE");
-    public Color Gem { get; init; } = Color.FromHex("#39C6F0");
+    public Color Cyan { get; init; } = Color.FromHex("#39C6F0");
     public Color TextPrimary { get; init; } = Color.FromHex("#F3F6F9");
     public Color TextMuted { get; init; } = Color.FromHex("#98A6B6");
     public Color TextDark { get; init; } = Color.FromHex("#1A1F26");
