@@ -51,10 +51,15 @@ public sealed partial class AsActionCamera
         if (timeSetByASK || !HaveAnotherTimeSytem)
             UpdateTimeScale();
 
-        if (Now < timeTemp + TimeDuration)
-            disableTouch = true;
-        else
-            ClearTarget();
+        // The window holds only while the action runs: a miss or the game clearing the action hands
+        // the touch back at once instead of at the window's end.
+        if (InAction)
+        {
+            if (Now < timeTemp + TimeDuration)
+                disableTouch = true;
+            else
+                ClearTarget();
+        }
 
         if (cameraTemp)
             KeepOtherCamerasOff();
