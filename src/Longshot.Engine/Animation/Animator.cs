@@ -278,7 +278,8 @@ public sealed partial class Animator : Component, IAnimationDriver
         {
             try
             {
-                SceneObject.SendMessage(animationEvent.FunctionName, animationEvent.Argument);
+                if (!SceneObject.SendMessage(animationEvent.FunctionName, animationEvent.Argument))
+                    WarnOnce("event:" + animationEvent.FunctionName, $"has no receiver for the clip event '{animationEvent.FunctionName}'");
             }
             catch (Exception exception)
             {

@@ -147,7 +147,8 @@ public sealed class NavAgent : Component
 
     internal void Move(float dt)
     {
-        if (!HasPath || _pending || IsStopped || dt <= 0f)
+        var grid = Grid;
+        if (grid is null || !HasPath || _pending || IsStopped || dt <= 0f)
         {
             Velocity = Vector3.Zero;
             _speedNow = 0f;
@@ -190,7 +191,6 @@ public sealed class NavAgent : Component
             _corner++;
         }
 
-        var grid = Grid!;
         var moved = new Vector3(flat.X, 0f, flat.Z);
         moved.Y = grid.HeightAt(moved with { Y = position.Y }) + BaseOffset;
         Transform.Position = moved;
