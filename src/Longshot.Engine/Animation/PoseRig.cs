@@ -194,25 +194,78 @@ internal sealed class PoseRig
 
         public float Rest { get; set; }
 
-        /// <summary>"Type.Property" of a component on the object, matched by type name.</summary>
+        /// <summary>
+        /// "Type.Property" of a component on the object, matched by its type's name or a base type's: a float property, or one
+        /// field of a vector or colour property written as "Type.Property.x" ("RectTransform.AnchoredPosition.y",
+        /// "Image.Color.a").
+        /// </summary>
         public static FloatChannel? FromProperty(SceneObject owner, string property)
         {
-            int dot = property.IndexOf('.');
-            if (dot <= 0)
+            string[] parts = property.Split('.');
+            if (parts.Length is < 2 or > 3)
                 return null;
-            string typeName = property[..dot];
-            string member = property[(dot + 1)..];
             foreach (var component in owner.Components)
             {
                 var type = component.GetType();
-                if (!string.Equals(type.Name, typeName, StringComparison.OrdinalIgnoreCase))
+                if (!IsOrDerivesFrom(type, parts[0]))
                     continue;
-                var info = type.GetProperty(member, BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase);
-                if (info is null || info.PropertyType != typeof(float) || !info.CanRead || !info.CanWrite)
+                var info = type.GetProperty(parts[1], BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase);
+                if (info is null || !info.CanRead || !info.CanWrite)
                     return null;
-                var getter = info.GetGetMethod()!.CreateDelegate<Func<float>>(component);
-                var setter = info.GetSetMethod()!.CreateDelegate<Action<float>>(component);
-                return new FloatChannel(getter, setter);
+                if (parts.Length == 2)
+                {
+                    if (info.PropertyType != typeof(float))
+                        return null;
+                    var getter = info.GetGetMethod()!.CreateDelegate<Func<float>>(component);
+                    var setter = info.GetSetMethod()!.CreateDelegate<Action<float>>(component);
+                    return new FloatChannel(getter, setter);
+                }
+
+                return FromMember(component, info, parts[2]);
+            }
+
+            return null;
+        }
+
+        private static bool IsOrDerivesFrom(Type type, string name)
+        {
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            {
+                if (string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase))
+                    return true;
+            }
+
+            return false;
+        }
+
+        // Vectors and colours are values: read the whole, change one field in the boxed copy, write it back.
+        private static FloatChannel? FromMember(Component component, PropertyInfo info, string axis)
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
+            if (!info.PropertyType.IsValueType)
+                return null;
+            if (info.PropertyType.GetField(axis, flags) is { FieldType: var fieldType } field && fieldType == typeof(float))
+            {
+                return new FloatChannel(
+                    () => (float)field.GetValue(info.GetValue(component))!,
+                    value =>
+                    {
+                        object boxed = info.GetValue(component)!;
+                        field.SetValue(boxed, value);
+                        info.SetValue(component, boxed);
+                    });
+            }
+
+            if (info.PropertyType.GetProperty(axis, flags) is { PropertyType: var memberType, CanWrite: true } member && memberType == typeof(float))
+            {
+                return new FloatChannel(
+                    () => (float)member.GetValue(info.GetValue(component))!,
+                    value =>
+                    {
+                        object boxed = info.GetValue(component)!;
+                        member.SetValue(boxed, value);
+                        info.SetValue(component, boxed);
+                    });
             }
 
             return null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Animation;
+using Longshot.Engine.UI;
 
 namespace Longshot.Engine.Tests.Animation;
 
@@ -86,6 +87,30 @@ public sealed class AnimatorTests
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Closed"));
         Assert.Equal(0f, fader.Alpha);
         Assert.False(animator.GetBool("reset"));
+    }
+
+    [Fact]
+    public void ClipDrivesOneFieldOfAVectorOrColourPropertyAndLeavesTheOthers()
+    {
+        using var world = TestWorld.Create(1f / 50);
+        var slide = new AnimationClip("SlideIn", length: 1f)
+            .AnimateFloat("", "RectTransform.AnchoredPosition.x", Interpolation.Linear, (0f, -100f), (1f, 0f))
+            .AnimateFloat("", "Image.Color.a", Interpolation.Linear, (0f, 0f), (1f, 1f));
+        var controller = new AnimatorController();
+        controller.AddState("SlideIn", slide);
+        var banner = world.Spawn("banner");
+        var rect = banner.AddComponent<RectTransform>();
+        rect.AnchoredPosition = new Vector2(7, 30);
+        var image = banner.AddComponent<Image>();
+        image.Color = new Color(1, 0.5f, 0, 1);
+        banner.AddComponent<Animator>().Controller = controller;
+
+        world.StepFrames(25);
+
+        Assert.Equal(-50f, rect.AnchoredPosition.X, 0.5f);
+        Assert.Equal(30f, rect.AnchoredPosition.Y);
+        Assert.Equal(0.5f, image.Color.A, 0.01f);
+        Assert.Equal(0.5f, image.Color.G);
     }
 
     [Fact]
