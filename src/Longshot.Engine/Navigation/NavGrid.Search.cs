@@ -33,7 +33,16 @@ public sealed partial class NavGrid
             return NavPathStatus.Invalid;
         bool endOnGrid = SamplePosition(end, SnapDistance, out var to);
         if (!endOnGrid)
-            to = end;
+        {
+            // Far off the ground: aim for the walkable cell nearest to where the destination leaves the
+            // grid, rather than searching every cell for a way to a border that cannot be reached.
+            var edge = new Vector3(
+                Math.Clamp(end.X, Origin.X, Origin.X + Width * CellSize - 1e-3f),
+                end.Y,
+                Math.Clamp(end.Z, Origin.Y, Origin.Y + Depth * CellSize - 1e-3f));
+            if (!SamplePosition(edge, MathF.Max(Width, Depth) * CellSize, out to))
+                to = end;
+        }
 
         TryCell(from, out int sx, out int sz);
         var (gx, gz) = ClampCell(to);

@@ -81,4 +81,20 @@ public sealed class NavAgentTests
         var forward = agent.Transform.Forward;
         Assert.True(forward.X > 0.5f, $"faces {forward}");
     }
+
+    [Fact]
+    public void DestinationFarOffTheGroundLeadsToTheNearestEdgeAsAPartialPath()
+    {
+        using var world = TestWorld.Create(1f / 60);
+        var grid = new NavGrid(Field(s_wall), new NavGridSettings { CellSize = 0.25f });
+        var agent = SpawnAgent(world, grid, new Vector3(-5, 0, 0));
+
+        agent.SetDestination(new Vector3(200, 0, 3));
+        bool arrived = world.StepUntil(() => agent.HasPath && agent.RemainingDistance == 0f, maxFrames: 900);
+
+        Assert.True(arrived);
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.InRange(agent.Transform.Position.X, 9.5f, 10f);
+        Assert.Equal(3f, agent.Transform.Position.Z, 0.25f);
+    }
 }
