@@ -1,43 +1,43 @@
+using Longshot.Game.Player;
+
 namespace Longshot.Game.GameFlow;
 
 // What the flow asks of the player, the rifle and the bullet camera.
 public sealed partial class GameManager
 {
-    // TODO(issue 7): PlayerController.player.isGunControl.
-    private void SetGunControl(bool value)
+    private static AsActionCamera? ActionCamera => Engine.World.Current?.FindObjectOfType<AsActionCamera>();
+
+    private static void SetGunControl(bool value)
     {
+        if (PlayerController.player is { } player)
+            player.isGunControl = value;
     }
 
-    // TODO(issue 7): start the player controller's DeadTps(0) routine on the game manager.
+    /// <summary>Back to the third-person view, run on the game manager so it outlives the level.</summary>
     private void StartDeadTps()
     {
+        if (PlayerController.player is { } player)
+            StartRoutine(player.DeadTps(0f));
     }
 
-    // TODO(issue 7): stop the player's waypoint mover and set its current point to 0.
-    private void StopPlayerPath()
+    /// <summary>Halts the player on the path; the next level start puts it back on the first point.</summary>
+    private static void StopPlayerPath() => PlayerController.player?.Mover?.Stop();
+
+    /// <summary>Puts the player back on the first point of its path.</summary>
+    internal static void RestartPlayerPath() => PlayerController.player?.Mover?.MoveToStart();
+
+    private static void ResetGun() => Gun.gun?.GunReset();
+
+    /// <summary>A bullet-time shot is on screen: the close-up preset with touch held off.</summary>
+    private static bool IsBulletTimeShotRunning() => ActionCamera is { PresetIndex: 1, disableTouch: true };
+
+    private static void ClearActionCamera()
     {
+        if (ActionCamera is not { } camera)
+            return;
+        camera.ClearTarget();
+        camera.ClearTime();
     }
 
-    // TODO(issue 7): restart the player's waypoint mover from its first point.
-    private void RestartPlayerPath()
-    {
-    }
-
-    // TODO(issue 7): Gun.gun.GunReset().
-    private void ResetGun()
-    {
-    }
-
-    // TODO(issue 7): the action camera's preset 1 with touch disabled.
-    private bool IsBulletTimeShotRunning() => false;
-
-    // TODO(issue 7): ClearTarget and ClearTime of the action camera.
-    private void ClearActionCamera()
-    {
-    }
-
-    // TODO(issue 7): ClearTarget of the action camera.
-    private void ClearActionCameraTarget()
-    {
-    }
+    private static void ClearActionCameraTarget() => ActionCamera?.ClearTarget();
 }

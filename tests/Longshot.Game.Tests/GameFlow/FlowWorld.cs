@@ -54,6 +54,14 @@ internal sealed class FlowWorld : IDisposable
 
     public static string Quote(IEnumerable<string> names) => string.Join(", ", names.Select(n => "\"" + n + "\""));
 
+    /// <summary>Writes a template or table under the asset folder, at a path without ".json".</summary>
+    public void WriteAsset(string path, string json)
+    {
+        string file = Path.Combine(_root, path + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, json);
+    }
+
     public void WriteLevel(string name, string vision, string type = "Level", string extra = "") =>
         File.WriteAllText(Path.Combine(_root, "LevelPrefabs", name + ".json"),
             $$"""{ "name": "{{name}}", "components": [ { "$type": "{{type}}", "levelVision": "{{vision}}" } ]{{extra}} }""");

@@ -3,6 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Audio;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Shop;
+using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.UI.Framework;
@@ -76,8 +77,10 @@ public abstract partial class LevelBehaviour
         return InventoryManager.Instance?.GetItemData(PlayerData.SelectedArmor) as ArmorItem;
     }
 
-    // TODO(issue 7): playerWaypoint = the first WPController below the level (and ManageWaypoint), level_enemys = every EnemyAdvanced below it.
+    // TODO(issue 7): level_enemys = every EnemyAdvanced below the level.
     private void FindPathAndEnemies()
     {
+        playerWaypoint = GetComponentInChildren<WPController>(includeInactive: true);
+        playerWaypoint?.ManageWaypoint();
     }
 }

@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Game.Economy;
+using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
 using Longshot.Game.Startup;
 
@@ -19,6 +20,9 @@ public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour
 
     /// <summary>Authored with the level; the rifle's magazine comes from the equipped rifle instead.</summary>
     public int gunAmmo { get; set; }
+
+    /// <summary>The player's path, found when the level starts.</summary>
+    public WPController? playerWaypoint { get; set; }
 
     /// <summary>Rebuilt by the path when the path is managed; authored with the level.</summary>
     public Component? navMeshSurfaces { get; set; }

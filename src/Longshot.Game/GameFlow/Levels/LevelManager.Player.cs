@@ -1,15 +1,18 @@
+using Longshot.Game.Player;
+
 namespace Longshot.Game.GameFlow.Levels;
 
 // What loading and ending a level asks of the player and the scope.
 public sealed partial class LevelManager
 {
-    // TODO(issue 7): restart the player's waypoint mover from its first point.
-    private static void RestartPlayerPath()
-    {
-    }
+    private static void RestartPlayerPath() => GameManager.RestartPlayerPath();
 
-    // TODO(issue 7): disable every component of the vision controller's listVision.
+    /// <summary>Night and thermal filters go off when a level ends.</summary>
     private static void SwitchOffVisionEffects()
     {
+        if (VisionController.Instance is not { } vision)
+            return;
+        foreach (var effect in vision.listVision)
+            effect.Enabled = false;
     }
 }

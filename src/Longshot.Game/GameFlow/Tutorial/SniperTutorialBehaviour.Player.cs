@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Engine.Physics;
+using Longshot.Game.Player;
 
 namespace Longshot.Game.GameFlow.Tutorial;
 
@@ -11,12 +12,21 @@ public sealed partial class SniperTutorialBehaviour
 
     private readonly List<RaycastHit> _hits = [];
 
+    public const string PlayerTag = "Player";
+
+    public FPSController? fpsController { get; set; }
+
+    public PlayerController? playerController { get; set; }
+
     /// <summary>The aim rig; the scope looks along its forward.</summary>
     public Transform? fpsModeObj { get; set; }
 
-    // TODO(issue 7): playerController on the "Player" object, fpsController on its scope rig, fpsModeObj = FPSmain.
     private void FindPlayer()
     {
+        playerController = World.FindWithTag(PlayerTag)?.GetComponent<PlayerController>();
+        fpsController = playerController?.fpsMod?.GetComponentInChildren<FPSController>(includeInactive: true)
+            ?? playerController?.GetComponentInChildren<FPSController>(includeInactive: true);
+        fpsModeObj = fpsController?.FPSmain?.Transform;
     }
 
     private int CountPeopleUnderTheScope()
