@@ -19,6 +19,7 @@ public class PhysicsBenchmarks
     private TestWorld _level = null!; // made in Setup
     private TestWorld _pile = null!; // made in Setup
     private (Vector3 Origin, Vector3 Direction)[] _rays = null!; // made in Setup
+    private CharacterController[] _walkers = null!; // made in Setup
 
     [Params(1, 4)]
     public int SolverPasses { get; set; }
@@ -49,6 +50,13 @@ public class PhysicsBenchmarks
             var origin = new Vector3(Spread(random, 100f), 1.7f, 110f);
             var target = new Vector3(Spread(random, 100f), random.NextSingle() * 8f, -110f);
             _rays[i] = (origin, Vector3.Normalize(target - origin));
+        }
+
+        _walkers = new CharacterController[20];
+        for (int i = 0; i < _walkers.Length; i++)
+        {
+            var walker = _level.Spawn("walker" + i, new Vector3(Spread(random, 90f), 1f, Spread(random, 90f)));
+            _walkers[i] = walker.AddComponent<CharacterController>();
         }
 
         _pile = TestWorld.Create(frameTime: 0.02f);
@@ -84,6 +92,22 @@ public class PhysicsBenchmarks
         foreach (var (origin, direction) in _rays)
             hits += physics.RaycastAll(origin, direction, 400f, BulletMask).Length;
         return hits;
+    }
+
+    /// <summary>What 20 walking enemies do each frame: move, then look for the ground under their feet.</summary>
+    [Benchmark]
+    public int WalkAndCheckGround20()
+    {
+        var physics = _level.World.Physics;
+        int grounded = 0;
+        foreach (var walker in _walkers)
+        {
+            walker.Move(new Vector3(0.01f, -0.01f, 0f));
+            if (physics.Raycast(walker.Transform.Position, -Vector3.UnitY, 1.1f))
+                grounded++;
+        }
+
+        return grounded;
     }
 
     [Benchmark]

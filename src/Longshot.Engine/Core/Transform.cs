@@ -278,12 +278,23 @@ public sealed partial class Transform
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Set while colliders or bodies of this object are in the physics world, which then hears of every move.</summary>
+    internal bool IsPhysicsTracked { get; set; }
+
+    /// <summary>Set while a move waits for the physics world's next sync.</summary>
+    internal bool IsPhysicsQueued { get; set; }
+
     internal void DetachChild(Transform child) => _children.Remove(child);
 
     private void MarkDirty()
     {
         Version++;
-        SceneObject.World.TransformEpoch++;
+        if (IsPhysicsTracked && !IsPhysicsQueued)
+        {
+            IsPhysicsQueued = true;
+            SceneObject.World.Physics.QueueSync(this);
+        }
+
         if (_dirty)
         {
             // Children are already dirty when this one is, but their versions must still move.

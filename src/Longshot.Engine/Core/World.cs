@@ -71,9 +71,6 @@ public sealed partial class World : IDisposable
     /// <summary>Colliders, rigid bodies and physics queries; made on first use.</summary>
     public PhysicsWorld Physics => _physics ??= GetOrAddSystem(static w => new PhysicsWorld(w));
 
-    /// <summary>Moves on whenever any transform changes, so caches of world poses know when to refresh.</summary>
-    internal int TransformEpoch { get; set; }
-
     /// <summary>Folder for the player's files (settings, saves, receipts).</summary>
     public string DataDirectory { get; set; }
 

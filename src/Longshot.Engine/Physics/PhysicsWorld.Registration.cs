@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
             return;
         collider.Index = _colliders.Count;
         _colliders.Add(collider);
+        Track(collider.SceneObject);
 
         var rigidbody = collider.IsCharacter ? null : NearestBody(collider.Transform);
         if (rigidbody is not null)
@@ -58,6 +59,8 @@ public sealed partial class PhysicsWorld
         collider.Body = null;
         collider.Shape = null;
         collider.SyncedVersion = -1;
+        if (collider.SceneObjectOrNull is { } owner)
+            Track(owner);
     }
 
     internal void Register(Rigidbody rigidbody)
@@ -71,6 +74,7 @@ public sealed partial class PhysicsWorld
         rigidbody.Body = body;
         rigidbody.Index = _bodies.Count;
         _bodies.Add(rigidbody);
+        Track(rigidbody.SceneObject);
 
         // Colliders below that stood alone, or belonged to a body further up, now move with this one.
         foreach (var collider in rigidbody.SceneObject.GetComponentsInChildren<Collider>())
@@ -82,6 +86,7 @@ public sealed partial class PhysicsWorld
             Unregister(collider);
             collider.Index = _colliders.Count;
             _colliders.Add(collider);
+            Track(collider.SceneObject);
             collider.AttachedRigidbody = rigidbody;
             collider.Body = body;
             rigidbody.Colliders.Add(collider);
@@ -108,6 +113,7 @@ public sealed partial class PhysicsWorld
         _space.Remove(body);
         rigidbody.Body = null;
         rigidbody.ShapesChanged = false;
+        Track(rigidbody.SceneObject);
         OnBodyUnregistered(rigidbody);
 
         var orphans = rigidbody.Colliders.ToArray();
@@ -122,6 +128,8 @@ public sealed partial class PhysicsWorld
             ForgetTriggerPairs(collider);
             if (collider.IsActiveAndEnabled)
                 Register(collider);
+            else
+                Track(collider.SceneObject);
         }
     }
 

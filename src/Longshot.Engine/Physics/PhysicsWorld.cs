@@ -12,7 +12,7 @@ namespace Longshot.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
 {
-    // Longer steps than this are split: the solver loses resting contacts on long steps.
+    // Longer solver steps than this lose resting contacts, so longer steps are sliced.
     private const float LongestStep = 1f / 60f;
 
     private readonly World _world;
@@ -23,7 +23,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly List<Rigidbody> _changedBodies = [];
     private readonly Dictionary<ulong, ColliderShape> _shapesById = [];
     private readonly List<(int Depth, Rigidbody Body)> _writeOrder = [];
-    private int _syncedEpoch = -1;
+    private readonly List<Transform> _moved = [];
+    private int _substepCount = 1;
 
     public PhysicsWorld(World world)
     {
@@ -49,11 +50,11 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Lets the solver use worker threads; tests and deterministic runs leave it off.</summary>
     public bool MultiThreaded { get; set; }
 
-    /// <summary>Solver passes per step; more make joints stiffer at a proportional cost.</summary>
+    /// <summary>Solver passes per 1/60 s of simulated time; more make joints stiffer at a proportional cost.</summary>
     public int SubstepCount
     {
-        get => _space.SubstepCount;
-        set => _space.SubstepCount = Math.Max(1, value);
+        get => _substepCount;
+        set => _substepCount = Math.Max(1, value);
     }
 
     /// <summary>Whether resting bodies fall asleep and cost nothing until touched (on by default).</summary>
@@ -84,14 +85,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
         SyncTransforms();
         PrepareBodies(seconds);
 
-        int steps = Math.Max(1, (int)MathF.Ceiling(seconds / LongestStep - 1e-3f));
-        float step = seconds / steps;
-        for (int i = 0; i < steps; i++)
-            _space.Step(step, MultiThreaded);
+        // One collision pass per step; the solver runs in slices no longer than the longest good step.
+        int slices = Math.Max(1, (int)MathF.Ceiling(seconds / LongestStep - 1e-3f));
+        _space.SubstepCount = slices * _substepCount;
+        _space.Step(seconds, MultiThreaded);
         StepCount++;
 
         WriteBackBodies();
-        _syncedEpoch = _world.TransformEpoch;
         UpdateTriggers();
         DeliverCollisions();
     }
@@ -99,30 +99,54 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Brings every collider and body up to date with its transform; queries call it themselves.</summary>
     public void SyncTransforms()
     {
-        if (_world.TransformEpoch == _syncedEpoch && _changedColliders.Count == 0 && _changedBodies.Count == 0)
+        if (_moved.Count == 0 && _changedColliders.Count == 0 && _changedBodies.Count == 0)
             return;
         RebuildChanged();
 
-        foreach (var collider in _colliders)
+        // Indexed: re-attaching a collider may queue its transform again.
+        for (int i = 0; i < _moved.Count; i++)
         {
-            int version = collider.Transform.Version;
-            if (version == collider.SyncedVersion)
-                continue;
-            collider.SyncedVersion = version;
-            SyncCollider(collider);
+            var transform = _moved[i];
+            transform.IsPhysicsQueued = false;
+            int version = transform.Version;
+            var components = transform.SceneObject.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                var component = components[c];
+                if (component is Collider { Shape: not null } collider && collider.SyncedVersion != version)
+                {
+                    collider.SyncedVersion = version;
+                    SyncCollider(collider);
+                }
+                else if (component is Rigidbody { Body: not null } rigidbody && rigidbody.SyncedVersion != version)
+                {
+                    rigidbody.SyncedVersion = version;
+                    TeleportBody(rigidbody);
+                }
+            }
         }
 
+        _moved.Clear();
         RebuildChanged();
-        foreach (var rigidbody in _bodies)
+    }
+
+    /// <summary>Called by a tracked transform when it or an ancestor moves.</summary>
+    internal void QueueSync(Transform transform) => _moved.Add(transform);
+
+    /// <summary>Starts or stops hearing of an object's moves, as its colliders and bodies come and go.</summary>
+    private static void Track(SceneObject sceneObject)
+    {
+        bool tracked = false;
+        foreach (var component in sceneObject.Components)
         {
-            int version = rigidbody.Transform.Version;
-            if (version == rigidbody.SyncedVersion)
-                continue;
-            rigidbody.SyncedVersion = version;
-            TeleportBody(rigidbody);
+            if (component is Collider { Index: >= 0 } or Rigidbody { Body: not null })
+            {
+                tracked = true;
+                break;
+            }
         }
 
-        _syncedEpoch = _world.TransformEpoch;
+        sceneObject.Transform.IsPhysicsTracked = tracked;
     }
 
     internal void MarkShapeChanged(Collider collider)
@@ -153,6 +177,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private void SyncCollider(Collider collider)
     {
         var rigidbody = collider.AttachedRigidbody;
+        if (rigidbody is null && !collider.IsCharacter && collider.Transform.Parent is not null && NearestBody(collider.Transform) is not null)
+        {
+            // Put under a body since the last sync: it moves with that body now.
+            Unregister(collider);
+            Register(collider);
+            return;
+        }
+
         if (rigidbody is null)
         {
             if (!JitterMath.NearlyEqual(collider.Transform.LossyScale, collider.SyncedScale))

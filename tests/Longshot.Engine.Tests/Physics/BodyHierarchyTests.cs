@@ -65,6 +65,27 @@ public sealed class BodyHierarchyTests
     }
 
     [Fact]
+    public void AStandingColliderPutUnderABodyRidesWithIt()
+    {
+        using var world = TestWorld.Create();
+        var cart = world.Spawn("cart", new Vector3(0, 5, 0));
+        cart.AddComponent<BoxCollider>();
+        var body = cart.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var flag = Scenery.Box(world, "flag", new Vector3(10, 0, 0), new Vector3(0.2f, 1, 0.2f));
+
+        flag.Transform.SetParent(cart.Transform, worldPositionStays: false);
+        flag.Transform.LocalPosition = new Vector3(0, 2, 0);
+        body.Velocity = new Vector3(2, 0, 0);
+        world.StepSeconds(1f);
+
+        Assert.Same(body, flag.AttachedRigidbody);
+        Assert.InRange(flag.Transform.Position.X, 1.8f, 2.2f);
+        Assert.True(world.World.Physics.Raycast(flag.Transform.Position + new Vector3(0, 0, 5), -Vector3.UnitZ, out var hit));
+        Assert.Same(flag, hit.Collider);
+    }
+
+    [Fact]
     public void ASleepingBodyWakesWhenPushed()
     {
         using var world = TestWorld.Create();
