@@ -42,8 +42,8 @@ public sealed partial class Animator : Component, IAnimationDriver
 
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
-    /// <summary>Keeps the state and parameters across a disable; otherwise re-enabling starts over from the default state.</summary>
-    public bool KeepStateOnDisable { get; set; }
+    /// <summary>Whether enabling the animator again starts it over from the default state with default parameters.</summary>
+    public bool RestartOnEnable { get; set; } = true;
 
     /// <summary>Raised with the name of each state entered (after a transition or cross-fade completes, or by <see cref="Play"/>).</summary>
     public event Action<string>? StateEntered;
@@ -111,7 +111,7 @@ public sealed partial class Animator : Component, IAnimationDriver
     protected internal override void OnEnable()
     {
         AnimationSystem.Of(World).Add(this);
-        if (!KeepStateOnDisable)
+        if (RestartOnEnable)
         {
             ResetParameters();
             _state = null;

@@ -54,18 +54,7 @@ public sealed class AnimatorController
         return transition;
     }
 
-    /// <summary>The state of that name, or of the full name "Base Layer.Name".</summary>
-    public AnimatorState? FindState(string name)
-    {
-        foreach (var state in _states)
-        {
-            if (state.Name == name)
-                return state;
-        }
-
-        const string layerPrefix = "Base Layer.";
-        return name.StartsWith(layerPrefix, StringComparison.Ordinal) ? FindState(name[layerPrefix.Length..]) : null;
-    }
+    public AnimatorState? FindState(string name) => _states.Find(s => s.Name == name);
 
     public AnimatorParameter? FindParameter(string name) => _parameters.Find(p => p.Name == name);
 

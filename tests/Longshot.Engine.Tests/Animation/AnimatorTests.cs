@@ -41,7 +41,7 @@ public sealed class AnimatorTests
 
         animator.SetTrigger("Shoot");
         world.Step();
-        Assert.True(animator.GetCurrentStateInfo(0).IsName("Base Layer.Fire"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Fire"));
         Assert.False(animator.GetBool("Shoot"));
 
         world.StepFrames(15);
@@ -87,6 +87,14 @@ public sealed class AnimatorTests
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Closed"));
         Assert.Equal(0f, fader.Alpha);
         Assert.False(animator.GetBool("reset"));
+
+        // A screen hidden while open comes back closed, as a new opening starts from the beginning.
+        animator.SetBool("open", true);
+        world.StepFrames(20);
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.False(animator.GetBool("open"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Closed"));
     }
 
     [Fact]
