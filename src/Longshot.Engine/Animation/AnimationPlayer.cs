@@ -8,6 +8,7 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
 {
     private readonly Queue<string> _queue = new();
     private readonly List<AnimationEvent> _fired = [];
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private PoseRig? _rig;
     private List<AnimationClip>? _rigClips;
     private int _rigClipCount;
@@ -173,7 +174,9 @@ public sealed class AnimationPlayer : Component, IAnimationDriver
     {
         if (name is not null && GetClip(name) is not null)
             return true;
-        Log.Warning($"[{nameof(AnimationPlayer)}]: '{Name}' has no clip '{name}'.");
+        // Callers ask every frame; one line per missing name is enough.
+        if (_missing.Add(name ?? ""))
+            Log.Warning($"[{nameof(AnimationPlayer)}]: '{Name}' has no clip '{name}'.");
         return false;
     }
 }
