@@ -20,6 +20,8 @@ public static class GameScene
 {
     public const int TutorialLevelIndex = 0;
 
+    public const string SceneCameraName = "SceneCamera";
+
     public static void Build(World world, Scene scene)
     {
         var sun = world.Spawn("Directional Light").AddComponent<Light>();
@@ -28,6 +30,12 @@ public static class GameScene
         var settings = RenderSettings.For(world);
         settings.Sun = sun;
         var sky = new Material("SkyDome");
+
+        // Views the level from its start until the player's rig takes the view.
+        var camera = world.Spawn(SceneCameraName).AddComponent<Camera>();
+        camera.SceneObject.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 3f, 6f);
+        camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
 
         var levels = world.Spawn("LevelManager").AddComponent<LevelManager>();
         levels.environmentLight = sun;
