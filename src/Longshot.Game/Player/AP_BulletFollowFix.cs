@@ -32,14 +32,14 @@ public sealed class AP_BulletFollowFix : AsActionPreset
             return;
         if (!cam.InAction)
         {
-            AsActionCamera.SetCrosshair(false);
+            cam.SetCrosshair(false);
             cam.ObjectLookAt = bullet.SceneObject;
             cam.ActionBullet(1.25f);
             cam.Slowmotion(0.05f, 1.25f);
             cam.Follow = true;
             cam.SetFOV(25f, blend: true, speed: 0.025f);
             detected = true;
-            AsActionCamera.PlayBulletFlySound();
+            cam.PlayBulletFlySound();
         }
 
         base.FirstDetected(bullet, target, point);
@@ -51,14 +51,14 @@ public sealed class AP_BulletFollowFix : AsActionPreset
             return;
         if (!cam.InAction)
         {
-            AsActionCamera.SetCrosshair(false);
+            cam.SetCrosshair(false);
             cam.ObjectLookAt = bullet.SceneObject;
             cam.Follow = true;
             cam.ActionBullet(10f);
             cam.Slowmotion(0.005f, 10f);
             cam.SetFOV(15f, blend: true, speed: 0.05f);
             detected = true;
-            AsActionCamera.PlayBulletFlySound();
+            cam.PlayBulletFlySound();
         }
 
         base.TargetDetected(bullet, target, point);

@@ -46,7 +46,7 @@ public sealed class ApBulletFollowFix : AsActionPreset
             cam.SetPosition(flight.Position + flight.Right * 0.5f, cam.Detected);
             cam.CameraOffset = (flight.Right - flight.Forward) * 0.1f;
             detected = true;
-            AsActionCamera.PlayBulletFlySound();
+            cam.PlayBulletFlySound();
         }
 
         base.FirstDetected(bullet, target, point);

@@ -59,25 +59,6 @@ public sealed partial class AsActionCamera
     /// <summary>Shows the scope's crosshair again.</summary>
     public void ScopeOpen() => SetCrosshair(true);
 
-    /// <summary>Shows or hides the scope crosshair of the interface.</summary>
-    internal static void SetCrosshair(bool visible)
-    {
-        // TODO(issue 7): UIManager.crossHair once the interface manager lands.
-        _ = visible;
-    }
-
-    /// <summary>The bullet-fly whoosh as the bullet camera starts.</summary>
-    internal static void PlayBulletFlySound()
-    {
-        // TODO(issue 7): AudioManager.BulletFlySound once the audio manager lands.
-    }
-
-    private static bool PlayerStillScoped()
-    {
-        // TODO(issue 7): live enemies left and the third-person body hidden.
-        return false;
-    }
-
     private void KeepOtherCamerasOff()
     {
         foreach (var cam in World.FindObjectsOfType<Camera>(includeInactive: true))

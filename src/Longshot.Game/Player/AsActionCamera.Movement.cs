@@ -24,7 +24,10 @@ public sealed partial class AsActionCamera
         if (TargetShouldHit is not { IsDestroyed: false } target || CurrentBullet is not { IsDestroyed: false } bullet)
             return;
         var targetPosition = target.Transform.Position;
-        var toTarget = targetPosition - bullet.Transform.Position;
+        // Judged where the bullet's hit test has reached, not where the last physics step put it: the
+        // stretch flown since is tested on the next step, and may still strike the target.
+        var tested = bullet.GetComponent<AsBullet>()?.latestPosition ?? bullet.Transform.Position;
+        var toTarget = targetPosition - tested;
         var backToDetection = PositionFirstDetect - targetPosition;
         if (Vector3.Dot(toTarget, backToDetection) <= 0f)
             return;

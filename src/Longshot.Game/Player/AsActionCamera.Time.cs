@@ -89,16 +89,4 @@ public sealed partial class AsActionCamera
         Time.TimeScale = scale;
         Time.FixedDeltaTime = initialFixedTimeStep * Time.TimeScale;
     }
-
-    private static bool IsGamePaused()
-    {
-        // TODO(issue 7): read GameManager.Paused once the game manager lands.
-        return false;
-    }
-
-    private static void SetSettingsButton(bool shown)
-    {
-        // TODO(issue 7): the top bar's SettingsButtonState once the top bar model lands.
-        _ = shown;
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
+using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Player.HitZones;
 
 namespace Longshot.Game.Player;
@@ -210,7 +211,8 @@ public sealed partial class AsBullet
 
     private void FailLevel()
     {
-        // TODO(issue 7): LevelManager.CurrentLevel.LevelCompleteState(false) once the level manager lands.
+        if (World.FindObjectOfType<LevelManager>(includeInactive: true)?.CurrentLevel is { IsAlive: true } level)
+            level.LevelCompleteState(false);
     }
 
     private void DrawTrace(Vector3 origin, Vector3 ray)

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Longshot.Game.Player;
+using Longshot.Engine.Physics;
+using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Player.HitZones;
+using Longshot.Game.Tests.GameFlow;
 
 namespace Longshot.Game.Tests.Player;
 
@@ -154,5 +157,35 @@ public sealed class AsBulletTests
         Assert.Contains("FirstDetected Low", preset.Calls);
         range.Test.StepUntil(() => bullet.destroyed, maxFrames: 120);
         Assert.Equal(1, low.Hits);
+    }
+
+    [Fact]
+    public void StrikingAnAllyFailsTheLevelEvenWithTheLastEnemyBehindItOnTheSameRay()
+    {
+        using var flow = new FlowWorld();
+        var reports = new List<bool>();
+        LevelManager.LevelCompleted += args => reports.Add(args.success);
+        var ally = ShotRange.SpawnZone<RecordingZone>(flow.World, "Ally", 50f, hasAction: false, tag: "Ally");
+        var enemy = ShotRange.SpawnZone<LastEnemyZone>(flow.World, "Enemy", 50.8f, hasAction: false);
+
+        var bullet = ShotRange.SpawnBullet(flow.World);
+        Assert.True(flow.Test.StepUntil(() => bullet.destroyed, maxFrames: 60));
+
+        Assert.Equal(1, ally.Hits);
+        // The rest of the ray is still processed: the enemy behind is struck, but the failure came first.
+        Assert.True(enemy.Struck);
+        Assert.Equal([false], reports);
+    }
+
+    /// <summary>The level's last enemy: striking it wins the level.</summary>
+    private sealed class LastEnemyZone : AsBulletHiter
+    {
+        public bool Struck { get; private set; }
+
+        public override void OnHit(RaycastHit hit, AsBullet bullet)
+        {
+            Struck = true;
+            LevelManager.Instance?.CurrentLevel?.LevelCompleteState(true);
+        }
     }
 }

@@ -67,11 +67,15 @@ internal sealed class ShotRange : IDisposable
         return range;
     }
 
-    /// <summary>A zone of type <typeparamref name="T"/> on a 2 x 2 x 2 box at <paramref name="distance"/> along the firing line.</summary>
+    /// <summary>A zone of type <typeparamref name="T"/> on a 2 x 2 box at <paramref name="distance"/> along the firing line.</summary>
     public T Zone<T>(string name, float distance, bool hasAction = true, string tag = "Untagged", float x = 0f)
+        where T : AsBulletHiter, new() => SpawnZone<T>(World, name, distance, hasAction, tag, x);
+
+    public static T SpawnZone<T>(World world, string name, float distance, bool hasAction = true, string tag = "Untagged", float x = 0f)
         where T : AsBulletHiter, new()
     {
-        var target = Test.Spawn(name, new Vector3(x, 0, -distance));
+        var target = world.Spawn(name);
+        target.Transform.Position = new Vector3(x, 0, -distance);
         target.Tag = tag;
         target.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 0.5f);
         var zone = target.AddComponent<T>();
@@ -85,9 +89,11 @@ internal sealed class ShotRange : IDisposable
         Zone<RecordingZone>(name, distance, hasAction, tag, x);
 
     /// <summary>A bullet at the origin flying along -Z, as the rifle makes one; it starts on the next frame.</summary>
-    public AsBullet Bullet(Action<AsBullet>? setUp = null, bool gravity = false)
+    public AsBullet Bullet(Action<AsBullet>? setUp = null, bool gravity = false) => SpawnBullet(World, setUp, gravity);
+
+    public static AsBullet SpawnBullet(World world, Action<AsBullet>? setUp = null, bool gravity = false)
     {
-        var shot = World.Spawn("Bullet");
+        var shot = world.Spawn("Bullet");
         var body = shot.AddComponent<Rigidbody>();
         body.UseGravity = gravity;
         var bullet = shot.AddComponent<AsBullet>();

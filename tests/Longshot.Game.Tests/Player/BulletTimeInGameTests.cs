@@ -1,0 +1,54 @@
+using Longshot.Engine;
+using Longshot.Engine.Audio;
+using Longshot.Game.Battlefield;
+using Longshot.Game.Player;
+using Longshot.Game.Screens.TopBar;
+using Longshot.Game.Tests.GameFlow;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.Tests.Player;
+
+public sealed class BulletTimeInGameTests
+{
+    [Fact]
+    public void AnActionHidesTheSettingsButtonAndCrosshairAndShowsThemAgainWhileEnemiesAreLeft()
+    {
+        using var flow = new FlowWorld();
+        var world = flow.World;
+        var scope = world.Spawn("ScopeCamera");
+        var scopeCamera = scope.AddComponent<Camera>();
+        scope.AddComponent<AudioListener>();
+        var player = world.Spawn("Player").AddComponent<PlayerController>();
+        player.tpsCharacter = world.Spawn("ThirdPersonBody");
+        player.tpsCharacter.SetActive(false);
+        var enemies = world.Spawn("EnemyManager").AddComponent<EnemyManager>();
+        enemies.enemyList.Add(world.Spawn("OtherEnemy"));
+
+        var actionObject = world.Spawn("ActionCamera");
+        actionObject.AddComponent<Camera>().Enabled = false;
+        actionObject.AddComponent<AudioListener>().Enabled = false;
+        var cam = actionObject.AddComponent<AsActionCamera>();
+        cam.ActionPresets = [world.Spawn("Preset", actionObject.Transform).AddComponent<AP_BulletFollowFix>()];
+        flow.Test.Step();
+
+        var crossHair = UIManager.Instance!.crossHair!;
+        crossHair.SetActive(true);
+        var topBar = UIModule.Instance!.Get<TopBarViewModel>()!.Model;
+        ShotRange.SpawnZone<RecordingZone>(world, "Enemy", 30f);
+
+        var bullet = ShotRange.SpawnBullet(world);
+        flow.Test.Step();
+        Assert.True(cam.disableTouch);
+        Assert.False(crossHair.ActiveSelf);
+        Assert.False(topBar.SettingsButtonState.Value);
+        Assert.False(scopeCamera.Enabled);
+
+        Assert.True(flow.Test.StepUntil(() => !cam.InAction, maxFrames: 600));
+
+        Assert.True(topBar.SettingsButtonState.Value);
+        Assert.True(crossHair.ActiveSelf);
+        Assert.True(scopeCamera.Enabled);
+        Assert.False(cam.disableTouch);
+        Assert.True(bullet.SceneObject.IsDestroyed);
+    }
+}
