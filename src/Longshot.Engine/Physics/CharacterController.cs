@@ -9,13 +9,15 @@ namespace Longshot.Engine.Physics;
 /// An upright capsule for walking characters, moved only by <see cref="Move"/>: it stops at walls and slides
 /// along them, stands on ground no steeper than <see cref="SlopeLimit"/>, climbs ledges up to
 /// <see cref="StepOffset"/>, and reports ground contact in <see cref="IsGrounded"/>. It is not pushed by
-/// rigid bodies but pushes them aside, and it enters triggers like a body does. Gravity is the caller's job.
+/// rigid bodies but pushes them aside, and it enters triggers like a body does. Colliders on its own object's
+/// children (hit zones, limbs) never block it. Gravity is the caller's job, or <see cref="SimpleMove"/>'s.
 /// </summary>
 public sealed class CharacterController : Collider
 {
     private const int MaxPasses = 4;
 
     private readonly List<IDynamicTreeProxy> _nearby = [];
+    private readonly List<RaycastHit> _probeHits = [];
     private float _fallSpeed;
     private float _radius = 0.5f;
     private float _height = 2f;
@@ -132,7 +134,7 @@ public sealed class CharacterController : Collider
                 }
                 else
                 {
-                    float rise = contact.Y - Foot(position);
+                    float rise = LedgeHeight(position, outward, contact, cosSlope);
                     if (mayStep && rise > 0f && rise <= StepOffset)
                     {
                         position.Y += rise + 0.01f;
@@ -158,6 +160,33 @@ public sealed class CharacterController : Collider
         return position;
     }
 
+    /// <summary>
+    /// How far above the feet the walkable top of the obstacle lies, when it is a ledge; a steep slope or a
+    /// wall gives a negative value. Looks down just past the contact point.
+    /// </summary>
+    private float LedgeHeight(Vector3 position, Vector3 outward, Vector3 contact, float cosSlope)
+    {
+        float foot = Foot(position);
+        if (contact.Y - foot > StepOffset)
+            return -1f;
+        var inward = new Vector3(-outward.X, 0, -outward.Z);
+        if (inward.LengthSquared() < 1e-8f)
+            return -1f;
+        var probe = contact + Vector3.Normalize(inward) * 0.05f;
+        var from = new Vector3(probe.X, foot + StepOffset + 0.05f, probe.Z);
+        World.Physics.RaycastAll(from, -Vector3.UnitY, _probeHits, StepOffset + 0.1f, LayerMask.AllLayers, QueryTriggerInteraction.Ignore);
+        foreach (var hit in _probeHits)
+        {
+            if (hit.Collider == this || hit.Collider.Transform.IsChildOf(Transform))
+                continue;
+            _probeHits.Clear();
+            return hit.Normal.Y >= cosSlope ? hit.Point.Y - foot : -1f;
+        }
+
+        _probeHits.Clear();
+        return -1f;
+    }
+
     private bool IsTouchingGround()
     {
         var position = Transform.Position - new Vector3(0, 0.02f, 0);
@@ -181,7 +210,8 @@ public sealed class CharacterController : Collider
         World.Physics.Space.DynamicTree.Query(_nearby, box);
         foreach (var proxy in _nearby)
         {
-            if (proxy is not ColliderShape other || other.Owner == this || other.Owner.IsTrigger)
+            // A walker is never held up by its own limbs: colliders below it in the hierarchy are skipped.
+            if (proxy is not ColliderShape other || other.Owner == this || other.Owner.IsTrigger || other.Owner.Transform.IsChildOf(Transform))
                 continue;
             if (!World.Physics.LayersCollide(SceneObject.Layer, other.Owner.SceneObject.Layer))
                 continue;

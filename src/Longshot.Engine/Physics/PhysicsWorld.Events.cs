@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly List<(Collider Trigger, Collider Other, int Kind)> _triggerEvents = [];
     private readonly List<ITriggerListener> _triggerListeners = [];
     private readonly List<ICollisionListener> _collisionListeners = [];
+    private readonly List<IDynamicTreeProxy> _triggerProbe = [];
 
     /// <summary>Stops (or restores) solid contact between two layers; triggers and queries are unaffected.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -137,7 +138,7 @@ public sealed partial class PhysicsWorld
     private void UpdateTriggers()
     {
         _nextTriggerPairs.Clear();
-        var probe = new List<IDynamicTreeProxy>();
+        var probe = _triggerProbe;
         foreach (var trigger in _colliders)
         {
             if (!trigger.IsTrigger || trigger.Shape is not { } shape)
@@ -167,6 +168,7 @@ public sealed partial class PhysicsWorld
                 QueueTrigger(pair, TriggerExit);
         }
 
+        probe.Clear();
         (_triggerPairs, _nextTriggerPairs) = (_nextTriggerPairs, _triggerPairs);
         DeliverTriggers();
     }

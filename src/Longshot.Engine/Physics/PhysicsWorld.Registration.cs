@@ -238,7 +238,7 @@ public sealed partial class PhysicsWorld
         return total > 0f ? sum / total : Vector3.Zero;
     }
 
-    private static MotionAxes AllowedMotion(RigidbodyConstraints constraints)
+    internal static MotionAxes AllowedMotion(RigidbodyConstraints constraints)
     {
         var axes = MotionAxes.All;
         if ((constraints & RigidbodyConstraints.FreezePositionX) != 0)

@@ -5,12 +5,14 @@ namespace Longshot.Engine.Physics;
 /// <summary>
 /// A body made of jointed rigid parts (named child objects with colliders, rigid bodies and
 /// <see cref="CharacterJoint"/>s). Build one from a <see cref="RagdollDescription"/> with <see cref="Build"/>;
-/// it holds still until <see cref="PoseFrom"/> copies a living model's pose onto it and lets it fall.
+/// <see cref="PoseFrom"/> copies a living model's pose onto it and lets it fall. The joints take the
+/// description's rest pose as their zero, so the body must be built before it is posed.
 /// </summary>
 public sealed class Ragdoll : Component
 {
     private readonly List<Rigidbody> _parts = [];
     private readonly List<CharacterJoint> _joints = [];
+    private bool _collected;
 
     public IReadOnlyList<Rigidbody> Parts
     {
@@ -33,8 +35,12 @@ public sealed class Ragdoll : Component
     /// <summary>Whether the parts are held (kinematic) rather than falling.</summary>
     public bool IsHeld => Parts.Count > 0 && Parts[0].IsKinematic;
 
-    /// <summary>Makes the objects of a rag-doll under <paramref name="parent"/>; the parts are held until posed.</summary>
-    public static Ragdoll Build(World world, RagdollDescription description, string name = "Ragdoll", Transform? parent = null)
+    /// <summary>
+    /// Makes the objects of a rag-doll under <paramref name="parent"/> in the description's rest pose. Parts
+    /// fall at the next physics step unless <paramref name="held"/>; a held body waits for
+    /// <see cref="PoseFrom"/> or <see cref="Release"/>. It raises the world's solver passes to four.
+    /// </summary>
+    public static Ragdoll Build(World world, RagdollDescription description, string name = "Ragdoll", Transform? parent = null, bool held = false)
     {
         var root = world.Spawn(name, parent);
         var objects = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
@@ -67,7 +73,10 @@ public sealed class Ragdoll : Component
 
         // Joints hold better with more solver passes.
         world.Physics.SubstepCount = Math.Max(world.Physics.SubstepCount, 4);
-        return root.AddComponent<Ragdoll>();
+        var ragdoll = root.AddComponent<Ragdoll>();
+        if (!held)
+            ragdoll.Release();
+        return ragdoll;
     }
 
     /// <summary>The part with that name, if any.</summary>
@@ -168,6 +177,15 @@ public sealed class Ragdoll : Component
 
     private void Collect()
     {
+        // The parts are fixed once built; parts destroyed later are dropped.
+        if (_collected)
+        {
+            _parts.RemoveAll(static p => !p.IsAlive);
+            _joints.RemoveAll(static j => !j.IsAlive);
+            return;
+        }
+
+        _collected = true;
         _parts.Clear();
         _joints.Clear();
         _parts.AddRange(SceneObject.GetComponentsInChildren<Rigidbody>(includeInactive: true));

@@ -25,8 +25,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             _mass = MathF.Max(value, 1e-4f);
-            if (Body is not null)
-                World.Physics.MarkShapesChanged(this);
+            Body?.SetMassInertia(_mass);
         }
     }
 
@@ -72,8 +71,11 @@ public sealed partial class Rigidbody : Component
         set
         {
             _constraints = value;
-            if (Body is not null)
-                World.Physics.MarkShapesChanged(this);
+            if (Body is null)
+                return;
+            Body.AllowedMotion = PhysicsWorld.AllowedMotion(value);
+            if ((value & RigidbodyConstraints.FreezeRotation) != 0)
+                Body.AngularVelocity = default;
         }
     }
 

@@ -63,6 +63,28 @@ public sealed class CharacterControllerTests
         Assert.InRange(blocked.Transform.Position.X, 1.55f, 1.62f);
     }
 
+    [Theory]
+    [InlineData(25f, true)]
+    [InlineData(40f, true)]
+    [InlineData(60f, false)]
+    public void AWalkerGoesUpSlopesWithinItsLimitOnly(float degrees, bool climbs)
+    {
+        using var world = TestWorld.Create();
+        Scenery.Floor(world);
+        float angle = MathUtil.DegToRad(degrees);
+        var ramp = Scenery.Box(world, "ramp", new Vector3(2 + 4 * MathF.Cos(angle), 4 * MathF.Sin(angle), 0), new Vector3(8, 0.1f, 4));
+        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        var walker = Spawn(world, new Vector3(0, 1, 0), new Vector3(2, 0, 0));
+
+        world.StepSeconds(2.5f);
+
+        float height = walker.Transform.Position.Y;
+        if (climbs)
+            Assert.True(height > 2f, $"stuck at {walker.Transform.Position}");
+        else
+            Assert.True(height < 1.5f, $"climbed to {walker.Transform.Position}");
+    }
+
     private static Walker Spawn(TestWorld world, Vector3 position, Vector3 speed)
     {
         var body = world.Spawn("walker", position);

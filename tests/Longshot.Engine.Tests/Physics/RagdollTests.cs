@@ -45,8 +45,10 @@ public sealed class RagdollTests
     {
         using var world = TestWorld.Create();
         var living = Living(world);
-        var ragdoll = Ragdoll.Build(world.World, RagdollDescription.Humanoid(), "Body");
+        var ragdoll = Ragdoll.Build(world.World, RagdollDescription.Humanoid(), "Body", held: true);
+        world.StepFrames(10);
         Assert.True(ragdoll.IsHeld);
+        Assert.Equal(0.95f, ragdoll.FindPart("Hips")!.Position.Y, 4);
 
         ragdoll.PoseFrom(living);
 
