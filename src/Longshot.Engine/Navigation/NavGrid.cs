@@ -47,7 +47,14 @@ public sealed partial class NavGrid
     {
         var source = _source();
         Version++;
-        if (source.Areas.Count == 0)
+        var footprints = source.Areas.Select(static a => (a.MinX, a.MinZ, a.MaxX, a.MaxZ))
+            .Concat(source.Ground.Select(static g =>
+            {
+                var (min, max) = g.Bounds();
+                return (min.X, min.Z, max.X, max.Z);
+            }))
+            .ToList();
+        if (footprints.Count == 0)
         {
             Width = Depth = 0;
             _walkable = [];
@@ -56,10 +63,10 @@ public sealed partial class NavGrid
             return;
         }
 
-        float minX = source.Areas.Min(static a => a.MinX);
-        float minZ = source.Areas.Min(static a => a.MinZ);
-        float maxX = source.Areas.Max(static a => a.MaxX);
-        float maxZ = source.Areas.Max(static a => a.MaxZ);
+        float minX = footprints.Min(static f => f.Item1);
+        float minZ = footprints.Min(static f => f.Item2);
+        float maxX = footprints.Max(static f => f.Item3);
+        float maxZ = footprints.Max(static f => f.Item4);
         CellSize = MathF.Max(Settings.CellSize, 0.01f);
         double cells = Math.Ceiling((maxX - minX) / CellSize) * Math.Ceiling((maxZ - minZ) / CellSize);
         if (cells > Settings.MaxCells)
@@ -73,6 +80,8 @@ public sealed partial class NavGrid
 
         foreach (var area in source.Areas)
             MarkArea(area);
+        foreach (var ground in source.Ground)
+            MarkGround(ground);
         foreach (var obstacle in source.Obstacles)
             MarkObstacle(obstacle);
         WalkableCellCount = _walkable.Count(static w => w);
@@ -183,6 +192,43 @@ public sealed partial class NavGrid
                 int index = z * Width + x;
                 _walkable[index] = true;
                 _heights[index] = MathF.Max(_heights[index], area.Y);
+            }
+        }
+    }
+
+    /// <summary>Cells under the box's uppermost face become ground at that face's height, unless it is too steep.</summary>
+    private void MarkGround(NavBox box)
+    {
+        var rotation = Matrix4x4.CreateFromQuaternion(box.Rotation);
+        Span<Vector3> axes = [new(rotation.M11, rotation.M12, rotation.M13), new(rotation.M21, rotation.M22, rotation.M23), new(rotation.M31, rotation.M32, rotation.M33)];
+        Span<float> halves = [box.HalfExtents.X, box.HalfExtents.Y, box.HalfExtents.Z];
+        int up = 0;
+        for (int i = 1; i < 3; i++)
+        {
+            if (MathF.Abs(axes[i].Y) > MathF.Abs(axes[up].Y))
+                up = i;
+        }
+
+        var normal = axes[up] * MathF.Sign(axes[up].Y);
+        if (normal.Y < MathF.Cos(Settings.MaxSlope * MathUtil.Deg2Rad))
+            return;
+        var face = box.Center + normal * halves[up];
+        int a = (up + 1) % 3;
+        int b = (up + 2) % 3;
+        var (min, max) = box.Bounds();
+        var (x0, z0, x1, z1) = CellRange(min.X, min.Z, max.X, max.Z);
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var centre = CellCentre(x, z);
+                float height = face.Y - (normal.X * (centre.X - face.X) + normal.Z * (centre.Z - face.Z)) / normal.Y;
+                var offset = new Vector3(centre.X, height, centre.Z) - face;
+                if (MathF.Abs(Vector3.Dot(offset, axes[a])) > halves[a] || MathF.Abs(Vector3.Dot(offset, axes[b])) > halves[b])
+                    continue;
+                int index = z * Width + x;
+                _walkable[index] = true;
+                _heights[index] = MathF.Max(_heights[index], height);
             }
         }
     }

@@ -15,6 +15,9 @@ public sealed record NavGridSettings
     /// <summary>Obstacles whose top is no higher than this over the ground are stepped over; also the largest height difference between neighbouring cells.</summary>
     public float StepHeight { get; init; } = 0.4f;
 
+    /// <summary>Steepest ground, in degrees, that can be walked on.</summary>
+    public float MaxSlope { get; init; } = 45f;
+
     /// <summary>A grid larger than this many cells is made coarser so that it fits.</summary>
     public int MaxCells { get; init; } = 4_000_000;
 }

@@ -5,7 +5,8 @@ namespace Longshot.Engine.Navigation;
 
 /// <summary>
 /// Reads a level's colliders into what a navigation grid is built from: box colliders on the ground
-/// layers are walked on (their top face), solid colliders on the obstacle layers are walked around.
+/// layers are walked on (their uppermost face, which may slope), other solid colliders on the obstacle
+/// layers are walked around.
 /// Triggers and colliders of moving (non-kinematic) rigid bodies are left out: the grid is for static scenery.
 /// </summary>
 public static class PhysicsNavSource
@@ -25,11 +26,12 @@ public static class PhysicsNavSource
             bool isObstacle = LayerMask.Includes(obstacleMask, layer);
             if (!isGround && !isObstacle)
                 continue;
-            var box = ToBox(collider);
+            // A box that is walked on is not also walked around: a raised block's sides are kept off by
+            // the height step at its edge.
             if (isGround)
-                ground.Add(box);
-            if (isObstacle)
-                obstacles.Add(box);
+                ground.Add(ToBox(collider));
+            else
+                obstacles.Add(ToBox(collider));
         }
 
         return NavGridSource.FromBoxes(ground, obstacles);

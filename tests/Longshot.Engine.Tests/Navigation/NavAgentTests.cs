@@ -97,4 +97,27 @@ public sealed class NavAgentTests
         Assert.InRange(agent.Transform.Position.X, 9.5f, 10f);
         Assert.Equal(3f, agent.Transform.Position.Z, 0.25f);
     }
+
+    [Fact]
+    public void AgentWalksUpATiltedRampOntoARaisedPlatform()
+    {
+        using var world = TestWorld.Create(1f / 60);
+        float angle = MathF.Atan2(1.5f, 4f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        var rampTop = new Vector3(2, 0.75f, 0);
+        var ramp = new NavBox(rampTop - Vector3.Transform(Vector3.UnitY, tilt) * 0.1f, new Vector3(MathF.Sqrt(16 + 2.25f) / 2, 0.1f, 2), tilt);
+        var platform = NavBox.Axis(new Vector3(7, 0.75f, 0), new Vector3(6, 1.5f, 6));
+        var floor = NavBox.Axis(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var grid = new NavGrid(NavGridSource.FromBoxes([floor, ramp, platform], []), new NavGridSettings { CellSize = 0.25f });
+        var agent = SpawnAgent(world, grid, new Vector3(-5, 0, 0));
+
+        agent.SetDestination(new Vector3(8, 1.5f, 0));
+        bool arrived = world.StepUntil(() => agent.HasPath && agent.RemainingDistance == 0f, maxFrames: 900);
+
+        Assert.True(arrived);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.Equal(1.5f, agent.Transform.Position.Y, 0.01f);
+        Assert.Equal(0.75f, grid.HeightAt(new Vector3(2, 0, 0)), 0.05f);
+        Assert.InRange(MathF.Abs(agent.Transform.Position.Z), 0f, 2f);
+    }
 }
