@@ -15,6 +15,8 @@ public sealed class GunMecanim : Gun
     /// <summary>Euler angles given to the shot point.</summary>
     public Vector3 bulletRot;
 
+    private Action? _stopWatchingBubbles;
+
     protected override void Start()
     {
         base.Start();
@@ -25,7 +27,13 @@ public sealed class GunMecanim : Gun
         PlayerHud.SetBullets(Clip);
         if (audiosource is not null)
             PlayerLevel.RegisterSound(audiosource);
-        PlayerHud.WatchExtraRounds(this, AddRounds);
+        _stopWatchingBubbles = PlayerHud.WatchExtraRounds(AddRounds);
+    }
+
+    protected override void OnDestroy()
+    {
+        _stopWatchingBubbles?.Invoke();
+        base.OnDestroy();
     }
 
     public override void ShootAnimation() => animator?.SetTrigger("Shoot");

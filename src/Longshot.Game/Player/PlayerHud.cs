@@ -1,39 +1,68 @@
 using Longshot.Engine;
+using Longshot.Game.Rewards;
+using Longshot.Game.Screens.Defeat;
+using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player;
 
 /// <summary>
 /// What the player and the rifle show on screen: the crosshair, the round counter and the edge-pan
-/// guide lines of the top bar. Each call does nothing while that screen is not built.
+/// guide lines of the top bar. Each call does nothing while that screen is not in the scene.
 /// </summary>
 internal static class PlayerHud
 {
-    public static void ShowCrosshair()
-    {
-        // TODO(issue 7): the UI manager's crosshair.
-    }
+    private static TopBarModel? TopBar => Registry?.Get<TopBarViewModel>()?.Model;
 
-    public static void HideCrosshair()
-    {
-        // TODO(issue 7): the UI manager's crosshair.
-    }
+    // Looked up, not made: a rig tried on its own has no screens, and must not grow them.
+    private static UIModule? Registry => World.Current?.FindObjectOfType<UIModule>(includeInactive: true);
+
+    public static void ShowCrosshair() => SetCrosshair(true);
+
+    public static void HideCrosshair() => SetCrosshair(false);
 
     public static void SetBullets(int rounds)
     {
-        // TODO(issue 7): the top bar's Bullet.
+        if (TopBar is { } bar)
+            bar.Bullet.Value = rounds;
     }
 
     public static void SetTouchLines(bool left, bool right)
     {
-        // TODO(issue 7): the top bar's LeftTouchLine and RightTouchLine.
-    }
-
-    /// <summary>Calls <paramref name="addRounds"/> with the rounds the coin-bubble offer grants, once per grant.</summary>
-    public static void WatchExtraRounds(Component owner, Action<int> addRounds)
-    {
-        // TODO(issue 7): the coin-bubble popup's IsNeedAddBubbles.
+        if (TopBar is not { } bar)
+            return;
+        bar.LeftTouchLine.Value = left;
+        bar.RightTouchLine.Value = right;
     }
 
     /// <summary>True after a rewarded continue on the defeat screen.</summary>
-    public static bool ContinueGranted => false;
+    public static bool ContinueGranted => Registry?.Get<DefeatViewModel>()?.Model.AdSuccess ?? false;
+
+    /// <summary>
+    /// Calls <paramref name="addRounds"/> with the rounds the coin-bubble offer grants, once per grant;
+    /// the returned action stops watching.
+    /// </summary>
+    public static Action? WatchExtraRounds(Action<int> addRounds)
+    {
+        if (AddBubblePopup.instance is not { } popup)
+            return null;
+
+        void OnNeed(bool init, bool needed)
+        {
+            if (!needed)
+                return;
+            addRounds(popup.AddBubbles);
+            popup.IsNeedAddBubbles.Value = false;
+            popup.AddBubbles = 0;
+        }
+
+        popup.IsNeedAddBubbles.Subscribe(OnNeed);
+        return () => popup.IsNeedAddBubbles.Unsubscribe(OnNeed);
+    }
+
+    private static void SetCrosshair(bool shown)
+    {
+        var ui = World.Current?.FindObjectOfType<UIManager>(includeInactive: true);
+        ui?.crossHair?.SetActive(shown);
+    }
 }

@@ -1,5 +1,8 @@
 using Longshot.Engine;
 using Longshot.Engine.Audio;
+using Longshot.Game.Audio;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.GameFlow.Tutorial;
 
 namespace Longshot.Game.Player;
 
@@ -15,7 +18,9 @@ internal static class PlayerLevel
     /// <summary>Enemies the level still needs killed.</summary>
     public static int RemainingEnemies => 0;
 
-    public static bool IsBonus => false;
+    public static bool IsBonus => CurrentLevel?.isBonus ?? false;
+
+    private static LevelBehaviour? CurrentLevel => World.Current?.FindObjectOfType<LevelManager>()?.CurrentLevel;
 
     /// <summary>The index of the wave's position the player faces now.</summary>
     public static int SpawnOpenCounter => 0;
@@ -29,20 +34,11 @@ internal static class PlayerLevel
     }
 
     /// <summary>Ends the current level with this outcome.</summary>
-    public static void Complete(bool success)
-    {
-        // TODO(issue 7): the current level's LevelCompleteState.
-    }
+    public static void Complete(bool success) => CurrentLevel?.LevelCompleteState(success);
 
     /// <summary>Puts a source under the player's sound switch.</summary>
-    public static void RegisterSound(AudioSource source)
-    {
-        // TODO(issue 7): the audio manager's registry.
-    }
+    public static void RegisterSound(AudioSource source) => AudioManager.Instance?.Register(source);
 
     /// <summary>Runs the tutorial's start action while the player may aim.</summary>
-    public static void TutorialStart()
-    {
-        // TODO(issue 7): the sniper tutorial.
-    }
+    public static void TutorialStart() => SniperTutorialBehaviour.sniperTutorial?.RaiseStart();
 }

@@ -23,4 +23,10 @@ public sealed class TopBarModel
     public Subject<bool> VisionButtonState { get; } = new(false);
 
     public Subject<string> VisionText { get; } = new("");
+
+    /// <summary>The right edge's guide line, shown while the aim pans at that edge.</summary>
+    public Subject<bool> RightTouchLine { get; } = new(false);
+
+    /// <summary>The left edge's guide line, shown while the aim pans at that edge.</summary>
+    public Subject<bool> LeftTouchLine { get; } = new(false);
 }
