@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.Audio;
 using Longshot.Game.Audio;
+using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
 
@@ -13,25 +14,25 @@ namespace Longshot.Game.Player;
 internal static class PlayerLevel
 {
     /// <summary>Enemies alive now; the scope opens only while there is one.</summary>
-    public static int LivingEnemies => 0;
+    public static int LivingEnemies => Enemies?.enemyList.Count ?? 0;
 
     /// <summary>Enemies the level still needs killed.</summary>
-    public static int RemainingEnemies => 0;
+    public static int RemainingEnemies => Enemies?.currentLevel_enemyCounter ?? 0;
 
     public static bool IsBonus => CurrentLevel?.isBonus ?? false;
+
+    private static EnemyManager? Enemies => EnemyManager.Instance;
 
     private static LevelBehaviour? CurrentLevel => World.Current?.FindObjectOfType<LevelManager>()?.CurrentLevel;
 
     /// <summary>The index of the wave's position the player faces now.</summary>
-    public static int SpawnOpenCounter => 0;
+    public static int SpawnOpenCounter => Enemies?.spawnOpenCounter ?? 0;
 
     /// <summary>The enemy area of a position of the wave, or null.</summary>
-    public static Transform? SpawnPoint(int index) => null;
+    public static Transform? SpawnPoint(int index) =>
+        EnemyController.enemy?.enemyPosList is { } positions && index >= 0 && index < positions.Count ? positions[index].Transform : null;
 
-    public static void OutlineEnemies(bool on)
-    {
-        // TODO(issue 7): the enemy manager's outlines.
-    }
+    public static void OutlineEnemies(bool on) => Enemies?.EnemyOutlineState(on);
 
     /// <summary>Ends the current level with this outcome.</summary>
     public static void Complete(bool success) => CurrentLevel?.LevelCompleteState(success);
