@@ -46,7 +46,7 @@ public sealed partial class GameManager
 
         var level = LevelManager.Instance?.CurrentLevel;
         bool isBonus = level?.isBonus ?? false;
-        bool newRank = RankManager.Instance?.TryGetRankProgress(PlayerData.LastPlayedLevel) ?? false;
+        bool newRank = RankManager.Instance?.TryGetRankProgress(PlayerData.LastPlayedLevel, out _, out _) ?? false;
         if (newRank && AppSettings.RankPopupState)
         {
             UIManager.Instance?.ShowRankUpPopup(() =>
@@ -73,7 +73,7 @@ public sealed partial class GameManager
         CheckAndShowLootBoxPopup(progress.progressPrevious, progress.progressNow, progress.lootBox);
     }
 
-    private void CheckAndShowLootBoxPopup(float progressPrevious, float progressNow, LootBox? lootBox)
+    private void CheckAndShowLootBoxPopup(float progressPrevious, float progressNow, LootBoxData? lootBox)
     {
         var victory = Module?.Get<VictoryViewModel>();
         if (lootBox is not null)

@@ -1,6 +1,9 @@
+using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.Screens.Rank;
 using Longshot.Game.Screens.Victory;
+using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Tests.GameFlow;
@@ -78,5 +81,65 @@ public sealed class GameFlowWinTests
 
         Assert.Equal(40, PlayerData.LastPlayedLevel);
         Assert.Single(flow.Test.LogLines, l => l.Text.Contains("fire log event: level40_complete"));
+    }
+
+    [Fact]
+    public void ABoxFilledByTheWinIsCollectedAtOnceAndItsPopupFollowsTheVictory()
+    {
+        var box = new CountingBox { rewardedAt = 2 };
+        using var flow = new FlowWorld(startLevel: 1, afterScene: _ =>
+        {
+            LootBoxManager.Instance!.lootBoxes.Add(box);
+            LootBoxManager.Instance.lootBoxes.Add(new CountingBox { rewardedAt = 5 });
+        });
+        var level = flow.Level;
+
+        level.LevelCompleteState(true);
+        Assert.Equal(1, box.Collected);
+        Assert.False(flow.Test.Logged("Loot box popup"));
+
+        Assert.True(flow.StepUntilNewLevel(level));
+        Assert.True(flow.Test.Logged("Loot box popup: 0.5 to 1 towards level 2"));
+        Assert.Equal(1, box.Collected);
+        Assert.Equal("C", flow.Level.Name);
+    }
+
+    [Theory]
+    [InlineData(true, true, 3.5f)]   // the rank-up popup waits as a bonus level's victory would
+    [InlineData(true, false, 1.5f)]
+    [InlineData(false, true, 0f)]    // switched off: the victory is prepared at once
+    public void ANewRankShowsItsPopupBeforeTheVictory(bool rankPopups, bool bonus, float rankDelay)
+    {
+        using var flow = new FlowWorld(afterScene: _ => RankManager.Instance!.rankStartLevels.Add(1));
+        AppSettings.RankPopupState = rankPopups;
+        flow.WriteLevel("A", "Default", type: "BonusLevel");
+        PlayerData.LastPlayedLevel = 0;
+        flow.Levels.LoadLevel();
+        flow.Level.isBonus = bonus;
+        int coins = PlayerData.Coin;
+        var level = flow.Level;
+
+        level.LevelCompleteState(true);
+        // The victory credits its coins when it is prepared, right after the rank-up popup closes.
+        float prepared = StepUntilSeconds(flow, () => PlayerData.Coin > coins);
+
+        Assert.Equal(rankDelay, prepared, 0.05f);
+        Assert.Equal(bonus && !rankPopups, level.isBonus);
+        Assert.True(flow.StepUntilNewLevel(level));
+    }
+
+    private static float StepUntilSeconds(FlowWorld flow, Func<bool> condition)
+    {
+        float start = flow.World.Time.UnscaledTime;
+        while (!condition() && flow.World.Time.UnscaledTime - start < 10f)
+            flow.Test.Step();
+        return flow.World.Time.UnscaledTime - start;
+    }
+
+    private sealed class CountingBox : LootBoxData
+    {
+        public int Collected { get; private set; }
+
+        public override void Collect() => Collected++;
     }
 }
