@@ -5,21 +5,18 @@ namespace Longshot.Desktop.UI;
 
 /// <summary>
 /// GPU copies of the engine's textures for the UI: pictures made in memory are uploaded on first use
-/// and again when their version changes. Textures the window renders itself (camera targets) come
-/// from <see cref="ExternalResolver"/>, which the 3D renderer sets.
+/// (mipmapped, so icons stay smooth when drawn small) and again when their version changes. Camera
+/// images come from the 3D renderer's cache.
 /// </summary>
 public static class UiTextures
 {
     private static readonly Dictionary<int, (Raylib_cs.Texture2D Gpu, int Version)> s_uploaded = [];
 
-    /// <summary>Finds the GPU texture of a texture the window owns (a render target); flipped ones are stored bottom-up.</summary>
-    public static Func<Texture, (Raylib_cs.Texture2D Texture, bool FlipY)?>? ExternalResolver { get; set; }
-
     public static (Raylib_cs.Texture2D Texture, bool FlipY)? Resolve(Texture texture)
     {
         if (texture is Engine.Texture2D pixels)
             return (Upload(pixels), false);
-        return ExternalResolver?.Invoke(texture);
+        return Rendering.GpuTextures.TryGet(texture, out var gpu, out bool bottomUp) ? (gpu, bottomUp) : null;
     }
 
     public static void UnloadAll()
