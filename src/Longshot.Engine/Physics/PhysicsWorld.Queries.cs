@@ -13,7 +13,6 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> _hits = [];
     private int _filterMask;
     private bool _filterTriggers;
-    private Collider? _filterSkip;
 
     /// <summary>
     /// The nearest collider along the ray within <paramref name="maxDistance"/>, on a layer in
@@ -43,6 +42,16 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Whether anything stands on the segment between two points; the hit is the one nearest <paramref name="start"/>.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = LayerMask.DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var span = end - start;
+        float length = span.Length();
+        hit = default;
+        return length > 0f && Raycast(start, span, out hit, length, layerMask, triggers);
+    }
 
     /// <summary>Every collider along the ray, nearest first; one hit per collider.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
@@ -100,7 +109,7 @@ public sealed partial class PhysicsWorld
 
     public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        Sweep(origin, radius, direction, results, maxDistance, layerMask, HitsTriggers(triggers), null);
+        Sweep(origin, radius, direction, results, maxDistance, layerMask, HitsTriggers(triggers));
 
     /// <summary>Every collider that touches the ball; one entry per collider.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.AllLayers,
@@ -118,7 +127,6 @@ public sealed partial class PhysicsWorld
         SyncTransforms();
         _filterMask = layerMask;
         _filterTriggers = HitsTriggers(triggers);
-        _filterSkip = null;
         var c = center.ToJitter();
         var extent = new JVector(radius);
         var box = new JBoundingBox(c - extent, c + extent);
@@ -146,8 +154,8 @@ public sealed partial class PhysicsWorld
         return OverlapSphere(center, radius, found, layerMask, triggers) > 0;
     }
 
-    internal int Sweep(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance,
-        int layerMask, bool hitTriggers, Collider? skip)
+    private int Sweep(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance,
+        int layerMask, bool hitTriggers)
     {
         results.Clear();
         if (!TryDirection(direction, out var unit) || maxDistance <= 0f)
@@ -155,7 +163,6 @@ public sealed partial class PhysicsWorld
         SyncTransforms();
         _filterMask = layerMask;
         _filterTriggers = hitTriggers;
-        _filterSkip = skip;
 
         float length = float.IsPositiveInfinity(maxDistance) ? UnboundedCast : maxDistance;
         var start = origin.ToJitter();
@@ -194,7 +201,6 @@ public sealed partial class PhysicsWorld
         SyncTransforms();
         _filterMask = layerMask;
         _filterTriggers = HitsTriggers(triggers);
-        _filterSkip = null;
         _space.DynamicTree.Query(_candidates, origin.ToJitter(), unit.ToJitter());
         return true;
     }
@@ -207,7 +213,6 @@ public sealed partial class PhysicsWorld
     };
 
     private bool Accepts(Collider collider) =>
-        collider != _filterSkip &&
         LayerMask.Includes(_filterMask, collider.SceneObject.Layer) &&
         (_filterTriggers || !collider.IsTrigger);
 

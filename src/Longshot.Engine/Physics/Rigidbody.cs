@@ -112,10 +112,18 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>The object's world position as the physics world has it.</summary>
-    public Vector3 Position => Transform.Position;
+    /// <summary>The object's world position; setting it moves the body there at once, without sweeping.</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
 
-    public Quaternion Rotation => Transform.Rotation;
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
 
     /// <summary>Where gravity and central forces act: the mass-weighted centre of the colliders.</summary>
     public Vector3 WorldCenterOfMass

@@ -93,6 +93,9 @@ public sealed class RaycastTests
         Assert.Equal("far", hit.SceneObject.Name);
         Assert.Equal(2, physics.RaycastAll(Vector3.Zero, Vector3.UnitX).Length);
         Assert.Single(physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 10f));
+        Assert.False(physics.Linecast(new Vector3(1, 0, 0), new Vector3(4.4f, 0, 0), out _));
+        Assert.True(physics.Linecast(new Vector3(1, 0, 0), new Vector3(4.6f, 0, 0), out hit));
+        Assert.Equal("near", hit.SceneObject.Name);
     }
 
     [Fact]
