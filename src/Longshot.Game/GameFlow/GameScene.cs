@@ -3,6 +3,7 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Player;
 using Longshot.Game.Screens.Defeat;
 using Longshot.Game.Screens.TopBar;
 using Longshot.Game.Screens.Victory;
@@ -11,7 +12,7 @@ using Longshot.Game.UI.Framework;
 namespace Longshot.Game.GameFlow;
 
 /// <summary>
-/// What the game scene holds for the flow: the sun and sky, the level manager with the play order,
+/// What the game scene holds: the sun and sky, the player's rig, the level manager with the play order,
 /// the UI manager with its fade, in-game panel and crosshair, the screens' registry, the tutorial
 /// manager with the first level's overlay, and the game manager, which starts the game on its
 /// first frame, once every other part of the scene exists.
@@ -31,11 +32,14 @@ public static class GameScene
         settings.Sun = sun;
         var sky = new Material("SkyDome");
 
-        // Views the level from its start until the player's rig takes the view.
-        var camera = world.Spawn(SceneCameraName).AddComponent<Camera>();
-        camera.SceneObject.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 3f, 6f);
-        camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+        // The player brings its own cameras; without it a scene camera still shows the level.
+        if (PlayerRig.Spawn(world) is null)
+        {
+            var camera = world.Spawn(SceneCameraName).AddComponent<Camera>();
+            camera.SceneObject.Tag = Camera.MainCameraTag;
+            camera.Transform.Position = new Vector3(0f, 3f, 6f);
+            camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
+        }
 
         var levels = world.Spawn("LevelManager").AddComponent<LevelManager>();
         levels.environmentLight = sun;

@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Audio;
+using Longshot.Game.Battlefield;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Shop;
 using Longshot.Game.Paths;
@@ -77,10 +78,10 @@ public abstract partial class LevelBehaviour
         return InventoryManager.Instance?.GetItemData(PlayerData.SelectedArmor) as ArmorItem;
     }
 
-    // TODO(issue 7): level_enemys = every EnemyAdvanced below the level.
     private void FindPathAndEnemies()
     {
         playerWaypoint = GetComponentInChildren<WPController>(includeInactive: true);
         playerWaypoint?.ManageWaypoint();
+        level_enemys = [.. GetComponentsInChildren<EnemyAdvanced>(includeInactive: true)];
     }
 }

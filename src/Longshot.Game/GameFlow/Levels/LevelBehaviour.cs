@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game.Battlefield;
 using Longshot.Game.Economy;
 using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
@@ -23,6 +24,9 @@ public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour
 
     /// <summary>The player's path, found when the level starts.</summary>
     public WPController? playerWaypoint { get; set; }
+
+    /// <summary>Every enemy of the level, found when the level starts.</summary>
+    public EnemyAdvanced[] level_enemys { get; set; } = [];
 
     /// <summary>Rebuilt by the path when the path is managed; authored with the level.</summary>
     public Component? navMeshSurfaces { get; set; }

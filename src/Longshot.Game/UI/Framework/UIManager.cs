@@ -4,6 +4,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
+using Longshot.Game.Player;
 using Longshot.Game.Screens.Defeat;
 using Longshot.Game.Screens.Map;
 using Longshot.Game.Screens.TopBar;
@@ -263,8 +264,11 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
 
     protected override void Awake() => _fade?.SceneObject.SetActive(false);
 
-    // TODO(issue 7): switch off the distance display and the top bar's head-distance indicator.
-    private static void HideDistanceDisplay()
+    /// <summary>Switches off the distance score and the top bar's head-shot distance.</summary>
+    private void HideDistanceDisplay()
     {
+        if (DistanceGUIManager.distanceGUI is { } distance)
+            distance.showdistance = false;
+        World.FindObjectOfType<TopBarView>(includeInactive: true)?.headdistanceIndicator?.SceneObject.SetActive(false);
     }
 }
