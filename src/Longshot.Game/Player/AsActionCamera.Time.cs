@@ -63,7 +63,8 @@ public sealed partial class AsActionCamera
 
         if (cameraTemp)
             KeepOtherCamerasOff();
-        else if (SpotLight is not null)
+        // The light is on exactly while this camera films, so what the bullet camera frames is lit.
+        if (SpotLight is not null)
             SpotLight.Enabled = MainCamera is { Enabled: true };
     }
 
