@@ -18,6 +18,7 @@ public static class GalleryWindow
         using (GameWindow.Open(width, height, "Longshot — widget gallery", msaa: false, fullscreen: false))
         {
             Raylib.SetTargetFPS(60);
+            using var renderer = new Rendering.SceneRenderer(world.Log);
             var input = world.Input as PointerInput;
             WidgetGallery.Build(world);
             var loop = new GameLoop(world);
@@ -28,6 +29,7 @@ public static class GalleryWindow
                 loop.Step(MathF.Min(Raylib.GetFrameTime(), 0.25f));
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Raylib_cs.Color(13, 19, 26, 255));
+                renderer.Render(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 UiRenderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 bool last = frames > 0 && loop.Frames >= frames;
                 if (last && screenshot is not null)

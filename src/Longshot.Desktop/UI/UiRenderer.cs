@@ -137,8 +137,9 @@ public static class UiRenderer
         var (gpu, flip) = resolved;
         var uv = command.Uv;
         var source = new Rectangle(uv.X * gpu.Width, uv.Y * gpu.Height, uv.Width * gpu.Width, uv.Height * gpu.Height);
+        // Camera images are stored bottom-up: take the mirrored rows and draw them flipped.
         if (flip)
-            source = new Rectangle(source.X, gpu.Height - source.Y, source.Width, -source.Height);
+            source = new Rectangle(source.X, gpu.Height - source.Y - source.Height, source.Width, -source.Height);
         var m = command.Transform;
         float sx = new Vector2(m.M11, m.M12).Length();
         float sy = new Vector2(m.M21, m.M22).Length();

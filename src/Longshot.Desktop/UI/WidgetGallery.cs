@@ -403,9 +403,8 @@ public static class WidgetGallery
 
         var raw = UIFactory.Rect(body, "Raw image").Place(Vector2.Zero, new Vector2(196, 196), new Vector2(0, 150));
         var picture = raw.SceneObject.AddComponent<RawImage>();
-        picture.Texture = Terrain();
-        picture.UvRect = new Rect(0, 0, 1, 1);
-        var frame = UIFactory.Label(raw, "raw image", 18, theme.TextPrimary, Alignment.LowerCenter);
+        picture.Texture = GalleryPreview.Build(body.World).Target;
+        var frame = UIFactory.Label(raw, "camera preview", 18, theme.TextPrimary, Alignment.LowerCenter);
         frame.RectTransform.Stretch(0, 0, 0, 6);
         frame.ShadowColor = theme.Shadow;
 
@@ -467,26 +466,4 @@ public static class WidgetGallery
     }
 
     private static EngineColor Blend(EngineColor a, EngineColor b, float t) => EngineColor.Lerp(a, b, t);
-
-    /// <summary>A small generated landscape picture for the raw image.</summary>
-    private static Engine.Texture2D Terrain()
-    {
-        const int size = 96;
-        var texture = new Engine.Texture2D(size, size, "gallery terrain");
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float h = 0.55f + 0.08f * MathF.Sin(x * 0.15f) + 0.05f * MathF.Sin(x * 0.41f + 1.3f);
-                float v = y / (float)size;
-                var sky = EngineColor.Lerp(EngineColor.FromHex("#1B3B63"), EngineColor.FromHex("#F0A35E"), v / h);
-                var ground = EngineColor.Lerp(EngineColor.FromHex("#2F4A2A"), EngineColor.FromHex("#16241A"), (v - h) / (1 - h));
-                var sun = Vector2.Distance(new Vector2(x, y), new Vector2(66, 40)) < 9f;
-                texture.SetPixel(x, y, v < h ? (sun ? EngineColor.FromHex("#FFE7A8") : sky) : ground);
-            }
-        }
-
-        texture.Apply();
-        return texture;
-    }
 }
