@@ -8,6 +8,44 @@ public sealed class RagdollDescription
     public List<RagdollPart> Parts { get; init; } = [];
 
     /// <summary>
+    /// Makes the bare skeleton of the description: one plain object per part, named and placed like the
+    /// rag-doll's. A living model built on it (meshes under the parts, animation posing them) can later pose
+    /// the rag-doll by name.
+    /// </summary>
+    public SceneObject BuildSkeleton(World world, string name, Transform? parent = null)
+    {
+        var root = world.Spawn(name, parent);
+        var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var part in Parts)
+        {
+            var holder = part.Parent is { } up && made.TryGetValue(up, out var above) ? above.Transform : root.Transform;
+            var limb = world.Spawn(part.Name, holder);
+            limb.Transform.LocalPosition = part.Position;
+            made[part.Name] = limb;
+        }
+
+        return root;
+    }
+
+    /// <summary>The same body made <paramref name="factor"/> times larger; masses grow with the volume.</summary>
+    public RagdollDescription Scaled(float factor)
+    {
+        float volume = factor * factor * factor;
+        return new RagdollDescription
+        {
+            Parts = Parts.ConvertAll(p => p with
+            {
+                Position = p.Position * factor,
+                Center = p.Center * factor,
+                Size = p.Size * factor,
+                Radius = p.Radius * factor,
+                Height = p.Height * factor,
+                Mass = p.Mass * volume,
+            }),
+        };
+    }
+
+    /// <summary>
     /// A standing humanoid about 1.8 m tall, facing -Z, with the part names "Hips", "Spine", "Head",
     /// "LeftUpperArm", "LeftLowerArm", "RightUpperArm", "RightLowerArm", "LeftUpperLeg", "LeftLowerLeg",
     /// "RightUpperLeg" and "RightLowerLeg". Hips stand 0.95 m above the object's origin.

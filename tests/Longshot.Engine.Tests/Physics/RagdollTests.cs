@@ -74,23 +74,26 @@ public sealed class RagdollTests
         Assert.True(other < flung / 3f, $"the other limb moved {other}, the flung one {flung}");
     }
 
-    /// <summary>A plain model with the humanoid's part names, standing at (2, 0, 1) with a raised arm and a turned head.</summary>
+    /// <summary>A plain model on the humanoid's skeleton, standing at (2, 0, 1) with a raised arm and a turned head.</summary>
     private static SceneObject Living(TestWorld world)
     {
-        var root = world.Spawn("Soldier", new Vector3(2, 0, 1));
-        root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
-        var made = new Dictionary<string, SceneObject>();
-        foreach (var part in RagdollDescription.Humanoid().Parts)
-        {
-            var parent = part.Parent is null ? root.Transform : made[part.Parent].Transform;
-            var limb = world.Spawn(part.Name, parent);
-            limb.Transform.LocalPosition = part.Position;
-            made[part.Name] = limb;
-        }
-
-        made["LeftUpperArm"].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f);
-        made["LeftLowerArm"].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
-        made["Head"].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        var root = RagdollDescription.Humanoid().BuildSkeleton(world.World, "Soldier");
+        root.Transform.SetPositionAndRotation(new Vector3(2, 0, 1), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+        root.Transform.FindDeep("LeftUpperArm")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f);
+        root.Transform.FindDeep("LeftLowerArm")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        root.Transform.FindDeep("Head")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
         return root;
+    }
+
+    [Fact]
+    public void AScaledBodyHasLongerLimbsAndTheMassOfItsVolume()
+    {
+        var humanoid = RagdollDescription.Humanoid();
+        var child = humanoid.Scaled(0.5f);
+
+        Assert.Equal(humanoid.Parts.Count, child.Parts.Count);
+        Assert.Equal(humanoid.Parts.Sum(p => p.Mass) / 8f, child.Parts.Sum(p => p.Mass), 3);
+        Assert.Equal(0.475f, child.Parts[0].Position.Y, 4);
+        Assert.Equal(humanoid.Parts[^1].SwingLimit, child.Parts[^1].SwingLimit);
     }
 }

@@ -117,6 +117,23 @@ public sealed class RigidbodyTests
         Assert.True(frozen.Velocity.Z < -1.9f);
     }
 
+    [Fact]
+    public void LayersToldApartPassThroughEachOther()
+    {
+        using var world = TestWorld.Create();
+        Scenery.Floor(world);
+        var ghost = Scenery.Ball(world, "ghost", new Vector3(0, 2, 0));
+        ghost.SceneObject.Layer = 9;
+        var ball = Scenery.Ball(world, "ball", new Vector3(3, 2, 0));
+        world.World.Physics.IgnoreLayerCollision(0, 9);
+
+        world.StepSeconds(1.5f);
+
+        Assert.True(ghost.Position.Y < -2f);
+        Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
+        Assert.True(world.World.Physics.GetIgnoreLayerCollision(9, 0));
+    }
+
     private static float FrameDrop(float timeScale)
     {
         using var world = TestWorld.Create(frameTime: 0.02f);
