@@ -21,8 +21,6 @@ public sealed class GalleryMotion : Component
 
     public RectTransform? Spinner { get; set; }
 
-    public InputField? Field { get; set; }
-
     public RectTransform? Wheel { get; set; }
 
     public void AddCoins()

@@ -78,11 +78,11 @@ public sealed class UiFonts
             : (pixelSize <= SmallAtlas + 4 ? _regularSmall : _regularLarge);
     }
 
-    public Vector2 Measure(string text, float size, bool bold) =>
-        Raylib.MeasureTextEx(For(text, LargeAtlas, bold), text, size, Spacing(size));
+    /// <summary>Extra letter spacing in pixels: none, the faces' own advances are used as they are.</summary>
+    public const float Spacing = 0f;
 
-    /// <summary>Letter spacing at a size; the faces' own advances are used as they are.</summary>
-    public static float Spacing(float size) => 0f;
+    public Vector2 Measure(string text, float size, bool bold) =>
+        Raylib.MeasureTextEx(For(text, LargeAtlas, bold), text, size, Spacing);
 
     /// <summary>Rebuilds the CJK atlas if lines drawn since asked for characters it lacks.</summary>
     public void Refresh()

@@ -259,6 +259,6 @@ public static class UiRenderer
         var position = Vector2.Transform(command.Rect.Min, command.Transform);
         if (command.IsAxisAligned)
             position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-        Raylib.DrawTextPro(font, command.Text, position, Vector2.Zero, command.RotationDegrees, size, UiFonts.Spacing(size), ToRay(command.Color));
+        Raylib.DrawTextPro(font, command.Text, position, Vector2.Zero, command.RotationDegrees, size, UiFonts.Spacing, ToRay(command.Color));
     }
 }

@@ -399,7 +399,6 @@ public static class WidgetGallery
         result.RectTransform.Place(Vector2.Zero, new Vector2(407, 30), new Vector2(0, 108));
         field.Submitted += text => result.Text = $"Loading level {text}";
         go.Clicked += () => result.Text = $"Loading level {field.Text}";
-        motion.Field = field;
 
         var raw = UIFactory.Rect(body, "Raw image").Place(Vector2.Zero, new Vector2(196, 196), new Vector2(0, 150));
         var picture = raw.SceneObject.AddComponent<RawImage>();
