@@ -55,7 +55,22 @@ public static class GameScene
 
         var ui = BuildUi(world);
         BuildTutorial(world, ui);
-        world.Spawn("GameManager").AddComponent<GameManager>();
+        var game = world.Spawn("GameManager").AddComponent<GameManager>();
+        BuildDebugLevelSelector(game, ui);
+    }
+
+    /// <summary>A field for a level number and a button that jumps there; shown only in debug mode.</summary>
+    private static void BuildDebugLevelSelector(GameManager game, UIManager ui)
+    {
+        var canvas = ui.InGamePanel!.Transform.Parent!.SceneObject.GetComponent<Canvas>()!;
+        var panel = UIFactory.Rect(canvas, "DebugLevelSelector");
+        panel.Place(new Vector2(0f, 1f), new Vector2(420f, 70f), new Vector2(230f, -60f));
+        game.levelGoToInput = UIFactory.InputField(panel, "LevelGoTo", "level", new Vector2(200f, 60f));
+        game.levelGoToInput.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-105f, 0f);
+        game.saveLevelButton = UIFactory.Button(panel, "SaveLevel", "GO", new Vector2(90f, 60f));
+        game.saveLevelButton.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(50f, 0f);
+        game.levelNumber = UIFactory.Label(panel, "", 30f);
+        game.levelNumber.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(160f, 0f);
     }
 
     private static UIManager BuildUi(World world)

@@ -21,8 +21,8 @@ public abstract partial class LevelBehaviour
     {
         DayModeState();
         FindPathAndEnemies();
-        playerWeaponSkin = World.FindWithTag(PlayerWeaponSkinTag);
-        playerArmorSkin = World.FindWithTag(PlayerArmorSkinTag);
+        playerWeaponSkin = FindTagged(PlayerWeaponSkinTag);
+        playerArmorSkin = FindTagged(PlayerArmorSkinTag);
         UIModule.Instance?.Get<ShopViewModel>()?.ItemVisionOnLevel(this);
         AudioManager.Instance?.GameSounds(Random.Next(2));
         InitializePlayer();
@@ -77,6 +77,10 @@ public abstract partial class LevelBehaviour
 
         return InventoryManager.Instance?.GetItemData(PlayerData.SelectedArmor) as ArmorItem;
     }
+
+    // The rifle waits in the scope rig, which is switched off until the scope opens.
+    private SceneObject? FindTagged(string tag) =>
+        World.FindWithTag(tag) ?? World.AllObjects(includeInactive: true).FirstOrDefault(o => o.CompareTag(tag));
 
     private void FindPathAndEnemies()
     {

@@ -1,0 +1,41 @@
+using Longshot.Game.GameFlow;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Persistence;
+using Longshot.Game.Player;
+using Longshot.Game.Startup;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.Tests.GameFlow;
+
+public sealed class GameSceneTests
+{
+    [Fact]
+    public void TheGameSceneStartsTheFirstLevelWithThePlayerAndTheTutorial()
+    {
+        using var game = new GameTestWorld();
+        GameBootstrap.Install(game.World);
+
+        // Looked for, not asked of Instance: asking early would make a manager outside the game scene.
+        Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
+        game.Test.StepFrames(5);
+
+        var level = LevelManager.Instance!.CurrentLevel!;
+        Assert.Equal("TestRange", level.Name);
+        Assert.Equal(0, PlayerData.LastPlayedLevel);
+        Assert.NotNull(PlayerController.player);
+        Assert.NotNull(level.playerWeaponSkin);
+        Assert.NotNull(level.playerArmorSkin);
+        Assert.Same(UIManager.Instance!.InGamePanel!.Transform, SniperTutorialBehaviour.sniperTutorial!.Transform.Parent);
+        Assert.Equal(120, game.World.Time.TargetFrameRate);
+        // The debug level selector is built but shows only in debug mode.
+        Assert.False(GameManager.Instance!.levelGoToInput!.SceneObject.ActiveSelf);
+        Assert.False(GameManager.Instance.saveLevelButton!.SceneObject.ActiveSelf);
+        Assert.Equal(0, game.World.ExceptionCount);
+
+        level.LevelCompleteState(true);
+        Assert.True(game.Test.StepUntil(() => LevelManager.Instance.CurrentLevel != level, maxFrames: 900));
+        Assert.Equal(1, PlayerData.LastPlayedLevel);
+        Assert.Equal(0, game.World.ExceptionCount);
+    }
+}
