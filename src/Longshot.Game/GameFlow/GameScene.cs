@@ -40,6 +40,7 @@ public static class GameScene
             camera.Transform.Position = new Vector3(0f, 3f, 6f);
             camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
         }
+        BulletTimeRig.Spawn(world);
 
         var levels = world.Spawn("LevelManager").AddComponent<LevelManager>();
         levels.environmentLight = sun;

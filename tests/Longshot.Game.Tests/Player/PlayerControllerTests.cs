@@ -82,7 +82,8 @@ public sealed class PlayerControllerTests
         LevelManager.Instance!.CurrentLevel!.isBonus = true;
         world.OpenScope();
         world.Player.saveCamPos = new Vector3(2f, 1f, -3f);
-        world.World.Time.TimeScale = 0.5f;
+        // In the game scene the bullet camera owns the time scale: a slow motion of its own holds it.
+        AsSniperKit.ActionCam!.SlowmotionNow(0.5f, 10f);
 
         world.Player.StartRoutine(world.Player.OpenTps(0.2f));
         world.Test.StepSeconds(0.5f);

@@ -62,4 +62,26 @@ public sealed class PlayerTemplatesTests
         Assert.True(game.Test.StepUntil(() => bullet.SceneObject.IsDestroyed, maxFrames: 600));
         Assert.Equal(1, enemy.Hits);
     }
+
+    [Fact]
+    public void TheBulletTimeRigFilmsFromTheSceneAndFiltersTheScope()
+    {
+        using var game = new GameTestWorld();
+        var world = game.World;
+        PlayerRig.Spawn(world);
+
+        var cam = BulletTimeRig.Spawn(world);
+        game.Test.Step();
+
+        Assert.NotNull(cam);
+        Assert.Equal(4, cam.ActionPresets.Length);
+        Assert.Same(cam, AsSniperKit.ActionCam);
+        var scope = world.FindObjectOfType<GunHanddle>(includeInactive: true)!.FPScamera!;
+        var vision = VisionController.Instance!;
+        Assert.Equal([scope.GetComponent<ThermalEffect>()!, scope.GetComponent<NightVisionEffect>()!], vision.listVision);
+        Assert.All(vision.listVision, effect => Assert.False(effect.Enabled));
+        Assert.NotNull(world.AllObjects().FirstOrDefault(o => o.Tag == BulletTimeRig.ShotStartTag));
+        Assert.NotNull(world.AllObjects().FirstOrDefault(o => o.Tag == BulletTimeRig.CameraStartTag));
+        Assert.DoesNotContain(game.Test.LogLines, l => l.Level >= LogLevel.Warning);
+    }
 }
