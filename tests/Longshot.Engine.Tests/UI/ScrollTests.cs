@@ -15,7 +15,6 @@ public sealed class ScrollTests
         for (int i = 0; i < 10; i++)
             UIFactory.Rect(scroll.Content!, $"row {i}").SizeDelta = new Vector2(0, 88);
         // 10 rows of 88 with 9 gaps of 12 and 12 padding each end: 1012 tall in a 300 tall viewport.
-        ui.Test.Step();
         return (ui, scroll);
     }
 
@@ -61,6 +60,7 @@ public sealed class ScrollTests
         var (ui, scroll) = List(ScrollMovement.Clamped);
         using var _ = ui;
 
+        // Set in the same frame the rows were added, before any layout pass.
         scroll.VerticalNormalizedPosition = 0.25f;
 
         Assert.Equal(-178f, scroll.Content!.AnchoredPosition.Y, 1);

@@ -15,6 +15,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
     private Vector2 _lastNormalized = new(float.NaN, float.NaN);
+    private (int Frame, int Children) _measured = (-1, -1);
 
     /// <summary>Raised with the normalized position whenever the content moved.</summary>
     public event Action<Vector2>? ValueChanged;
@@ -211,6 +212,19 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Content bounds and viewport bounds, both in the viewport's own space.</summary>
     private (Rect Content, Rect View) Bounds(Vector2 shift)
     {
+        // Rows added this frame have not been through the frame's layout yet; a content that grows
+        // with its rows is measured now, so positions set right after building are right.
+        var stamp = (Time.FrameCount, Content!.Transform.ChildCount);
+        if (stamp != _measured)
+        {
+            _measured = stamp;
+            foreach (var component in Content.SceneObject.Components)
+            {
+                if (component is LayoutGroup { Enabled: true, FitContent: true } group)
+                    group.Arrange();
+            }
+        }
+
         var viewRect = View.Rect;
         var (rect, toParent) = Content!.Resolve(viewRect);
         var bounds = rect.Transformed(toParent);
