@@ -13,10 +13,7 @@ namespace Longshot.Game.Player;
 /// walking, looking through the scope after a tap at a cover, and back to the third-person view
 /// when the wave there is cleared.
 /// </summary>
-/// <remarks>
-/// The follow camera's offsets are in world space, added to its target's position. Levels are laid
-/// out with the enemies on the +Z side of the player's path, which these offsets are made for.
-/// </remarks>
+/// <remarks>The follow camera's offsets are in world space, added to its target's position.</remarks>
 public sealed class PlayerController : Component
 {
     /// <summary>Follow-camera offset while the scope opens.</summary>
