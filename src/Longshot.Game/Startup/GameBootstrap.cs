@@ -17,6 +17,7 @@ public static class GameBootstrap
     public static readonly IReadOnlyList<Action<World, Scene>> GameSceneBuilders =
     [
         GameFlow.GameScene.Build,
+        GameFlow.GameScene.BuildShotFilming,
     ];
 
     public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];

@@ -24,6 +24,7 @@ public sealed class GameSceneTests
         Assert.Equal("TestRange", level.Name);
         Assert.Equal(0, PlayerData.LastPlayedLevel);
         Assert.NotNull(PlayerController.player);
+        Assert.Single(game.World.FindObjectsOfType<AsActionCamera>());
         Assert.NotNull(level.playerWeaponSkin);
         Assert.NotNull(level.playerArmorSkin);
         Assert.Same(UIManager.Instance!.InGamePanel!.Transform, SniperTutorialBehaviour.sniperTutorial!.Transform.Parent);
