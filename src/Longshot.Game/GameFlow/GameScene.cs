@@ -23,8 +23,6 @@ public static class GameScene
 
     public const string SceneCameraName = "SceneCamera";
 
-    public const string ActionCameraTemplate = "Player/ActionCamera";
-
     public static void Build(World world, Scene scene)
     {
         var sun = world.Spawn("Directional Light").AddComponent<Light>();
@@ -43,6 +41,7 @@ public static class GameScene
             camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
         }
         BulletTimeRig.Spawn(world);
+        world.Spawn("DistanceGUIManager").AddComponent<DistanceGUIManager>();
 
         var levels = world.Spawn("LevelManager").AddComponent<LevelManager>();
         levels.environmentLight = sun;
@@ -60,18 +59,6 @@ public static class GameScene
         BuildTutorial(world, ui);
         var game = world.Spawn("GameManager").AddComponent<GameManager>();
         BuildDebugLevelSelector(game, ui);
-    }
-
-    /// <summary>
-    /// The bullet-time camera, which rests switched off until a shot is filmed and then owns the time
-    /// scale, and the distance score. Built after <see cref="Build"/> so that tools can have the
-    /// scene without them.
-    /// </summary>
-    public static void BuildShotFilming(World world, Scene scene)
-    {
-        if (world.Instantiate(world.Assets.LoadTemplate(ActionCameraTemplate)) is null)
-            world.Log.Error("[GameScene]: no bullet-time camera ('" + ActionCameraTemplate + "'); shots are not filmed.");
-        world.Spawn("DistanceGUIManager").AddComponent<DistanceGUIManager>();
     }
 
     /// <summary>A field for a level number and a button that jumps there; shown only in debug mode.</summary>

@@ -17,7 +17,6 @@ public static class GameBootstrap
     public static readonly IReadOnlyList<Action<World, Scene>> GameSceneBuilders =
     [
         GameFlow.GameScene.Build,
-        GameFlow.GameScene.BuildShotFilming,
     ];
 
     public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];
