@@ -9,6 +9,7 @@ namespace Longshot.Game.Audio;
 public sealed class AudioManager : SingletonBehaviour<AudioManager>
 {
     private readonly List<AudioSource> _audioSources = [];
+    private AudioSource? _uiAudioSource;
 
     /// <summary>The player's choice, stored with the player's data.</summary>
     public static bool Muted
@@ -43,4 +44,18 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
     }
 
     public void GameSounds(int i) => sound = i;
+
+    /// <summary>Plays a bullet impact on the one source shared by short effects.</summary>
+    public void ImpactShotSound(AudioClip clip)
+    {
+        if (_uiAudioSource is not { IsAlive: true })
+        {
+            _uiAudioSource = SceneObject.AddComponent<AudioSource>();
+            Register(_uiAudioSource);
+            _uiAudioSource.Mute = IsMuted;
+        }
+
+        _uiAudioSource.Clip = clip;
+        _uiAudioSource.Play();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Animation;
@@ -5,6 +6,7 @@ using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
+using Longshot.Game.Player;
 
 namespace Longshot.Game.Battlefield;
 
@@ -14,13 +16,21 @@ namespace Longshot.Game.Battlefield;
 /// </summary>
 public sealed class EnemyAdvanced : Component
 {
+    public const string PlayerTag = "Player";
+
+    /// <summary>Seconds between the alert and the lock-on.</summary>
+    public const float LockOnDelay = 0.5f;
+
+    private GunHanddle? _handdle;
+    private bool _poseHeld;
+
     /// <summary>The alert pose after which a dead soldier's body keeps the living pose.</summary>
     public const string LookAroundState = "EnemyLookAround";
 
     /// <summary>Muzzle flash shown when the enemy locks on.</summary>
     public ParticleSystem? oneShotMuzzleFX;
 
-    public Component? enemySpawner;
+    // TODO(issue 8): the spawn zone among the enemy's parents, whose patrol points the enemy walks.
 
     public NavAgent? NavAgent;
 
@@ -86,16 +96,36 @@ public sealed class EnemyAdvanced : Component
 
     public bool isGrounded;
 
-    /// <summary>The player's shot alerts the enemy.</summary>
+    /// <summary>The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.</summary>
     public void OnShoot()
     {
-        // TODO(issue 7)
+        Unsubscribe();
+        NavAgent?.Stop();
+        randomAnim = Random.Next(animString.Count);
+        currentAnim = animString[randomAnim];
+        animator?.Play(currentAnim);
+        // Nothing changes the pose from here on: the enemy holds its alert pose.
+        _poseHeld = true;
+        StartRoutine(LockOn());
     }
 
-    /// <summary>Fires one projectile.</summary>
+    /// <summary>Fires one projectile from <paramref name="position"/> along <paramref name="direction"/>.</summary>
     public void ShootTarget(Vector3 position, Vector3 direction)
     {
-        // TODO(issue 7)
+        if (Projectile is not null && World.Instantiate(Projectile, position, Transform.Rotation) is { } projectile)
+        {
+            projectile.Transform.Rotation = MathUtil.LookRotation(direction, Vector3.UnitY);
+            projectile.GetComponent<Rigidbody>()?.AddForce(direction * ShootForce, ForceMode.Impulse);
+            Destroy(projectile, 3f);
+            if (SoundShoot is not null && Audio is not null)
+                Audio.PlayOneShot(SoundShoot);
+        }
+
+        if (ShootFX is not null && World.Instantiate(ShootFX, position, Quaternion.Identity) is { } flash)
+        {
+            flash.GetComponentInChildren<ParticleSystem>()?.Play();
+            Destroy(flash, 2f);
+        }
     }
 
     /// <summary>Receives the hit message; a hit changes nothing.</summary>
@@ -105,9 +135,113 @@ public sealed class EnemyAdvanced : Component
 
     public void OnDeath() => animator?.SetTrigger("Dead");
 
+    /// <summary>Whether the enemy stands on something.</summary>
     public bool GroundChecking()
     {
-        // TODO(issue 7)
-        return false;
+        if (GetComponent<Collider>() is not { } collider)
+            return false;
+        if (characterController is { IsGrounded: true })
+            return true;
+        return World.Physics.Raycast(collider.Bounds.Center, -Vector3.UnitY, DistanceToGround + 0.1f);
+    }
+
+    /// <summary>The randomness of every enemy; tests seed it.</summary>
+    public static Random Random { get; set; } = Random.Shared;
+
+    /// <summary>Whether the alert pose is held (no later state takes effect).</summary>
+    public bool IsPoseHeld => _poseHeld;
+
+    protected override void Awake()
+    {
+        if (oneShotMuzzleFX is null)
+            return;
+        oneShotMuzzleFX.Stop(clear: true);
+        oneShotMuzzleFX.SceneObject.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        NavAgent ??= GetComponent<NavAgent>();
+        Audio ??= GetComponent<AudioSource>();
+        characterController ??= GetComponent<CharacterController>();
+        animator ??= GetComponentInChildren<Animator>(includeInactive: true);
+        previousPosId = 0;
+        _handdle = World.FindObjectOfType<GunHanddle>(includeInactive: true);
+        if (_handdle is not null)
+            _handdle.ShootAction += OnShoot;
+    }
+
+    protected override void Update()
+    {
+        isGrounded = GroundChecking();
+        float frameTime = Time.DeltaTime;
+
+        if (Target is null)
+        {
+            // TODO(issue 8): patrols between the spawn zone's points on the navigation agent.
+            if (!_poseHeld)
+                animator?.SetInteger("State", 0);
+        }
+        else if (Time.Time - shootStartTime > ShootRate)
+        {
+            float r = (Random.NextSingle() * 2f - 1f) * ShootSpread;
+            var origin = MuzzlePoint?.Position ?? Transform.Position;
+            // The aim point lies a unit below the target's origin, scattered alike on every axis.
+            var aim = Target.Transform.Position + new Vector3(r, r, r) - Vector3.UnitY - origin;
+            if (aim.LengthSquared() > 1e-12f)
+                ShootTarget(origin, Vector3.Normalize(aim));
+            shootStartTime = Time.Time;
+        }
+
+        if (isLook)
+            TurnToLook(frameTime);
+
+        if (!isGrounded)
+        {
+            fallvelocity += GravityMult * -90f * frameTime;
+            moveDirection.Y = fallvelocity;
+        }
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private IEnumerator LockOn()
+    {
+        yield return Wait.Seconds(LockOnDelay);
+        Target = World.FindWithTag(PlayerTag);
+        if (Target is not null)
+        {
+            lookDir = Target.Transform.Position - Transform.Position;
+            isLook = true;
+        }
+
+        if (oneShotMuzzleFX is null)
+            yield break;
+        oneShotMuzzleFX.Transform.LocalScale = new Vector3(0.3f);
+        oneShotMuzzleFX.SceneObject.SetActive(true);
+        oneShotMuzzleFX.Play();
+    }
+
+    private void TurnToLook(float frameTime)
+    {
+        if (lookDir.LengthSquared() < 1e-12f)
+        {
+            isLook = false;
+            return;
+        }
+
+        var goal = MathUtil.LookRotation(lookDir, Vector3.UnitY);
+        Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, goal, 500f * frameTime);
+        float yaw = MathUtil.ToEulerDegrees(Transform.Rotation).Y;
+        float goalYaw = MathUtil.ToEulerDegrees(goal).Y;
+        if (MathF.Abs(MathUtil.DeltaAngle(yaw, goalYaw)) < 0.1f)
+            isLook = false;
+    }
+
+    private void Unsubscribe()
+    {
+        if (_handdle is { IsAlive: true } handdle)
+            handdle.ShootAction -= OnShoot;
+        _handdle = null;
     }
 }

@@ -13,8 +13,21 @@ public sealed class EnemyController : Component
     /// <summary>The controller of the level loaded last.</summary>
     public static EnemyController? enemy => s_enemy.Value;
 
-    protected override void Start()
+    // On waking, before the positions' own enemies wake: only the first position comes on.
+    protected override void Awake()
     {
-        // TODO(issue 7)
+        if (EnemyManager.Instance is not { } manager)
+            return;
+        manager.Reset();
+        s_enemy.Value = this;
+        manager.enemySpawnPos = enemyPosList;
+        manager.currentLevel_enemyCounter = manager.enemyCounter = enemyPosList.Count;
+        if (enemyPosList.Count == 0)
+        {
+            Log.Error($"[EnemyController]: '{Name}' has no enemy positions; the level cannot be won.");
+            return;
+        }
+
+        manager.EnemyCreate();
     }
 }

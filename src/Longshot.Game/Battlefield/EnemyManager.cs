@@ -1,4 +1,7 @@
 using Longshot.Engine;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Player;
 using Longshot.Game.Startup;
 
 namespace Longshot.Game.Battlefield;
@@ -21,21 +24,62 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
     /// <summary>Index of the active position.</summary>
     public int spawnOpenCounter;
 
+    /// <summary>Forgets the level: no live enemies, no positions (the level's own list is emptied too), counters at 0.</summary>
     public void Reset()
     {
-        // TODO(issue 7)
+        enemyList.Clear();
+        enemySpawnPos.Clear();
+        currentLevel_enemyCounter = 0;
+        enemyCounter = 0;
+        spawnOpenCounter = 0;
     }
 
+    /// <summary>Switches every position off but the active one.</summary>
     public void EnemyCreate()
     {
-        // TODO(issue 7)
+        foreach (var position in enemySpawnPos)
+            position.SetActive(false);
+        if (spawnOpenCounter < 0 || spawnOpenCounter >= enemySpawnPos.Count)
+        {
+            Log.Error($"[EnemyManager]: the level has no enemy position {spawnOpenCounter}.");
+            return;
+        }
+
+        enemySpawnPos[spawnOpenCounter].SetActive(true);
     }
 
+    /// <summary>
+    /// The active position is cleared: it goes off, the player looks up from the scope, and either the next
+    /// position comes on or, after the last one, the level is won.
+    /// </summary>
     public void EnemyDead()
     {
-        // TODO(issue 7)
+        if (SniperTutorialBehaviour.sniperTutorial is { IsAlive: true } tutorial)
+            tutorial.tutorialCompleted = true;
+
+        if (spawnOpenCounter >= 0 && spawnOpenCounter < enemySpawnPos.Count)
+            enemySpawnPos[spawnOpenCounter].SetActive(false);
+        if (spawnOpenCounter + 1 < enemySpawnPos.Count)
+            spawnOpenCounter++;
+        if (currentLevel_enemyCounter - 1 >= 0)
+            currentLevel_enemyCounter--;
+
+        if (PlayerController.player is { IsAlive: true } player)
+            player.StartRoutine(player.OpenTps(1f));
+
+        if (currentLevel_enemyCounter > 0)
+        {
+            EnemyCreate();
+            return;
+        }
+
+        foreach (var position in enemySpawnPos)
+            position.SetActive(false);
+        Reset();
+        LevelManager.Instance?.CurrentLevel?.LevelCompleteState(true);
     }
 
+    /// <summary>Outlines the live enemies while the scope is open.</summary>
     public void EnemyOutlineState(bool state)
     {
         // TODO(issue 8): outlines coloured by the level's vision.

@@ -2,6 +2,9 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
+using Longshot.Engine.Physics;
+using Longshot.Game.Battlefield;
+using Longshot.Game.GameFlow.Levels;
 
 namespace Longshot.Game.Player;
 
@@ -12,7 +15,15 @@ namespace Longshot.Game.Player;
 /// </summary>
 public class DamageManager : Component
 {
+    /// <summary>Owners with this tag never die; further damage only knocks them over.</summary>
+    public const string TargetTag = "Target";
+
+    /// <summary>The name impact effects take when they stick to a zone.</summary>
+    public const string EffectName = "FX";
+
     private static readonly WorldLocal<DamageManager> s_damage = new();
+
+    private bool _dead;
 
     /// <summary>Rag-doll bodies, one chosen at random on death.</summary>
     public Template[] deadbody = [];
@@ -50,36 +61,124 @@ public class DamageManager : Component
     public static DamageManager? damage => s_damage.Value;
 
     /// <summary>Called once the owner has died: scores the kill.</summary>
-    public virtual void AfterDead(int suffix)
-    {
-        // TODO(issue 7)
-    }
+    public virtual void AfterDead(int suffix) =>
+        World.FindObjectOfType<DistanceGUIManager>()?.AddScore(GiveScore, distancedamage, suffix);
 
     /// <summary>Takes <paramref name="damage"/>; true when the owner is dead (or already was).</summary>
     public virtual bool ApplyDamage(int damage, Vector3 velosity, SceneObject? hit, float distance)
     {
-        // TODO(issue 7)
-        return hp <= 0;
+        if (IsAlreadyDead())
+            return true;
+        hitvelocity = velosity;
+        hitobject = hit;
+        return TakeHit(damage, distance);
     }
 
     /// <summary>Takes <paramref name="damage"/> from a zone with code <paramref name="suffix"/>; true when the owner is dead.</summary>
     public virtual bool ApplyDamage(int damage, Vector3 velosity, SceneObject? hit, float distance, int suffix)
     {
-        // TODO(issue 7)
-        return hp <= 0;
+        if (IsAlreadyDead())
+            return true;
+        hitvelocity = velosity;
+        hitobject = hit;
+        deadsuffix = suffix;
+        return TakeHit(damage, distance);
     }
 
     /// <summary>Leaves the body, scores, removes the owner and reports the kill.</summary>
     public void Dead(int suffix)
     {
-        // TODO(issue 7)
+        if (IsPlayer || _dead)
+            return;
+        _dead = true;
+
+        if (deadbody.Length > 0)
+            LeaveBody(deadbody[LevelBehaviour.Random.Next(deadbody.Length)]);
+
+        AfterDead(suffix);
+
+        SceneObject.SetActive(false);
+        Destroy(SceneObject, 0.1f);
+
+        var enemies = EnemyManager.Instance;
+        if (enemies is null)
+            return;
+        enemies.enemyList.Remove(SceneObject);
+        if (enemies.enemyList.Count == 0)
+            enemies.EnemyDead();
     }
 
-    /// <summary>Gives the body the living pose and flings the limb that took the fatal hit.</summary>
+    /// <summary>
+    /// Gives the body the living pose (only when the soldier last took the look-around alert pose; other
+    /// poses leave the body as it was made), carries the stuck impact effects over, and flings the part
+    /// that took the fatal hit along the bullet and films it.
+    /// </summary>
     public void CopyTransformsRecurse(Transform src, Transform dst)
     {
-        // TODO(issue 7)
+        if (GetComponent<EnemyAdvanced>() is { currentAnim: EnemyAdvanced.LookAroundState })
+            dst.SetPositionAndRotation(src.Position, src.Rotation);
+
+        foreach (var child in dst.Children.ToArray())
+        {
+            if (FindDirectChild(src, child.SceneObject.Name) is not { } living)
+                continue;
+            if (FindDirectChild(src, EffectName) is { } effect)
+                effect.SetParent(dst);
+            CopyTransformsRecurse(living, child);
+        }
+
+        if (hitobject is null || dst.SceneObject.Name != hitobject.Name)
+            return;
+        if (AsSniperKit.ActionCam is { } actionCam)
+            actionCam.ObjectLookAt = dst.SceneObject;
+        dst.SceneObject.GetComponent<Rigidbody>()?.AddForce(hitvelocity, ForceMode.Impulse);
     }
 
     protected override void Awake() => s_damage.Value = this;
+
+    protected override void FixedUpdate()
+    {
+        // A target only falls over; it never dies here.
+        if (hp <= 0 && Tag != TargetTag)
+            Dead(deadsuffix);
+    }
+
+    private static Transform? FindDirectChild(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.Name == name)
+                return child;
+        }
+
+        return null;
+    }
+
+    private bool IsAlreadyDead()
+    {
+        if (hp > 0)
+            return false;
+        // TODO(issue 8): call the falling obstacle's TakeDamage directly once it exists.
+        SceneObject.SendMessage("TakeDamage");
+        return true;
+    }
+
+    private bool TakeHit(int damage, float distance)
+    {
+        SceneObject.SendMessage("OnHit");
+        distancedamage = distance;
+        hp -= damage;
+        return hp <= 0;
+    }
+
+    private void LeaveBody(Template template)
+    {
+        var body = World.Instantiate(template, Transform.Position, Transform.Rotation);
+        if (body is null)
+            return;
+        CopyTransformsRecurse(Transform, body.Transform);
+        if (EnemyController.enemy is { IsAlive: true } enemies)
+            body.Transform.SetParent(enemies.Transform);
+        Destroy(body, DeadBodyLifeTime);
+    }
 }

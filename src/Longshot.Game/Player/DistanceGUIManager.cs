@@ -1,4 +1,7 @@
 using Longshot.Engine;
+using Longshot.Game.Persistence;
+using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player;
 
@@ -6,6 +9,9 @@ namespace Longshot.Game.Player;
 public sealed class DistanceGUIManager : Component
 {
     public const string HeadShot = "Head Shot";
+
+    /// <summary>Seconds the head-shot banner stays after a kill.</summary>
+    public const float BannerSeconds = 1f;
 
     private static readonly WorldLocal<DistanceGUIManager> s_distanceGUI = new();
 
@@ -36,6 +42,48 @@ public sealed class DistanceGUIManager : Component
     /// <summary>Scores a kill of <paramref name="score"/> at <paramref name="distance"/> metres.</summary>
     public void AddScore(int score, float distance, int suffix = 0)
     {
-        // TODO(issue 7)
+        int multiplier = distance > 1500f ? 10 : distance > 1000f ? 5 : distance > 500f ? 2 : 1;
+        // Every ten metres adds the kill's score once more.
+        scorePlus = score * ((int)(distance / 10f) + 1) * multiplier;
+        Score += scorePlus;
+
+        // Distances are shown and kept at twice the measured length.
+        lastestDistance = 2f * distance;
+        if (lastestDistance > BestDistance)
+        {
+            BestDistance = lastestDistance;
+            PlayerData.BestDistance = lastestDistance;
+        }
+
+        showdistance = true;
+        timeTemp = Time.Time;
     }
+
+    protected override void Start()
+    {
+        s_distanceGUI.Value = this;
+        Score = 0;
+        BestDistance = PlayerData.BestDistance;
+    }
+
+    protected override void Update()
+    {
+        if (!showdistance)
+            return;
+        var label = UIModule.Instance?.Get<TopBarViewModel>()?.View?.HeadDistanceIndıcator;
+        if (hitType == HeadShot && label is not null)
+        {
+            label.Text = BannerText(lastestDistance);
+            label.SceneObject.SetActive(true);
+        }
+
+        if (Time.Time - timeTemp < BannerSeconds)
+            return;
+        label?.SceneObject.SetActive(false);
+        hitType = "";
+        showdistance = false;
+    }
+
+    /// <summary>The head-shot banner for a displayed distance.</summary>
+    public static string BannerText(float distance) => "爆头距离 " + (int)distance + " m.\n";
 }

@@ -18,6 +18,31 @@ public class Hit_Body : AsBulletHiter
 
     public override void OnHit(RaycastHit hit, AsBullet bullet)
     {
-        // TODO(issue 7)
+        float distance = ShotDistance(hit, bullet);
+        if (damageManage is not null)
+        {
+            var forward = bullet.Transform.Forward;
+            if (!bossHitState)
+            {
+                damageManage.ApplyDamage((int)(DamageMult * bullet.Damage), forward * bullet.HitForce, SceneObject, distance, Suffix);
+                PlayImpactSound(0);
+            }
+            else
+            {
+                foreach (var piece in body)
+                {
+                    if (piece.IsDestroyed)
+                        continue;
+                    KnockOff(piece, forward * 7f);
+                    PlayImpactSound(1);
+                }
+
+                bossHitState = false;
+            }
+        }
+
+        CommonHit(hit, bullet);
     }
+
+    protected override void Start() => damageManage ??= FindOwner();
 }

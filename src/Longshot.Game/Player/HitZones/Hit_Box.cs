@@ -11,6 +11,11 @@ public class Hit_Box : AsBulletHiter
 
     public override void OnHit(RaycastHit hit, AsBullet bullet)
     {
-        // TODO(issue 7)
+        float distance = ShotDistance(hit, bullet);
+        damageManage?.ApplyDamage((int)(DamageMult * bullet.Damage), bullet.Transform.Forward * bullet.HitForce, SceneObject, distance);
+        PlayImpactSound(0);
+        CommonHit(hit, bullet);
     }
+
+    protected override void Start() => damageManage ??= FindOwner();
 }

@@ -1,5 +1,9 @@
+using Longshot.Engine;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Physics;
+using Longshot.Game.Persistence;
+using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player.HitZones;
 
@@ -8,12 +12,26 @@ public class Hit_Chest : AsBulletHiter
 {
     public const int ChestMoney = 250;
 
-    public Animator? chestAnim;
+    public const string OpenState = "ChestOpen";
 
-    protected override void Awake() => chestAnim = GetComponent<Animator>();
+    public Animator? chestAnim;
 
     public override void OnHit(RaycastHit hit, AsBullet bullet)
     {
-        // TODO(issue 7)
+        PlayerData.Coin += ChestMoney;
+        chestAnim?.Play(OpenState);
+        if (GetComponent<BoxCollider>() is { } box)
+            box.Enabled = false;
+        if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
+        {
+            topBar.Money.Value = PlayerData.Coin;
+            topBar.ShowMoney.Value = true;
+        }
+
+        CommonHit(hit, bullet);
+        if (GetComponentInChildren<Outline>() is { } outline)
+            outline.Enabled = false;
     }
+
+    protected override void Awake() => chestAnim = GetComponent<Animator>();
 }

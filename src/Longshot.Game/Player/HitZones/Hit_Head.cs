@@ -6,6 +6,9 @@ namespace Longshot.Game.Player.HitZones;
 /// <summary>The head: triple damage and the head-shot money; a boss's first head hit only knocks the helmet off.</summary>
 public class Hit_Head : AsBulletHiter
 {
+    /// <summary>What every head hit pays, helmet or not.</summary>
+    public const int HeadMoney = 100;
+
     public float DamageMult = 3f;
 
     public DamageManager? damageManage;
@@ -17,6 +20,26 @@ public class Hit_Head : AsBulletHiter
 
     public override void OnHit(RaycastHit hit, AsBullet bullet)
     {
-        // TODO(issue 7)
+        float distance = ShotDistance(hit, bullet);
+        if (damageManage is not null)
+        {
+            var forward = bullet.Transform.Forward;
+            if (!bossHitState)
+                damageManage.ApplyDamage((int)(DamageMult * bullet.Damage), forward * bullet.HitForce, SceneObject, distance, Suffix);
+            else
+            {
+                if (helmet is not null)
+                    KnockOff(helmet, forward * 5f);
+                bossHitState = false;
+            }
+
+            if (Victory is { } victory)
+                victory.HeadMoney.Value += HeadMoney;
+        }
+
+        PlayImpactSound(0);
+        CommonHit(hit, bullet);
     }
+
+    protected override void Start() => damageManage ??= FindOwner();
 }
