@@ -76,7 +76,8 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
         foreach (var position in enemySpawnPos)
             position.SetActive(false);
         Reset();
-        LevelManager.Instance?.CurrentLevel?.LevelCompleteState(true);
+        if (World.FindObjectOfType<LevelManager>(includeInactive: true)?.CurrentLevel is { IsAlive: true } level)
+            level.LevelCompleteState(true);
     }
 
     /// <summary>Outlines the live enemies while the scope is open.</summary>

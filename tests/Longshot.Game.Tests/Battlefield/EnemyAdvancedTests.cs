@@ -1,0 +1,73 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Animation;
+using Longshot.Engine.Physics;
+using Longshot.Game.Battlefield;
+using Longshot.Game.Tests.Player;
+
+namespace Longshot.Game.Tests.Battlefield;
+
+public sealed class EnemyAdvancedTests
+{
+    [Fact]
+    public void TheFirstShotAlertsASoldierWhoHoldsHisPoseAndFiresHalfASecondLaterThenEverySecond()
+    {
+        using var game = new PlayerWorld();
+        EnemyAdvanced.Random = new Random(7);
+        // Off the line of fire, so the player's own shot strikes nothing.
+        var soldier = game.World.Instantiate(game.World.Assets.LoadTemplate("Enemies/Soldier"))!;
+        soldier.Transform.Position = new Vector3(60, 0, 20);
+        var enemy = soldier.GetComponent<EnemyAdvanced>()!;
+        game.OpenScope();
+
+        game.Test.StepSeconds(3f);
+        Assert.Equal(0, Tracers(game.World));
+        Assert.Null(enemy.Target);
+
+        game.Fire();
+        string pose = enemy.currentAnim;
+        Assert.Contains(pose, enemy.animString);
+        Assert.True(soldier.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName(pose));
+        game.Test.StepSeconds(0.45f);
+        Assert.Equal(0, Tracers(game.World));
+        game.Test.StepSeconds(0.1f);
+        Assert.Equal(1, Tracers(game.World));
+        Assert.Same(game.Player.SceneObject, enemy.Target);
+        game.Test.StepSeconds(2f);
+
+        Assert.Equal(3, Tracers(game.World));
+        // The later shots of the player alert nobody again.
+        game.WaitForBolt();
+        game.Fire();
+        Assert.Equal(pose, enemy.currentAnim);
+        Assert.True(game.Test.StepUntil(() => !enemy.isLook, maxFrames: 120), "the soldier never faced the player");
+        var toPlayer = game.Player.Transform.Position - soldier.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toPlayer), soldier.Transform.Forward) > 0.95f);
+    }
+
+    [Fact]
+    public void WithNoSpreadEveryRoundFliesAtAPointOneUnitBelowTheTarget()
+    {
+        using var game = new PlayerWorld();
+        var soldier = game.World.Instantiate(game.World.Assets.LoadTemplate("Enemies/Soldier"))!;
+        soldier.Transform.Position = new Vector3(60, 0, 20);
+        var enemy = soldier.GetComponent<EnemyAdvanced>()!;
+        enemy.ShootSpread = 0f;
+        game.OpenScope();
+        game.Test.StepSeconds(1f);
+
+        game.Fire();
+        game.Test.StepSeconds(0.55f);
+
+        var tracer = game.World.AllObjects().Single(o => o.Name == "EnemyTracer" && !o.IsDestroyed);
+        // A round flies straight along its nose, so its line passes through the aim point.
+        var aim = game.Player.Transform.Position - Vector3.UnitY;
+        var line = tracer.Transform.Forward;
+        var offset = aim - tracer.Transform.Position;
+        Assert.True((offset - Vector3.Dot(offset, line) * line).Length() < 0.05f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(tracer.GetComponent<Rigidbody>()!.Velocity), line) > 0.999f);
+    }
+
+    // Each round lives 3 s, longer than these tests watch, so the live rounds are the rounds fired.
+    private static int Tracers(World world) => world.AllObjects().Count(o => o.Name == "EnemyTracer" && !o.IsDestroyed);
+}

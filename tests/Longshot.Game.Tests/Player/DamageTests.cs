@@ -1,0 +1,223 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Physics;
+using Longshot.Game.Battlefield;
+using Longshot.Game.Player;
+using Longshot.Game.Player.HitZones;
+
+namespace Longshot.Game.Tests.Player;
+
+public sealed class DamageTests
+{
+    [Theory]
+    [InlineData("Head", 1, -110, true)]
+    [InlineData("Spine", 1, 30, false)]
+    [InlineData("Spine", 2, -40, true)]
+    [InlineData("LeftLowerLeg", 1, 30, false)]
+    public void TheDefaultRifleKillsWithOneHeadHitOrTwoBodyHits(string part, int hits, int hpLeft, bool dead)
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        range.Test.Step();
+        var zone = SoldierRange.Zone<AsBulletHiter>(soldier, part);
+
+        for (int i = 0; i < hits; i++)
+            range.Strike(zone);
+        range.Test.StepFrames(2);
+
+        Assert.Equal(hpLeft, soldier.hp);
+        Assert.Equal(!dead, soldier.SceneObject.ActiveSelf);
+        Assert.Equal(dead, range.World.Find("SoldierBody") is not null);
+    }
+
+    [Fact]
+    public void AFiredRoundThroughTheHeadKillsAndPaysTheHeadShot()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(125f);
+        range.Test.Step();
+        var head = soldier.Transform.FindDeep("Head")!.SceneObject.GetComponent<Collider>()!.Bounds.Center;
+
+        ShotRange.SpawnBullet(range.World, b => b.Transform.Rotation = MathUtil.LookRotation(head, Vector3.UnitY));
+        Assert.True(range.Test.StepUntil(() => !soldier.SceneObject.ActiveSelf, maxFrames: 60), "the round never killed");
+
+        Assert.Equal(-110, soldier.hp);
+        Assert.Equal(1, soldier.deadsuffix);
+        Assert.Equal(100, range.Victory.HeadMoney.Value);
+        // Struck about 124.9 m out: 12 tens of metres and one.
+        Assert.Equal(10 * 13 * 1, range.Distance.Score);
+    }
+
+    [Theory]
+    [InlineData("Enemies/Soldier")]
+    [InlineData("Enemies/SoldierBody")]
+    [InlineData("Props/Chest")]
+    public void TheTemplatesBuildWithoutComplaint(string path)
+    {
+        using var range = new SoldierRange();
+
+        Assert.NotNull(range.World.Instantiate(range.World.Assets.LoadTemplate(path)));
+        range.Test.StepFrames(3);
+
+        Assert.Empty(range.Test.LogLines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text));
+    }
+
+    [Fact]
+    public void ABoxHitKeepsTheZoneCodeOfTheLastCodedHit()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        range.Test.Step();
+        var head = SoldierRange.Zone<Hit_Head>(soldier, "Head");
+        head.DamageMult = 0.1f;
+
+        range.Strike(head);
+        range.Strike(SoldierRange.Zone<Hit_Box>(soldier, "LeftUpperLeg"));
+
+        Assert.Equal(100 - 7 - 70, soldier.hp);
+        Assert.Equal(1, soldier.deadsuffix);
+        Assert.Equal("LeftUpperLeg", soldier.hitobject!.Name);
+    }
+
+    [Fact]
+    public void DamagingTheDeadOnlyReportsDeathAndTargetsNeverDie()
+    {
+        using var range = new SoldierRange();
+        var target = range.Test.Spawn("Target");
+        target.Tag = DamageManager.TargetTag;
+        var owner = target.AddComponent<DamageManager>();
+
+        Assert.True(owner.ApplyDamage(150, Vector3.Zero, null, 20f));
+        owner.distancedamage = 0f;
+        Assert.True(owner.ApplyDamage(150, Vector3.Zero, null, 40f));
+        range.Test.StepFrames(3);
+
+        Assert.Equal(-50, owner.hp);
+        Assert.Equal(0f, owner.distancedamage);
+        Assert.True(target.ActiveSelf);
+        Assert.Equal(0, range.Distance.Score);
+    }
+
+    [Fact]
+    public void ABossKeepsItsHeadUntilTheHelmetIsOffButPaysForEveryHeadHit()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        range.Test.Step();
+        var head = SoldierRange.Zone<Hit_Head>(soldier, "Head");
+        head.bossHitState = true;
+        var helmet = head.helmet!;
+
+        range.Strike(head);
+        range.Test.StepFrames(2);
+
+        Assert.Equal(100, soldier.hp);
+        Assert.Equal(100, range.Victory.HeadMoney.Value);
+        Assert.Null(helmet.Transform.Parent);
+        Assert.False(helmet.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(helmet.Transform.Position.Y < 1.8f, "the helmet falls");
+
+        range.Strike(head);
+        range.Test.StepSeconds(5.1f);
+
+        Assert.Equal(-110, soldier.hp);
+        Assert.Equal(200, range.Victory.HeadMoney.Value);
+        Assert.True(helmet.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABossBodyHitThrowsTheArmourOffInsteadOfDamaging()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        range.Test.Step();
+        var body = SoldierRange.Zone<Hit_Body>(soldier, "Spine");
+        var vest = soldier.Transform.FindDeep("Vest")!.SceneObject;
+        vest.AddComponent<Rigidbody>().IsKinematic = true;
+        body.body.Add(vest);
+        body.bossHitState = true;
+
+        range.Strike(body);
+        range.Strike(body);
+
+        Assert.Null(vest.Transform.Parent);
+        Assert.False(vest.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.Equal(30, soldier.hp);
+        Assert.Equal(0, range.Victory.HeadMoney.Value);
+    }
+
+    [Fact]
+    public void ADeadSoldierLeavesHisBodyInTheLevelWithTheFatalLimbFlungAlongTheBullet()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        range.Test.Step();
+
+        range.Strike(SoldierRange.Zone<Hit_Head>(soldier, "Head"));
+        range.Test.StepFrames(2);
+
+        var body = range.World.Find("SoldierBody")!;
+        Assert.Same(range.Controller.Transform, body.Transform.Parent);
+        var parts = body.GetComponent<Ragdoll>()!.Parts;
+        Assert.Equal(11, parts.Count);
+        Assert.All(parts, p => Assert.False(p.IsKinematic));
+        // The bullet flew along -Z: the head leads the fall away from the player.
+        Assert.True(body.Transform.FindDeep("Head")!.SceneObject.GetComponent<Rigidbody>()!.Velocity.Z < -1f);
+        range.Test.StepSeconds(0.2f);
+        Assert.True(soldier.SceneObject.IsDestroyed);
+
+        range.Test.StepSeconds(60f);
+        Assert.True(body.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(EnemyAdvanced.LookAroundState, true)]
+    [InlineData("EnemyCover", false)]
+    [InlineData("", false)]
+    public void OnlyTheLookAroundPoseCarriesOverToTheBody(string alertPose, bool posed)
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        soldier.GetComponent<EnemyAdvanced>()!.currentAnim = alertPose;
+        // A turned head tells the living pose from the body's rest pose.
+        var head = soldier.Transform.FindDeep("Head")!;
+        head.LocalEulerAngles = new Vector3(0, 60, 0);
+        var body = range.World.Instantiate(range.World.Assets.LoadTemplate("Enemies/SoldierBody"), soldier.Transform.Position, soldier.Transform.Rotation)!;
+
+        soldier.CopyTransformsRecurse(soldier.Transform, body.Transform);
+
+        float angle = MathUtil.Angle(head.Rotation, body.Transform.FindDeep("Head")!.Rotation);
+        Assert.Equal(posed, angle < 1f);
+    }
+
+    [Fact]
+    public void StuckImpactEffectsMoveOntoTheBody()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        range.Test.Step();
+        var spine = soldier.Transform.FindDeep("Spine")!;
+        range.Test.Spawn(DamageManager.EffectName, spine);
+        var body = range.World.Instantiate(range.World.Assets.LoadTemplate("Enemies/SoldierBody"), soldier.Transform.Position, soldier.Transform.Rotation)!;
+
+        soldier.CopyTransformsRecurse(soldier.Transform, body.Transform);
+
+        Assert.Null(spine.Find(DamageManager.EffectName));
+        Assert.NotNull(body.Transform.FindDeep("Spine")!.Find(DamageManager.EffectName));
+    }
+
+    [Fact]
+    public void APlayerNeverDies()
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(100f);
+        soldier.IsPlayer = true;
+        range.Test.Step();
+
+        range.Strike(SoldierRange.Zone<Hit_Head>(soldier, "Head"));
+        range.Test.StepFrames(3);
+
+        Assert.True(soldier.SceneObject.ActiveSelf);
+        Assert.Null(range.World.Find("SoldierBody"));
+    }
+}
