@@ -215,7 +215,7 @@ public class Gun : Component
         if (Clip < 1)
             return;
 
-        // The scope dips a degree with a round in the chamber; the aim eases it back.
+        // The scope kicks up a degree with a round in the chamber; the aim eases it back.
         if (NormalCamera is not null)
             NormalCamera.Transform.LocalRotation = MathUtil.FromEulerDegrees(AmmoIn > 0 ? new Vector3(1f, 0f, 0f) : Vector3.Zero);
 

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Longshot.Engine;
 using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Player;
 using Longshot.Game.Rewards;
 
 namespace Longshot.Game.Tests.Player;
@@ -62,6 +65,25 @@ public sealed class RifleTests
         world.Fire();
         Assert.True(world.Rifle.timefire >= firstShot + world.Rifle.CooldownTime);
         Assert.Equal(0, world.Rifle.AmmoIn);
+    }
+
+    [Fact]
+    public void AShotBuildsOneRoundWhereTheScopeLooksAndAFlashOnTheMuzzle()
+    {
+        using var world = new PlayerWorld();
+        world.OpenScope();
+        var view = world.Aim.FPSCamera!.Transform;
+
+        world.Fire();
+        var aimed = view.Forward;
+        world.Test.Step();
+
+        var bullet = Assert.Single(world.World.FindObjectsOfType<AsBullet>());
+        Assert.True(Vector3.Dot(bullet.initialDirection, aimed) > 0.9999f, $"{bullet.initialDirection} against {aimed}");
+        Assert.True(Vector3.Distance(bullet.initialPosition, world.Rifle.shotPoint!.Transform.Position) < 0.5f);
+        var flash = world.Rifle.MuzzlePoint!.Children.Single(c => c.SceneObject.Name.StartsWith("MuzzleFlash", StringComparison.Ordinal));
+        world.Test.StepSeconds(3.1f);
+        Assert.True(flash.SceneObject.IsDestroyed);
     }
 
     [Fact]
