@@ -87,6 +87,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         // One collision pass per step; the solver runs in slices no longer than the longest good step.
         int slices = Math.Max(1, (int)MathF.Ceiling(seconds / LongestStep - 1e-3f));
         _space.SubstepCount = slices * _substepCount;
+        // Many short passes need fewer iterations each for the same stiffness.
+        _space.SolverIterations = _substepCount > 1 ? (4, 2) : (6, 4);
         _space.Step(seconds, MultiThreaded);
         StepCount++;
 
