@@ -65,6 +65,24 @@ public sealed class ContactEventTests
     }
 
     [Fact]
+    public void AWalkerPassingThroughATriggerEntersAndLeavesIt()
+    {
+        using var world = TestWorld.Create();
+        var zone = Scenery.Box(world, "end of line", new Vector3(5, 1, 0), new Vector3(1, 2, 6), trigger: true);
+        var listener = zone.SceneObject.AddComponent<Listener>();
+        var walker = world.Spawn("walker", new Vector3(0, 1, 0)).AddComponent<CharacterController>();
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            walker.Move(new Vector3(0.2f, 0, 0));
+            world.Step();
+        }
+
+        Assert.Equal(["enter walker", "exit walker"], listener.Calls);
+        Assert.InRange(walker.Transform.Position.X, 11.9f, 12.1f);
+    }
+
+    [Fact]
     public void CollisionEnterReportsTheOtherColliderWhereAndHowFast()
     {
         using var world = TestWorld.Create();
