@@ -7,6 +7,7 @@ using Longshot.Game.Player;
 using Longshot.Game.Screens.Defeat;
 using Longshot.Game.Screens.TopBar;
 using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.GameFlow;
@@ -80,10 +81,16 @@ public static class GameScene
         var canvas = UIFactory.Canvas(world, "GameCanvas");
         var inGame = UIFactory.Rect(canvas, "InGamePanel").Stretch();
 
+        // The scope's picture fills the screen's height; black bars cover the sides.
         var crossHair = UIFactory.Rect(canvas, "CrossHair").Stretch();
-        var scope = UIFactory.Rect(crossHair, "ScopeMask").Stretch();
-        scope.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
-        scope.SceneObject.AddComponent<RawImage>();
+        var scope = UIFactory.Rect(crossHair, "ScopeMask");
+        scope.AnchorMin = new Vector2(0.5f, 0f);
+        scope.AnchorMax = new Vector2(0.5f, 1f);
+        scope.SizeDelta = new Vector2(canvas.ReferenceResolution.Y, 0f);
+        scope.SceneObject.AddComponent<Mask>();
+        scope.SceneObject.AddComponent<RawImage>().Texture = ScopeReticle.Create();
+        SideBar(crossHair, "LeftBar", 0f, canvas.ReferenceResolution.Y);
+        SideBar(crossHair, "RightBar", 1f, canvas.ReferenceResolution.Y);
         crossHair.SceneObject.SetActive(false);
 
         // Above every screen, so the fade covers popups too.
@@ -104,6 +111,26 @@ public static class GameScene
         ui.InGamePanel = inGame;
         ui.crossHair = crossHair.SceneObject;
         return ui;
+    }
+
+    /// <summary>A black bar from the lens edge out to one side of the screen (0 left, 1 right).</summary>
+    private static void SideBar(RectTransform crossHair, string name, float side, float lensSize)
+    {
+        var bar = UIFactory.Image(crossHair, name, Color.Black).SceneObject.GetComponent<RectTransform>()!;
+        // One unit of overlap under the lens keeps a seam from showing.
+        float inner = lensSize * 0.5f - 1f;
+        if (side < 0.5f)
+        {
+            bar.AnchorMin = new Vector2(0f, 0f);
+            bar.AnchorMax = new Vector2(0.5f, 1f);
+            bar.SetOffsets(Vector2.Zero, new Vector2(-inner, 0f));
+        }
+        else
+        {
+            bar.AnchorMin = new Vector2(0.5f, 0f);
+            bar.AnchorMax = new Vector2(1f, 1f);
+            bar.SetOffsets(new Vector2(inner, 0f), Vector2.Zero);
+        }
     }
 
     private static void BuildTutorial(World world, UIManager ui)
