@@ -88,7 +88,7 @@ public static class GameScene
         scope.AnchorMax = new Vector2(0.5f, 1f);
         scope.SizeDelta = new Vector2(canvas.ReferenceResolution.Y, 0f);
         scope.SceneObject.AddComponent<Mask>();
-        scope.SceneObject.AddComponent<RawImage>().Texture = ScopeReticle.Create();
+        scope.SceneObject.AddComponent<RawImage>().Texture = ScopeReticle.Shared;
         SideBar(crossHair, "LeftBar", 0f, canvas.ReferenceResolution.Y);
         SideBar(crossHair, "RightBar", 1f, canvas.ReferenceResolution.Y);
         crossHair.SceneObject.SetActive(false);

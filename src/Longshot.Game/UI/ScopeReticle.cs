@@ -22,6 +22,12 @@ public static class ScopeReticle
 
     private static readonly Color Ink = new(0.02f, 0.02f, 0.02f);
 
+    // Painted once: the picture never changes, and every game scene shows the same one.
+    private static readonly Lazy<Texture2D> s_shared = new(() => Create());
+
+    /// <summary>The picture at <see cref="Size"/>, shared by every scene.</summary>
+    public static Texture2D Shared => s_shared.Value;
+
     public static Texture2D Create(int size = Size) =>
         TextureGenerator.Paint(size, size, "ScopeReticle", (x, y) => Pixel(
             (x + 0.5f) / size * 2f - 1f,
