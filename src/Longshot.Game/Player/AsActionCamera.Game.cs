@@ -24,7 +24,7 @@ public sealed partial class AsActionCamera
     /// <summary>The whoosh of a bullet seen on its way as the bullet camera starts.</summary>
     internal void PlayBulletFlySound()
     {
-        // TODO(issue 7): AudioManager.BulletFlySound once the sound manager plays effects.
+        // TODO(issue 14): AudioManager.BulletFlySound once the sound manager plays its shared effects.
     }
 
     private bool IsGamePaused() => Found(ref _gameManager)?.Paused.Value ?? false;

@@ -124,6 +124,10 @@ public sealed partial class AsBullet : Component
         private set => s_instance.Value = value;
     }
 
+    // The longest frame the firing speed follows: a hitch on the frame of the shot (the first shot builds
+    // its templates) must not throw the round several times faster than the rifle fires it.
+    private const float LongestFiringFrame = 1f / 30f;
+
     // Inside a physics step "frame time" is the step; elsewhere the frame's game time.
     private float FrameTime => Time.InFixedStep ? Time.FixedDeltaTime : Time.DeltaTime > 0f ? Time.DeltaTime : Time.FixedDeltaTime;
 
@@ -159,7 +163,7 @@ public sealed partial class AsBullet : Component
             rigidBodyComp.Drag = 0f;
             rigidBodyComp.AngularDrag = 0f;
             // Replaces the rifle's speed; the factor keeps the muzzle velocity at about 60 frames a second.
-            rigidBodyComp.Velocity = initialVelocity * FrameTime * 62f;
+            rigidBodyComp.Velocity = initialVelocity * MathF.Min(FrameTime, LongestFiringFrame) * 62f;
         }
 
         if (!RayShoot(first: true))

@@ -159,6 +159,21 @@ public sealed class AsBulletTests
         Assert.Equal(1, low.Hits);
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 816.33f)]
+    [InlineData(1f / 30f, 1632.67f)]
+    [InlineData(0.2f, 1632.67f)]
+    public void TheRoundLeavesAtTheMuzzleVelocityScaledByTheFiringFrameUpToAHitch(float frameTime, float speed)
+    {
+        using var game = new GameTestWorld(frameTime);
+        var bullet = ShotRange.SpawnBullet(game.World);
+
+        game.Test.Step();
+
+        Assert.Equal(speed, bullet.rigidBodyComp!.Velocity.Length(), 1);
+        Assert.Equal(-Vector3.UnitZ * 790f, bullet.initialVelocity);
+    }
+
     [Fact]
     public void StrikingAnAllyFailsTheLevelEvenWithTheLastEnemyBehindItOnTheSameRay()
     {
