@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Engine.Animation;
 using Longshot.Engine.UI;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
@@ -23,6 +24,8 @@ public static class GameScene
     public const int TutorialLevelIndex = 0;
 
     public const string SceneCameraName = "SceneCamera";
+
+    public const string BulletHintName = "BulletHint";
 
     public static void Build(World world, Scene scene)
     {
@@ -91,6 +94,7 @@ public static class GameScene
         scope.SceneObject.AddComponent<RawImage>().Texture = ScopeReticle.Shared;
         SideBar(crossHair, "LeftBar", 0f, canvas.ReferenceResolution.Y);
         SideBar(crossHair, "RightBar", 1f, canvas.ReferenceResolution.Y);
+        BuildBulletHint(crossHair);
         crossHair.SceneObject.SetActive(false);
 
         // Above every screen, so the fade covers popups too.
@@ -111,6 +115,29 @@ public static class GameScene
         ui.InGamePanel = inGame;
         ui.crossHair = crossHair.SceneObject;
         return ui;
+    }
+
+    /// <summary>
+    /// The first level's hint after a shot: the crosshair's animator plays "Bullet" (a pulsing line
+    /// under the aim point) and goes back to "Idle" (hidden). It runs on real time, so it pulses on
+    /// through the bullet's slow motion.
+    /// </summary>
+    private static void BuildBulletHint(RectTransform crossHair)
+    {
+        var hint = UIFactory.Rect(crossHair, BulletHintName);
+        hint.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 80f), new Vector2(0f, -160f));
+        UIFactory.Caption(hint, "KEEP THE CROSS ON TARGET", 44f);
+        hint.Transform.LocalScale = Vector3.Zero;
+
+        var idle = new AnimationClip("Idle").AnimateScale(BulletHintName, Interpolation.Constant, (0f, Vector3.Zero));
+        var pulse = new AnimationClip("Bullet", loop: true).AnimateScale(BulletHintName, Interpolation.Linear,
+            (0f, Vector3.One), (0.3f, new Vector3(1.12f)), (0.6f, Vector3.One));
+        var controller = new AnimatorController("CrossHair");
+        controller.AddState("Idle", idle);
+        controller.AddState("Bullet", pulse);
+        var animator = crossHair.SceneObject.AddComponent<Animator>();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.Controller = controller;
     }
 
     /// <summary>A black bar from the lens edge out to one side of the screen (0 left, 1 right).</summary>

@@ -41,9 +41,16 @@ public sealed class SniperTutorialTests
         flow.Test.Step();
         Assert.Equal("release", Shown(overlay));
 
+        // Aiming: the crosshair is up when the finger lifts, and shows the bullet hint for a while.
+        var crossHair = overlay.bulletAnimation!;
+        crossHair.SceneObject.SetActive(true);
         flow.Test.Input.Release();
-        flow.Test.Step();
+        flow.Test.StepFrames(2);
         Assert.Equal("look", Shown(overlay));
+        Assert.True(crossHair.GetCurrentStateInfo(0).IsName("Bullet"));
+        Assert.NotEqual(Vector3.Zero, flow.World.Find("BulletHint")!.Transform.LocalScale);
+        flow.Test.StepSeconds(SniperTutorialBehaviour.BulletHintSeconds + 0.1f);
+        Assert.True(crossHair.GetCurrentStateInfo(0).IsName("Idle"));
     }
 
     [Fact]
