@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
         cone.Initialize(axis.ToJitter(), AngularLimit.FromDegree(0f, swing));
         var twist = _space.CreateConstraint<TwistAngle>(body1, body2);
         twist.Initialize(axis.ToJitter(), axis.ToJitter(), AngularLimit.FromDegree(low, high));
-        // Stiffer limits than the library's defaults: a bullet's push must not bend a knee backwards.
+        // Stiffer limits than the library's defaults: a hard push on one limb must not bend a knee backwards.
         cone.Softness = LimitSoftness;
         cone.Bias = LimitBias;
         twist.Softness = LimitSoftness;

@@ -9,13 +9,13 @@ public sealed class BodyHierarchyTests
     public void ChildCollidersMoveWithTheirParentsBodyAndReportIt()
     {
         using var world = TestWorld.Create();
-        var enemy = world.Spawn("enemy", new Vector3(0, 10, 0));
-        var body = enemy.AddComponent<Rigidbody>();
+        var figure = world.Spawn("figure", new Vector3(0, 10, 0));
+        var body = figure.AddComponent<Rigidbody>();
         body.UseGravity = false;
-        var head = world.Spawn("head", enemy.Transform);
+        var head = world.Spawn("head", figure.Transform);
         head.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         head.AddComponent<SphereCollider>().Radius = 0.15f;
-        var torso = world.Spawn("torso", enemy.Transform);
+        var torso = world.Spawn("torso", figure.Transform);
         torso.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
         torso.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.6f, 0.25f);
 
@@ -23,12 +23,12 @@ public sealed class BodyHierarchyTests
         world.StepSeconds(1f);
 
         var physics = world.World.Physics;
-        float x = enemy.Transform.Position.X;
+        float x = figure.Transform.Position.X;
         Assert.InRange(x, 2.8f, 3.2f);
         Assert.True(physics.Raycast(new Vector3(x, 11.6f, 5), -Vector3.UnitZ, out var hit));
         Assert.Equal("head", hit.SceneObject.Name);
         Assert.Same(body, hit.Rigidbody);
-        Assert.Same(enemy.Transform, hit.Transform);
+        Assert.Same(figure.Transform, hit.Transform);
         // Pushed through its centre of mass, a body with parts far above its origin still does not spin.
         Assert.True(body.AngularVelocity.Length() < 1e-3f);
     }

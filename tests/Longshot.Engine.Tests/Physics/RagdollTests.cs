@@ -14,7 +14,7 @@ public sealed class RagdollTests
         var ragdoll = Ragdoll.Build(world.World, RagdollDescription.Humanoid(), "Body");
 
         ragdoll.PoseFrom(living);
-        // As hard as the rifle hits: the bullet pushes the struck limb with 50 N s.
+        // A hard hit: 50 N s on a 1.5 kg forearm.
         Assert.True(ragdoll.Fling("LeftLowerArm", new Vector3(0, 0, -50)));
 
         float worstSwing = 0f, worstTwist = 0f;
@@ -77,7 +77,7 @@ public sealed class RagdollTests
     /// <summary>A plain model on the humanoid's skeleton, standing at (2, 0, 1) with a raised arm and a turned head.</summary>
     private static SceneObject Living(TestWorld world)
     {
-        var root = RagdollDescription.Humanoid().BuildSkeleton(world.World, "Soldier");
+        var root = RagdollDescription.Humanoid().BuildSkeleton(world.World, "Living");
         root.Transform.SetPositionAndRotation(new Vector3(2, 0, 1), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
         root.Transform.FindDeep("LeftUpperArm")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.7f);
         root.Transform.FindDeep("LeftLowerArm")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);

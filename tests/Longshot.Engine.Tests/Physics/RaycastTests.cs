@@ -5,7 +5,7 @@ namespace Longshot.Engine.Tests.Physics;
 
 public sealed class RaycastTests
 {
-    private const int BulletMask = unchecked((int)0xD3FFFFEB);
+    private const int FiveLayersOut = unchecked((int)0xD3FFFFEB);
 
     [Fact]
     public void AllHitsComeBackNearestFirstWithTheirCollidersAndBodies()
@@ -40,14 +40,14 @@ public sealed class RaycastTests
     [InlineData(5, true)]
     [InlineData(28, true)]
     [InlineData(31, true)]
-    public void TheBulletMaskLeavesOutItsFiveLayers(int layer, bool reported)
+    public void TheFiveLayersOutLeavesOutItsFiveLayers(int layer, bool reported)
     {
         using var world = TestWorld.Create();
         Scenery.Box(world, "near", new Vector3(5, 0, 0));
         Scenery.Box(world, "middle", new Vector3(10, 0, 0), layer: layer);
         Scenery.Box(world, "far", new Vector3(15, 0, 0));
 
-        var names = world.World.Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f, BulletMask).Select(h => h.SceneObject.Name);
+        var names = world.World.Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f, FiveLayersOut).Select(h => h.SceneObject.Name);
 
         Assert.Equal(reported ? ["near", "middle", "far"] : ["near", "far"], names);
     }
