@@ -30,6 +30,10 @@ public sealed partial class PhysicsWorld
                 ApplyAngularImpulse(rigidbody, rigidbody.PendingTorque * seconds);
                 rigidbody.PendingTorque = Vector3.Zero;
             }
+
+            // A body set moving just as it fell asleep would keep its velocity without moving.
+            if (!body.IsActive && (body.Velocity.LengthSquared() > 0.1f || body.AngularVelocity.LengthSquared() > 0.1f))
+                body.SetActivationState(true);
         }
     }
 

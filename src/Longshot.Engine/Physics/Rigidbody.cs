@@ -95,8 +95,10 @@ public sealed partial class Rigidbody : Component
         set
         {
             _velocity = value;
-            if (Body is not null && !_isKinematic)
-                Body.Velocity = value.ToJitter();
+            if (Body is null || _isKinematic)
+                return;
+            Body.Velocity = value.ToJitter();
+            Body.SetActivationState(true);
         }
     }
 
@@ -107,8 +109,10 @@ public sealed partial class Rigidbody : Component
         set
         {
             _angularVelocity = value;
-            if (Body is not null && !_isKinematic)
-                Body.AngularVelocity = value.ToJitter();
+            if (Body is null || _isKinematic)
+                return;
+            Body.AngularVelocity = value.ToJitter();
+            Body.SetActivationState(true);
         }
     }
 

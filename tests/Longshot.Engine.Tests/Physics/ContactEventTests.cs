@@ -24,6 +24,8 @@ public sealed class ContactEventTests
             Calls.Add("hit " + collision.SceneObject.Name);
             Collisions.Add(collision);
         }
+
+        public void OnCollisionExit(Collision collision) => Calls.Add("leave " + collision.SceneObject.Name);
     }
 
     [Fact]
@@ -101,5 +103,10 @@ public sealed class ContactEventTests
         // Dropped 4.5 m: about 9.4 m/s at impact; the floor comes up at the ball.
         Assert.InRange(hit.RelativeVelocity.Y, 8.5f, 10f);
         Assert.True(hit.Normal.Y > 0.9f);
+
+        // Set moving just as it was about to fall asleep, the ball once kept the velocity and stayed put.
+        ball.Velocity = new Vector3(0, 8, 0);
+        world.StepSeconds(0.5f);
+        Assert.Equal(["hit floor", "leave floor"], ballListener.Calls);
     }
 }
