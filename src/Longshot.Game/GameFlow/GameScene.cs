@@ -91,7 +91,10 @@ public static class GameScene
         scope.AnchorMax = new Vector2(0.5f, 1f);
         scope.SizeDelta = new Vector2(canvas.ReferenceResolution.Y, 0f);
         scope.SceneObject.AddComponent<Mask>();
-        scope.SceneObject.AddComponent<RawImage>().Texture = ScopeReticle.Shared;
+        // The crosshair only shows; the finger goes through it to the aim.
+        var picture = scope.SceneObject.AddComponent<RawImage>();
+        picture.Texture = ScopeReticle.Shared;
+        picture.RaycastTarget = false;
         SideBar(crossHair, "LeftBar", 0f, canvas.ReferenceResolution.Y);
         SideBar(crossHair, "RightBar", 1f, canvas.ReferenceResolution.Y);
         BuildBulletHint(crossHair);
@@ -143,7 +146,9 @@ public static class GameScene
     /// <summary>A black bar from the lens edge out to one side of the screen (0 left, 1 right).</summary>
     private static void SideBar(RectTransform crossHair, string name, float side, float lensSize)
     {
-        var bar = UIFactory.Image(crossHair, name, Color.Black).SceneObject.GetComponent<RectTransform>()!;
+        var image = UIFactory.Image(crossHair, name, Color.Black);
+        image.RaycastTarget = false;
+        var bar = image.SceneObject.GetComponent<RectTransform>()!;
         // One unit of overlap under the lens keeps a seam from showing.
         float inner = lensSize * 0.5f - 1f;
         if (side < 0.5f)

@@ -1,7 +1,9 @@
 using Longshot.Engine;
+using Longshot.Engine.UI;
 using Longshot.Game.Rewards;
 using Longshot.Game.Screens.Defeat;
 using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player;
@@ -62,7 +64,13 @@ internal static class PlayerHud
 
     private static void SetCrosshair(bool shown)
     {
-        var ui = World.Current?.FindObjectOfType<UIManager>(includeInactive: true);
-        ui?.crossHair?.SetActive(shown);
+        var crossHair = World.Current?.FindObjectOfType<UIManager>(includeInactive: true)?.crossHair;
+        if (crossHair is null)
+            return;
+
+        // A rifle without a scope picture of its own still shows a lens and a crosshair.
+        if (shown && crossHair.GetComponentInChildren<RawImage>(includeInactive: true) is { Texture: null } scope)
+            scope.Texture = ScopeReticle.Shared;
+        crossHair.SetActive(shown);
     }
 }

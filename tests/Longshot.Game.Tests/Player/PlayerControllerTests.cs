@@ -43,6 +43,40 @@ public sealed class PlayerControllerTests
         Assert.InRange(MathUtil.Angle(forward, toTarget), 0.001f, 12f);
     }
 
+    [Fact]
+    public void InTheGameSceneTheOpenScopeShowsItsReticleAndLetsTheFingerAimAndFire()
+    {
+        using var world = new PlayerWorld(gameScene: true);
+        var player = world.Player;
+        EnemyManager.Instance!.enemyList.Add(world.World.Spawn("Enemy"));
+        var target = world.World.Spawn("EnemyArea").Transform;
+        target.Position = new Vector3(0f, 1f, -40f);
+        player.lookTarget = target;
+        player.isGunControl = true;
+
+        world.Tap(TapPoint);
+        world.Test.StepSeconds(0.3f);
+        var crossHair = Longshot.Game.UI.Framework.UIManager.Instance!.crossHair!;
+        Assert.True(world.Scope.ActiveSelf);
+        Assert.True(crossHair.ActiveSelf);
+        Assert.Same(Longshot.Game.UI.ScopeReticle.Shared, crossHair.GetComponentInChildren<RawImage>()!.Texture);
+
+        world.Input.Press(PlayerWorld.ScreenCentre);
+        world.Test.Step();
+        world.Input.MoveBy(new Vector2(40f, 0f));
+        world.Test.StepFrames(3);
+        Assert.NotEqual(0f, world.Aim.rotationXtemp);
+        world.Input.Release();
+        world.Test.Step();
+        Assert.Equal(0, world.Rifle.AmmoIn);
+
+        // The black bars beside the lens let the finger through too: holding at the edge pans.
+        world.Input.Press(new Vector2(40f, 360f));
+        world.Test.StepFrames(2);
+        Assert.True(world.TopBar.LeftTouchLine.Value);
+        Assert.Equal(0, world.World.ExceptionCount);
+    }
+
     [Theory]
     [InlineData(3, 2, false, "walk")]
     [InlineData(3, 0, false, "won")]
