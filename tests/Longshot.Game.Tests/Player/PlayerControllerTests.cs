@@ -71,7 +71,9 @@ public sealed class PlayerControllerTests
         Assert.Equal(0, world.Rifle.AmmoIn);
 
         // The black bars beside the lens let the finger through too: holding at the edge pans.
-        world.Input.Press(new Vector2(40f, 360f));
+        world.Input.Press(new Vector2(120f, 360f));
+        world.Test.Step();
+        world.Input.MoveTo(new Vector2(40f, 360f));
         world.Test.StepFrames(2);
         Assert.True(world.TopBar.LeftTouchLine.Value);
         Assert.Equal(0, world.World.ExceptionCount);
