@@ -36,6 +36,40 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void HeldPartsFoundAroundABlastAreReleasedAndThrownUpwards()
+    {
+        using var world = TestWorld.Create();
+        Scenery.Floor(world);
+        var shed = world.Spawn("shed");
+        var planks = new List<Rigidbody>();
+        for (int i = 0; i < 4; i++)
+        {
+            var plank = Scenery.Box(world, "plank" + i, new Vector3(i - 1.5f, 0.5f, 2), new Vector3(0.8f, 1, 0.2f));
+            plank.Transform.SetParent(shed.Transform);
+            var body = plank.SceneObject.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            planks.Add(body);
+        }
+
+        // Held long enough for the held bodies to rest, as props of a level do before anyone shoots.
+        world.StepSeconds(3f);
+        var blast = new Vector3(0, 0.5f, 0);
+        foreach (var collider in world.World.Physics.OverlapSphere(blast, 4f))
+        {
+            if (collider.AttachedRigidbody is not { } body)
+                continue;
+            body.Transform.SetParent(null);
+            body.IsKinematic = false;
+            body.AddExplosionForce(600f, blast, 6f, 100f);
+        }
+
+        world.StepSeconds(0.3f);
+
+        Assert.All(planks, p => Assert.Null(p.Transform.Parent));
+        Assert.All(planks, p => Assert.True(p.Position.Y > 1.5f, $"{p.Name} at {p.Position}"));
+    }
+
+    [Fact]
     public void ExplosionStrengthFallsWithDistanceAndTheUpwardsModifierLifts()
     {
         using var world = TestWorld.Create();
