@@ -37,23 +37,28 @@ public static unsafe class DrawBenchmark
 
         var engineTimes = new List<double>();
         var bareTimes = new List<double>();
+        var mergedTimes = new List<double>();
         var clock = new Stopwatch();
+        long drawAllocated = 0;
         void EngineFrame(List<double>? into)
         {
             clock.Restart();
             input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             loop.Step(1f / 60f);
             Raylib.BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Render(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (into is not null)
+                drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
             Raylib.EndDrawing();
             into?.Add(clock.Elapsed.TotalMilliseconds);
         }
 
-        void BareFrame(List<double>? into)
+        void BareFrame(List<double>? into, bool merged = false)
         {
             clock.Restart();
             Raylib.BeginDrawing();
-            bare.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (float)Raylib.GetTime());
+            bare.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (float)Raylib.GetTime(), merged);
             Raylib.EndDrawing();
             into?.Add(clock.Elapsed.TotalMilliseconds);
         }
@@ -62,6 +67,7 @@ public static unsafe class DrawBenchmark
         {
             EngineFrame(null);
             BareFrame(null);
+            BareFrame(null, merged: true);
         }
 
         // Alternating blocks even out drift in the machine's load between the two loops.
@@ -71,13 +77,18 @@ public static unsafe class DrawBenchmark
                 BareFrame(bareTimes);
             for (int i = 0; i < BlockFrames; i++)
                 EngineFrame(engineTimes);
+            for (int i = 0; i < BlockFrames; i++)
+                BareFrame(mergedTimes, merged: true);
         }
 
         double engineMedian = Median(engineTimes), bareMedian = Median(bareTimes);
         Console.WriteLine($"objects drawn per frame: {renderer.DrawnObjects} (of {objects.Count} lit objects, night filter on, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         Console.WriteLine($"engine: median {engineMedian:F2} ms ({1000 / engineMedian:F1} fps), 90th percentile {Percentile(engineTimes, 0.9):F2} ms");
         Console.WriteLine($"bare raylib loop: median {bareMedian:F2} ms ({1000 / bareMedian:F1} fps), 90th percentile {Percentile(bareTimes, 0.9):F2} ms");
-        Console.WriteLine($"engine overhead: {(engineMedian / bareMedian - 1) * 100:F1} %");
+        double mergedMedian = Median(mergedTimes);
+        Console.WriteLine($"bare raylib loop, scene merged once at load: median {mergedMedian:F2} ms ({1000 / mergedMedian:F1} fps), 90th percentile {Percentile(mergedTimes, 0.9):F2} ms");
+        Console.WriteLine($"engine overhead: {(engineMedian / bareMedian - 1) * 100:F1} % over the bare loop, {(engineMedian / mergedMedian - 1) * 100:F1} % over the merged one");
+        Console.WriteLine($"managed allocation by the engine's drawing: {drawAllocated / (double)engineTimes.Count:F0} bytes per frame");
         return 0;
     }
 
@@ -127,12 +138,18 @@ public static unsafe class DrawBenchmark
         return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
     }
 
-    /// <summary>The same picture with nothing but raylib calls: static matrices, one shader, one post pass.</summary>
+    /// <summary>
+    /// The same picture with nothing but raylib calls: static matrices, one shader, one post pass; one
+    /// draw per object as a plain raylib program does, or the whole scene merged once into a mesh per
+    /// material, the fastest a static scene can be drawn.
+    /// </summary>
     private sealed class BareLoop : IDisposable
     {
         private readonly ShaderProgram _lit;
         private readonly ShaderProgram _sky;
         private readonly ShaderProgram _night;
+        private readonly GpuCache _cache;
+        private readonly List<(Raylib_cs.Mesh Mesh, Raylib_cs.Color Color, Vector4 Surface)> _merged = [];
         private readonly Raylib_cs.Mesh[] _meshes;
         private readonly (int Mesh, Matrix4x4 Model, Raylib_cs.Color Color, Vector4 Surface)[] _items;
         private readonly Raylib_cs.Mesh _skySphere;
@@ -145,20 +162,29 @@ public static unsafe class DrawBenchmark
         public BareLoop(Log log, List<MeshRenderer> objects, RenderSettings settings, Camera camera)
         {
             _settings = settings;
-            _lit = new ShaderProgram(log, "lit", Shaders.LitVertex, Shaders.LitFragment);
+            _lit = new ShaderProgram(log, "lit", Shaders.LitVertex, Shaders.LitFragmentFor(0));
             _sky = new ShaderProgram(log, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
             _night = new ShaderProgram(log, "night vision", null, Shaders.NightVisionFragment);
-            _meshes = [Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshSphere(0.5f, 12, 16), Raylib.GenMeshCylinder(0.5f, 2f, 16)];
+            // The very triangles the engine draws, uploaded once as plain raylib meshes.
+            _cache = new GpuCache();
+            _meshes = [.. new[] { PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder }.Select(p => _cache.Mesh(Engine.Mesh.Primitive(p)).Mesh)];
             _items = new (int, Matrix4x4, Raylib_cs.Color, Vector4)[objects.Count];
             for (int i = 0; i < objects.Count; i++)
             {
                 var o = objects[i];
                 int mesh = o.Mesh == Engine.Mesh.Primitive(PrimitiveType.Cube) ? 0 : o.Mesh == Engine.Mesh.Primitive(PrimitiveType.Sphere) ? 1 : 2;
                 var model = o.Transform.LocalToWorldMatrix;
-                if (mesh == 2)
-                    model = Matrix4x4.CreateTranslation(0, -1f, 0) * model;
                 var m = o.SharedMaterial;
                 _items[i] = (mesh, Matrix4x4.Transpose(model), GlMath.ToRaylib(m.Color), new Vector4(m.Smoothness, m.FlatShading ? 1 : 0, 0, 0));
+            }
+
+            foreach (var group in objects.GroupBy(o => o.SharedMaterial))
+            {
+                var merged = new Engine.Mesh("merged " + group.Key.Name);
+                foreach (var o in group)
+                    merged.Append(o.Mesh!, o.Transform.LocalToWorldMatrix, Color.White);
+                var m = group.Key;
+                _merged.Add((_cache.Mesh(merged).Mesh, GlMath.ToRaylib(m.Color), new Vector4(m.Smoothness, m.FlatShading ? 1 : 0, 0, 0)));
             }
 
             _skySphere = Raylib.GenMeshSphere(1f, 16, 24);
@@ -167,7 +193,7 @@ public static unsafe class DrawBenchmark
             _projection = Matrix4x4.Transpose(GlMath.Projection(camera, 1280f / 720f));
         }
 
-        public void Draw(int width, int height, float time)
+        public void Draw(int width, int height, float time, bool merged)
         {
             if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
             {
@@ -207,14 +233,25 @@ public static unsafe class DrawBenchmark
             _lit.Set(_lit.Location("fogParams"), new Vector4(3f, _settings.FogDensity, 0f, 0f));
             _lit.Set(_lit.Location("fogColor"), GlMath.Rgb(_settings.FogColor));
             _lit.Set(_lit.Location("texTransform"), new Vector4(1f, 1f, 0f, 0f));
-            _lit.Set(_lit.Location("lightCount"), 0);
             int surface = _lit.Location("surface");
             Rlgl.DisableColorBlend();
-            foreach (var (mesh, model, color, look) in _items)
+            if (merged)
             {
-                _lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-                _lit.Set(surface, look);
-                Raylib.DrawMesh(_meshes[mesh], _lit.Material, model);
+                foreach (var (mesh, color, look) in _merged)
+                {
+                    _lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+                    _lit.Set(surface, look);
+                    Raylib.DrawMesh(mesh, _lit.Material, Matrix4x4.Identity);
+                }
+            }
+            else
+            {
+                foreach (var (mesh, model, color, look) in _items)
+                {
+                    _lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+                    _lit.Set(surface, look);
+                    Raylib.DrawMesh(_meshes[mesh], _lit.Material, model);
+                }
             }
 
             Rlgl.EnableColorBlend();
@@ -233,8 +270,7 @@ public static unsafe class DrawBenchmark
 
         public void Dispose()
         {
-            foreach (var mesh in _meshes)
-                Raylib.UnloadMesh(mesh);
+            _cache.Dispose();
             Raylib.UnloadMesh(_skySphere);
             if (_target.Id != 0)
                 Raylib.UnloadRenderTexture(_target);

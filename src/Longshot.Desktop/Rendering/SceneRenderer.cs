@@ -20,18 +20,23 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private static readonly Camera3D s_dummyCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
-    private readonly ShaderProgram _lit;
+    private readonly ShaderProgram[] _litVariants;
+    private readonly LitLocations[] _litLocations;
+    private ShaderProgram _lit;
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _outline;
     private readonly ShaderProgram _outlineFront;
     private readonly ShaderProgram _night;
     private readonly ShaderProgram _thermal;
-    private readonly LitLocations _litLoc;
+    private LitLocations _litLoc;
+    private readonly MeshBatcher _batcher = new();
+    private readonly DrawBatch _drawBatch;
     private readonly Raylib_cs.Mesh _skySphere;
     private readonly Engine.Texture2D _dot;
     private readonly List<Camera> _cameras = [];
     private readonly List<ScreenEffect> _effects = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _opaque = [];
     private readonly Vector4[] _frustum = new Vector4[6];
     private readonly Vector4[] _lightPos = new Vector4[Shaders.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[Shaders.MaxLights];
@@ -52,15 +57,18 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         Cache = new GpuCache();
         GpuTextures.Cache = Cache;
-        _lit = new ShaderProgram(log, "lit", Shaders.LitVertex, Shaders.LitFragment);
+        _litVariants = [.. Shaders.LightVariants.Select(n => new ShaderProgram(log, "lit", Shaders.LitVertex, Shaders.LitFragmentFor(n)))];
+        _litLocations = [.. _litVariants.Select(p => new LitLocations(p))];
+        _lit = _litVariants[0];
+        _litLoc = _litLocations[0];
         _sky = new ShaderProgram(log, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
         _outline = new ShaderProgram(log, "outline", Shaders.OutlineVertex, Shaders.OutlineFragment);
         _outlineFront = new ShaderProgram(log, "outline", Shaders.OutlineFrontVertex, Shaders.OutlineFragment);
         _night = new ShaderProgram(log, "night vision", null, Shaders.NightVisionFragment);
         _thermal = new ShaderProgram(log, "thermal", null, Shaders.ThermalFragment);
-        _litLoc = new LitLocations(_lit);
         _skySphere = Raylib.GenMeshSphere(1f, 16, 24);
         _dot = TextureGenerator.SoftDot(64, 0.1f, "particle dot");
+        _drawBatch = DrawMerged;
     }
 
     public GpuCache Cache { get; }
@@ -150,12 +158,14 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (GpuTextures.Cache == Cache)
             GpuTextures.Cache = null;
         Cache.Dispose();
+        _batcher.Dispose();
         Raylib.UnloadMesh(_skySphere);
         if (_frame.Id != 0)
             Raylib.UnloadRenderTexture(_frame);
         if (_spare.Id != 0)
             Raylib.UnloadRenderTexture(_spare);
-        _lit.Dispose();
+        foreach (var lit in _litVariants)
+            lit.Dispose();
         _sky.Dispose();
         _outline.Dispose();
         _outlineFront.Dispose();
@@ -222,11 +232,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var sun = FindSun(scene);
         var sunDir = sun?.Transform.Forward ?? -Vector3.UnitY;
         var sunColor = sun is null ? Vector3.Zero : GlMath.Rgb(sun.Color) * sun.Intensity;
-        if (camera.ClearFlags == CameraClearFlags.Skybox && settings.SkyEnabled)
-            DrawSky(settings, sunDir, sunColor);
-
         SetLitFrameUniforms(scene, settings, sunDir, sunColor, heat);
         DrawOpaque(scene, camera);
+        // The sky goes after the solid objects, at the far end of the depth range, so it is only
+        // shaded where nothing covers it.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && settings.SkyEnabled)
+            DrawSky(settings, sunDir, sunColor);
         DrawTransparent();
         DrawParticles(scene, camera);
         DrawLines(scene, camera);
@@ -287,15 +298,23 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _sky.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = sky is null ? Cache.White : Cache.Texture(sky);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
         Raylib.DrawMesh(_skySphere, _sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(_viewPos)));
-        Rlgl.EnableDepthTest();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     private void SetLitFrameUniforms(RenderScene scene, RenderSettings settings, Vector3 sunDir, Vector3 sunColor, bool heat)
     {
+        int count = PickLocalLights(scene);
+        int variant = 0;
+        while (Shaders.LightVariants[variant] < count)
+            variant++;
+        _lit = _litVariants[variant];
+        _litLoc = _litLocations[variant];
+        int slots = Shaders.LightVariants[variant];
+
         var ambient = GlMath.Rgb(settings.AmbientColor);
         _lit.Set(_litLoc.ViewPos, _viewPos);
         _lit.Set(_litLoc.SunDir, Vector3.Normalize(sunDir));
@@ -312,7 +331,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _lit.Set(_litLoc.FogColor, GlMath.Rgb(settings.FogColor));
         _lit.Set(_litLoc.HeatMode, heat ? 1f : 0f);
 
-        int count = PickLocalLights(scene);
         for (int i = 0; i < count; i++)
         {
             var light = _nearest[i]!;
@@ -321,12 +339,19 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             _lightDir[i] = new Vector4(light.Transform.Forward, MathF.Cos(light.SpotAngle * 0.5f * MathUtil.Deg2Rad));
         }
 
-        _lit.Set(_litLoc.LightCount, count);
-        if (count > 0)
+        // Slots the variant has beyond the lights in view stay black.
+        for (int i = count; i < slots; i++)
         {
-            _lit.Set(_litLoc.LightPos, _lightPos.AsSpan(0, count));
-            _lit.Set(_litLoc.LightColor, _lightColor.AsSpan(0, count));
-            _lit.Set(_litLoc.LightDir, _lightDir.AsSpan(0, count));
+            _lightPos[i] = new Vector4(0f, -1e6f, 0f, 1f);
+            _lightColor[i] = Vector4.Zero;
+            _lightDir[i] = new Vector4(0f, -1f, 0f, 0f);
+        }
+
+        if (slots > 0)
+        {
+            _lit.Set(_litLoc.LightPos, _lightPos.AsSpan(0, slots));
+            _lit.Set(_litLoc.LightColor, _lightColor.AsSpan(0, slots));
+            _lit.Set(_litLoc.LightDir, _lightDir.AsSpan(0, slots));
         }
     }
 
@@ -369,8 +394,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private void DrawOpaque(RenderScene scene, Camera camera)
     {
         _transparent.Clear();
-        // Solid surfaces overwrite; leaving blending off also keeps the heat in the alpha channel.
-        Rlgl.DisableColorBlend();
+        _opaque.Clear();
         var renderers = scene.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -382,14 +406,30 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var centre = Vector3.Transform(gpu.Centre, model);
             if (!GlMath.SphereVisible(_frustum, centre, gpu.Radius * GlMath.MaxScale(model)))
                 continue;
-            var material = renderer.SharedMaterial;
-            if (material.IsTransparent || renderer.Tint.A < 0.999f)
-            {
-                _transparent.Add((Vector3.DistanceSquared(centre, _viewPos), renderer));
-                continue;
-            }
+            float distance = Vector3.DistanceSquared(centre, _viewPos);
+            if (renderer.SharedMaterial.IsTransparent || renderer.Tint.A < 0.999f)
+                _transparent.Add((distance, renderer));
+            else
+                _opaque.Add((distance, renderer));
+        }
 
-            DrawLit(gpu, model, material, renderer.Tint);
+        DrawnObjects += _opaque.Count;
+        // Near to far, small props before large ground: hidden pixels then fail the depth test
+        // before they are shaded, which is most of the cost under software GL.
+        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // Solid surfaces overwrite; leaving blending off also keeps the heat in the alpha channel.
+        Rlgl.DisableColorBlend();
+        foreach (var (_, renderer) in _opaque)
+        {
+            if (MeshBatcher.CanBatch(renderer.Mesh!))
+                _batcher.Add(renderer);
+        }
+
+        _batcher.Flush(_drawBatch);
+        foreach (var (_, renderer) in _opaque)
+        {
+            if (!MeshBatcher.CanBatch(renderer.Mesh!))
+                DrawLit(Cache.Mesh(renderer.Mesh!).Mesh, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial, renderer.Tint);
         }
 
         Rlgl.EnableColorBlend();
@@ -403,12 +443,18 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         BlendAlphaKeepingHeat();
         Rlgl.DisableDepthMask();
         foreach (var (_, renderer) in _transparent)
-            DrawLit(Cache.Mesh(renderer.Mesh!), renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial, renderer.Tint);
+        {
+            DrawLit(Cache.Mesh(renderer.Mesh!).Mesh, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial, renderer.Tint);
+            DrawnObjects++;
+        }
+
         Rlgl.EnableDepthMask();
         Raylib.EndBlendMode();
     }
 
-    private void DrawLit(GpuMesh gpu, in Matrix4x4 model, Engine.Material material, Color tint)
+    private void DrawMerged(Raylib_cs.Mesh mesh, Engine.Material material) => DrawLit(mesh, Matrix4x4.Identity, material, Color.White);
+
+    private void DrawLit(Raylib_cs.Mesh mesh, in Matrix4x4 model, Engine.Material material, Color tint)
     {
         var texture = material.MainTexture;
         var gpuTexture = texture is null ? Cache.White : Cache.TryGetTexture(texture, out var t, out _) ? t : Cache.White;
@@ -424,8 +470,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             material.Shading == MaterialShading.Unlit ? 1f : 0f,
             material.Heat));
         _lit.Set(_litLoc.Emission, GlMath.Rgb(material.EmissionColor));
-        Raylib.DrawMesh(gpu.Mesh, _lit.Material, Matrix4x4.Transpose(model));
-        DrawnObjects++;
+        Raylib.DrawMesh(mesh, _lit.Material, Matrix4x4.Transpose(model));
     }
 
     private static void BlendAlphaKeepingHeat()
@@ -453,7 +498,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         public readonly int Emission = p.Location("emission");
         public readonly int HeatMode = p.Location("heatMode");
         public readonly int TexTransform = p.Location("texTransform");
-        public readonly int LightCount = p.Location("lightCount");
         public readonly int LightPos = p.Location("lightPos");
         public readonly int LightColor = p.Location("lightColor");
         public readonly int LightDir = p.Location("lightDir");

@@ -29,7 +29,14 @@ internal static class Shaders
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>Local-light counts the lit shader is compiled for; a loop with a fixed count runs far faster under software GL.</summary>
+    public static readonly int[] LightVariants = [0, 2, 4, MaxLights];
+
+    /// <summary>The lit fragment program for a fixed number of point and spot lights (unused ones are black).</summary>
+    public static string LitFragmentFor(int localLights) =>
+        LitFragment.Replace("#version 330\n", $"#version 330\n#define LOCAL_LIGHTS {localLights}\n", StringComparison.Ordinal);
+
+    private const string LitFragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -47,10 +54,11 @@ internal static class Shaders
         uniform vec4 surface;
         uniform vec3 emission;
         uniform float heatMode;
-        uniform int lightCount;
-        uniform vec4 lightPos[8];
-        uniform vec4 lightColor[8];
-        uniform vec4 lightDir[8];
+        #if LOCAL_LIGHTS > 0
+        uniform vec4 lightPos[LOCAL_LIGHTS];
+        uniform vec4 lightColor[LOCAL_LIGHTS];
+        uniform vec4 lightDir[LOCAL_LIGHTS];
+        #endif
         out vec4 finalColor;
 
         void main()
@@ -76,9 +84,9 @@ internal static class Shaders
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 diffuse = sunColor * ndl;
                 vec3 specular = sunColor * pow(max(dot(n, normalize(v + l)), 0.0), shininess) * surface.x * ndl;
-                for (int i = 0; i < 8; i++)
+                #if LOCAL_LIGHTS > 0
+                for (int i = 0; i < LOCAL_LIGHTS; i++)
                 {
-                    if (i >= lightCount) break;
                     vec3 d = lightPos[i].xyz - fragPosition;
                     float ld = length(d);
                     vec3 dir = d / max(ld, 1e-4);
@@ -93,6 +101,7 @@ internal static class Shaders
                     diffuse += lightColor[i].rgb * nd * att;
                     specular += lightColor[i].rgb * pow(max(dot(n, normalize(v + dir)), 0.0), shininess) * surface.x * nd * att;
                 }
+                #endif
                 color = base.rgb * (ambient + diffuse) + specular;
             }
             color += emission;

@@ -15,11 +15,11 @@ public sealed class Mesh
     private static readonly Lazy<Mesh>[] s_primitives =
     [
         new(() => MeshShapes.Box(Vector3.One, "Cube")),
-        new(() => MeshShapes.Sphere(0.5f, 16, 12, "Sphere")),
-        new(() => MeshShapes.Capsule(0.5f, 2f, 16, 6, "Capsule")),
-        new(() => MeshShapes.Cylinder(0.5f, 2f, 16, "Cylinder")),
+        new(() => MeshShapes.Sphere(0.5f, 12, 8, "Sphere")),
+        new(() => MeshShapes.Capsule(0.5f, 2f, 12, 4, "Capsule")),
+        new(() => MeshShapes.Cylinder(0.5f, 2f, 12, "Cylinder")),
         new(() => MeshShapes.Plane(10f, 10f, 1, 1, "Plane")),
-        new(() => MeshShapes.Cone(0.5f, 1f, 16, "Cone")),
+        new(() => MeshShapes.Cone(0.5f, 1f, 12, "Cone")),
     ];
 
     private static int s_nextId;
@@ -63,21 +63,21 @@ public sealed class Mesh
 
     public static Mesh CreateBox(Vector3 size) => MeshShapes.Box(size, "Box");
 
-    public static Mesh CreateSphere(float radius, int segments = 16, int rings = 12) => MeshShapes.Sphere(radius, segments, rings, "Sphere");
+    public static Mesh CreateSphere(float radius, int segments = 12, int rings = 8) => MeshShapes.Sphere(radius, segments, rings, "Sphere");
 
     /// <summary>A capsule along Y; <paramref name="height"/> includes both caps.</summary>
-    public static Mesh CreateCapsule(float radius, float height, int segments = 16, int capRings = 6) =>
+    public static Mesh CreateCapsule(float radius, float height, int segments = 12, int capRings = 4) =>
         MeshShapes.Capsule(radius, height, segments, capRings, "Capsule");
 
     /// <summary>A capped cylinder along Y, centred on the origin.</summary>
-    public static Mesh CreateCylinder(float radius, float height, int segments = 16) => MeshShapes.Cylinder(radius, height, segments, "Cylinder");
+    public static Mesh CreateCylinder(float radius, float height, int segments = 12) => MeshShapes.Cylinder(radius, height, segments, "Cylinder");
 
     /// <summary>A flat grid in XZ facing +Y, centred on the origin.</summary>
     public static Mesh CreatePlane(float width, float length, int divisionsX = 1, int divisionsZ = 1) =>
         MeshShapes.Plane(width, length, divisionsX, divisionsZ, "Plane");
 
     /// <summary>A cone along Y from its base at -height/2 to its tip at +height/2.</summary>
-    public static Mesh CreateCone(float radius, float height, int segments = 16) => MeshShapes.Cone(radius, height, segments, "Cone");
+    public static Mesh CreateCone(float radius, float height, int segments = 12) => MeshShapes.Cone(radius, height, segments, "Cone");
 
     /// <summary>Checks the arrays agree, fills in missing normals and bounds, and asks for a new upload.</summary>
     public void MarkChanged()

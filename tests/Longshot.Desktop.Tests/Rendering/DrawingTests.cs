@@ -1,0 +1,140 @@
+using System.Numerics;
+using Longshot.Desktop.Demo;
+using Longshot.Desktop.Rendering;
+using Longshot.Engine;
+using Raylib_cs;
+using Camera = Longshot.Engine.Camera;
+using Color = Longshot.Engine.Color;
+using Material = Longshot.Engine.Material;
+
+namespace Longshot.Desktop.Tests.Rendering;
+
+public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<WindowFixture>
+{
+    [DisplayFact]
+    public void NightFilterIsGreenDominantAndThermalIsNot()
+    {
+        var night = MeanColour(Draw(w => DemoScene.Build(w, DemoVision.Night)));
+        var thermal = MeanColour(Draw(w => DemoScene.Build(w, DemoVision.Thermal)));
+        var plain = MeanColour(Draw(w => DemoScene.Build(w, DemoVision.None)));
+
+        Assert.True(night.Y > 1.5f * MathF.Max(night.X, night.Z), $"night mean {night}");
+        Assert.True(thermal.Y < MathF.Max(thermal.X, thermal.Z), $"thermal mean {thermal}");
+        Assert.True(plain.Z > 0.2f && plain.X > 0.2f, $"the unfiltered valley keeps its sky and warm colours: {plain}");
+    }
+
+    [DisplayFact]
+    public void OutlineRingsTheObjectInItsColourAndOnlyOutsideIt()
+    {
+        var pixels = Draw(w =>
+        {
+            SkylessStage(w);
+            var cube = w.Spawn("cube");
+            cube.Transform.Position = new Vector3(0, 0, -5);
+            MeshRenderer.Create(cube, PrimitiveType.Cube, new Material { Color = new Color(0.1f, 0.1f, 0.9f), Shading = MaterialShading.Unlit });
+            var outline = cube.AddComponent<Outline>();
+            outline.Color = new Color(1f, 0f, 1f);
+            outline.Width = 16f;
+        });
+
+        // Width 16 at a 720-pixel reference is 4 pixels of this 180-pixel image.
+        var centre = Pixel(pixels, WindowFixture.Width / 2, WindowFixture.Height / 2);
+        Assert.True(centre.B > 200 && centre.R < 60, $"centre {centre}");
+        int edge = FirstColumnFromLeft(pixels, WindowFixture.Height / 2, p => p.B > 200 && p.R < 60);
+        var ring = Pixel(pixels, edge - 2, WindowFixture.Height / 2);
+        Assert.True(ring.R > 200 && ring.B > 200 && ring.G < 60, $"ring {ring} left of x={edge}");
+        var background = Pixel(pixels, 5, 5);
+        Assert.True(background.G > 150, $"background {background}");
+    }
+
+    [DisplayFact]
+    public void CameraWithTargetTextureDrawsIntoItAndTheUiCanFindIt()
+    {
+        var preview = new RenderTexture(64, 64, "preview");
+        Draw(w =>
+        {
+            SkylessStage(w);
+            var holder = w.Spawn("preview camera");
+            var camera = holder.AddComponent<Camera>();
+            camera.TargetTexture = preview;
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.BackgroundColor = Color.Black;
+            var model = w.Spawn("model");
+            model.Transform.Position = new Vector3(0, 0, -3);
+            MeshRenderer.Create(model, PrimitiveType.Sphere, new Material { Color = Color.Red, Shading = MaterialShading.Unlit });
+        }, keep: renderer =>
+        {
+            Assert.True(GpuTextures.TryGet(preview, out var gpu, out bool bottomUp));
+            Assert.True(bottomUp);
+            var image = Raylib.LoadImageFromTexture(gpu);
+            var centre = Raylib.GetImageColor(image, 32, 32);
+            var corner = Raylib.GetImageColor(image, 2, 2);
+            Raylib.UnloadImage(image);
+            Assert.True(centre.R > 200 && centre.G < 40, $"centre {centre}");
+            Assert.True(corner.R < 20, $"corner {corner}");
+        });
+    }
+
+    // A green background camera tagged main, no fog and no sky, so colours come out as set.
+    private static void SkylessStage(World world)
+    {
+        var settings = RenderSettings.For(world);
+        settings.Fog = false;
+        var holder = world.Spawn("main");
+        holder.Tag = Camera.MainCameraTag;
+        var camera = holder.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.1f, 0.8f, 0.2f);
+    }
+
+    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null)
+    {
+        window.EnsureOpen();
+        using var test = TestWorld.Create();
+        test.Input.ScreenSize = new Vector2(WindowFixture.Width, WindowFixture.Height);
+        build(test.World);
+        using var renderer = new SceneRenderer(test.World.Log);
+        var pixels = new Raylib_cs.Color[WindowFixture.Width * WindowFixture.Height];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            test.Step();
+            Raylib.BeginDrawing();
+            renderer.Render(test.World, WindowFixture.Width, WindowFixture.Height);
+            Rlgl.DrawRenderBatchActive();
+            if (frame == 2)
+            {
+                var image = Raylib.LoadImageFromScreen();
+                var colors = Raylib.LoadImageColors(image);
+                new Span<Raylib_cs.Color>(colors, pixels.Length).CopyTo(pixels);
+                Raylib.UnloadImageColors(colors);
+                Raylib.UnloadImage(image);
+                keep?.Invoke(renderer);
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        return pixels;
+    }
+
+    private static Raylib_cs.Color Pixel(Raylib_cs.Color[] pixels, int x, int y) => pixels[y * WindowFixture.Width + x];
+
+    private static int FirstColumnFromLeft(Raylib_cs.Color[] pixels, int y, Func<Raylib_cs.Color, bool> match)
+    {
+        for (int x = 0; x < WindowFixture.Width; x++)
+        {
+            if (match(Pixel(pixels, x, y)))
+                return x;
+        }
+
+        throw new Xunit.Sdk.XunitException($"nothing matched on row {y}");
+    }
+
+    private static Vector3 MeanColour(Raylib_cs.Color[] pixels)
+    {
+        var sum = Vector3.Zero;
+        foreach (var p in pixels)
+            sum += new Vector3(p.R, p.G, p.B);
+        return sum / (pixels.Length * 255f);
+    }
+}
