@@ -183,7 +183,7 @@ public static class GameScene
     private static SceneObject Hint(RectTransform parent, string name, string text)
     {
         var hint = UIFactory.Rect(parent, name);
-        hint.Place(new Vector2(0.5f, 0.75f), new Vector2(900f, 120f));
+        hint.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 120f));
         UIFactory.Caption(hint, text, 54f);
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;

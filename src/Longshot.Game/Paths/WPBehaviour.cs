@@ -68,7 +68,9 @@ public abstract class WPBehaviour : Component
         }
 
         NavigationSystem.Of(World).Grid?.Rebuild();
+        // A new path sets the player off from its first point, as a fresh level should.
         wp_event?.SetPath(waypointList);
+        wp_event?.StartMove();
     }
 
     private CoverBehaviour? CreateCover(Template? template, Transform waypoint)
