@@ -35,21 +35,19 @@ public sealed partial class AsActionCamera
         if (!cameraTemp)
             return;
         cameraTemp = false;
-        var found = World.FindObjectsOfType<Camera>(includeInactive: true);
-        if (found.Count == cameraEnabledTemp.Length)
+        // Each remembered camera gets its own switch back, so a camera made or removed during the action
+        // (a level built, a body dropped) can neither shift the others' states nor keep the player's view off.
+        for (int i = 0; i < cams.Length; i++)
         {
-            for (int i = 0; i < found.Count; i++)
-            {
-                var cam = found[i];
-                if (cam.SceneObject.Layer == InterfaceLayer)
-                    continue;
-                cam.Enabled = cameraEnabledTemp[i];
-                if (cam.GetComponent<AudioListener>() is not { } listener)
-                    continue;
-                if (PlayerStillScoped())
-                    ScopeOpen();
-                listener.Enabled = audiolistenerEnabledTemp[i];
-            }
+            var cam = cams[i];
+            if (!cam.IsAlive || cam.SceneObject.Layer == InterfaceLayer)
+                continue;
+            cam.Enabled = cameraEnabledTemp[i];
+            if (cam.GetComponent<AudioListener>() is not { } listener)
+                continue;
+            if (PlayerStillScoped())
+                ScopeOpen();
+            listener.Enabled = audiolistenerEnabledTemp[i];
         }
 
         Transform.Position = initialPositionTmp;

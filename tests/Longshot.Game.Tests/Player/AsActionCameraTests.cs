@@ -167,6 +167,24 @@ public sealed class AsActionCameraTests
         Assert.Equal(Step, range.Time().FixedDeltaTime);
     }
 
+    [Fact]
+    public void ACameraMadeDuringTheActionDoesNotKeepThePlayersViewOff()
+    {
+        using var range = ShotRange.WithPreset<AP_BulletFollowFix>(out _);
+        var cam = range.ActionCamera!;
+        range.Zone("Enemy", 300f);
+        range.Fire();
+        var newcomer = range.Test.Spawn("LevelCamera").AddComponent<Camera>();
+        range.Test.Step();
+        Assert.False(newcomer.Enabled);
+
+        cam.ClearTarget();
+
+        Assert.True(range.Scope.Enabled);
+        Assert.True(range.ScopeListener.Enabled);
+        Assert.False(range.ActionCameraView!.Enabled);
+    }
+
     private static string Settings(AsActionCamera cam) =>
         string.Join(" ", cam.TimeDuration, cam.timeTemp, cam.timeScaleTarget, cam.SlowTimeDuration, cam.slowtimeTemp,
             cam.FOVTarget, cam.FOVspeed, cam.Follow, cam.LengthMult, cam.CameraOffset, cam.cameraPosition, cam.ObjectLookAt?.Name);
