@@ -59,9 +59,12 @@ public sealed partial class AsActionCamera
 
     private void KeepOtherCamerasOff()
     {
-        foreach (var cam in World.FindObjectsOfType<Camera>(includeInactive: true))
+        // The drawn cameras are the enabled ones; switching one off takes it out of the list.
+        var drawn = RenderScene.Of(World).Cameras;
+        for (int i = drawn.Count - 1; i >= 0; i--)
         {
-            if (cam != MainCamera && cam.Enabled && cam.SceneObject.Layer != InterfaceLayer)
+            var cam = drawn[i];
+            if (cam != MainCamera && cam.SceneObject.Layer != InterfaceLayer)
                 cam.Enabled = false;
         }
     }

@@ -10,14 +10,20 @@ namespace Longshot.Game.Player;
 // made: a scene without them (a test range) simply has no pause, top bar or crosshair to touch.
 public sealed partial class AsActionCamera
 {
+    // A manager that is not there is looked for again only this many frames later: each search walks the scene.
+    private const int FramesBetweenSearches = 30;
+
     private GameManager? _gameManager;
     private TopBarModel? _topBar;
     private UIManager? _ui;
+    private int _nextGameManagerSearch;
+    private int _nextTopBarSearch;
+    private int _nextUiSearch;
 
     /// <summary>Shows or hides the scope crosshair of the interface.</summary>
     internal void SetCrosshair(bool visible)
     {
-        if (Found(ref _ui)?.crossHair is { IsDestroyed: false } crossHair)
+        if (Found(ref _ui, ref _nextUiSearch)?.crossHair is { IsDestroyed: false } crossHair)
             crossHair.SetActive(visible);
     }
 
@@ -27,12 +33,16 @@ public sealed partial class AsActionCamera
         // TODO(issue 14): AudioManager.BulletFlySound once the sound manager plays its shared effects.
     }
 
-    private bool IsGamePaused() => Found(ref _gameManager)?.Paused.Value ?? false;
+    private bool IsGamePaused() => Found(ref _gameManager, ref _nextGameManagerSearch)?.Paused.Value ?? false;
 
     private void SetSettingsButton(bool shown)
     {
-        if (_topBar is null && World.FindObjectOfType<UIModule>() is { } module)
-            _topBar = module.Get<TopBarViewModel>()?.Model;
+        if (_topBar is null && Time.FrameCount >= _nextTopBarSearch)
+        {
+            _nextTopBarSearch = Time.FrameCount + FramesBetweenSearches;
+            _topBar = World.FindObjectOfType<UIModule>()?.Get<TopBarViewModel>()?.Model;
+        }
+
         if (_topBar is not null)
             _topBar.SettingsButtonState.Value = shown;
     }
@@ -46,11 +56,14 @@ public sealed partial class AsActionCamera
         return PlayerController.player is { tpsCharacter: { ActiveSelf: false } };
     }
 
-    private T? Found<T>(ref T? cached)
+    private T? Found<T>(ref T? cached, ref int nextSearch)
         where T : Component
     {
         if (cached is { IsAlive: true })
             return cached;
+        if (Time.FrameCount < nextSearch)
+            return null;
+        nextSearch = Time.FrameCount + FramesBetweenSearches;
         cached = World.FindObjectOfType<T>(includeInactive: true);
         return cached;
     }

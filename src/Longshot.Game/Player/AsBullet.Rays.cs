@@ -15,6 +15,8 @@ public sealed partial class AsBullet
     private const float AheadCosine = 0.5f;
     private const float TraceSeconds = 3f;
 
+    private readonly List<RaycastHit> _hits = [];
+    private readonly List<RaycastHit> _lookAhead = [];
     private readonly List<RaycastHit> _predictionHits = [];
 
     /// <summary>
@@ -42,15 +44,17 @@ public sealed partial class AsBullet
             length = ReplacementHitRay;
         var origin = first ? initialPosition : Transform.Position - direction * length;
 
-        var hits = World.Physics.RaycastAll(origin, direction, length, HitLayerMask);
+        World.Physics.RaycastAll(origin, direction, _hits, length, HitLayerMask);
         DrawTrace(origin, direction * length);
 
         bool processed = false;
-        foreach (var hit in hits)
+        for (int i = 0; i < _hits.Count; i++)
         {
-            if (ProcessHit(hit, direction, first))
+            if (ProcessHit(_hits[i], direction, first))
                 processed = true;
         }
+
+        _hits.Clear();
 
         if (destroyed)
         {
@@ -113,9 +117,10 @@ public sealed partial class AsBullet
     /// <summary>At firing without gravity: every action zone on the straight flight line is reported to the preset.</summary>
     private void FirstDetectTarget()
     {
-        var hits = World.Physics.RaycastAll(Transform.Position, Transform.Forward, DetectorLength, LayerMask.AllLayers);
-        foreach (var hit in hits)
+        World.Physics.RaycastAll(Transform.Position, Transform.Forward, _lookAhead, DetectorLength, LayerMask.AllLayers);
+        for (int i = 0; i < _lookAhead.Count; i++)
         {
+            var hit = _lookAhead[i];
             if (!IsActionZone(hit, out var zone))
                 continue;
             if (actionPreset is { IsAlive: true } preset && !firsthited)
@@ -124,14 +129,17 @@ public sealed partial class AsBullet
                 preset.FirstDetected(this, zone, hit.Point);
             }
         }
+
+        _lookAhead.Clear();
     }
 
     /// <summary>In flight, until the first running hit: an action zone just ahead is reported once per bullet.</summary>
     private void RunningDetectTarget()
     {
-        var hits = World.Physics.RaycastAll(Transform.Position, Transform.Forward, RunningRaylength, LayerMask.AllLayers);
-        foreach (var hit in hits)
+        World.Physics.RaycastAll(Transform.Position, Transform.Forward, _lookAhead, RunningRaylength, LayerMask.AllLayers);
+        for (int i = 0; i < _lookAhead.Count; i++)
         {
+            var hit = _lookAhead[i];
             if (!IsActionZone(hit, out var zone))
                 continue;
             if (actionPreset is not { IsAlive: true } preset || firsthited || targetdetected)
@@ -141,6 +149,8 @@ public sealed partial class AsBullet
             targetdetected = true;
             targetLocked = null;
         }
+
+        _lookAhead.Clear();
     }
 
     /// <summary>
