@@ -16,8 +16,7 @@ internal static class PlayerHud
 {
     private static TopBarModel? TopBar => Registry?.Get<TopBarViewModel>()?.Model;
 
-    // Looked up, not made: a rig tried on its own has no screens, and must not grow them.
-    private static UIModule? Registry => World.Current?.FindObjectOfType<UIModule>(includeInactive: true);
+    private static UIModule? Registry => UIModule.Instance;
 
     public static void ShowCrosshair() => SetCrosshair(true);
 
@@ -64,7 +63,7 @@ internal static class PlayerHud
 
     private static void SetCrosshair(bool shown)
     {
-        var crossHair = World.Current?.FindObjectOfType<UIManager>(includeInactive: true)?.crossHair;
+        var crossHair = UIManager.Instance?.crossHair;
         if (crossHair is null)
             return;
 
