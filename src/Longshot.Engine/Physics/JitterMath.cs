@@ -16,6 +16,10 @@ internal static class JitterMath
 
     public static JMatrix ToJitterMatrix(this Quaternion q) => JMatrix.CreateFromQuaternion(q.ToJitter());
 
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    public static bool IsFinite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
     public static bool NearlyEqual(Vector3 a, Vector3 b, float tolerance = 1e-5f) =>
         Vector3.DistanceSquared(a, b) <= tolerance * tolerance;
 

@@ -159,8 +159,11 @@ public sealed partial class PhysicsWorld
         collider.SyncedScale = scale;
         collider.SyncedVersion = transform.Version;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        body.Position = transform.Position.ToJitter();
-        body.Orientation = transform.Rotation.ToJitter();
+        if (IsValidPose(collider.SceneObject, transform.Position, transform.Rotation))
+        {
+            body.Position = transform.Position.ToJitter();
+            body.Orientation = transform.Rotation.ToJitter();
+        }
         _shapesById[shape.ShapeId] = shape;
     }
 
@@ -216,8 +219,12 @@ public sealed partial class PhysicsWorld
         AddShapeIds(shapes);
 
         var rotationNow = frame.Rotation;
-        body.Position = (frame.Position + Vector3.Transform(centre, rotationNow)).ToJitter();
-        body.Orientation = rotationNow.ToJitter();
+        if (IsValidPose(rigidbody.SceneObject, frame.Position, rotationNow))
+        {
+            body.Position = (frame.Position + Vector3.Transform(centre, rotationNow)).ToJitter();
+            body.Orientation = rotationNow.ToJitter();
+        }
+
         rigidbody.SyncedVersion = frame.Version;
     }
 

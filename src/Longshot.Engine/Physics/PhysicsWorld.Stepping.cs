@@ -93,6 +93,8 @@ public sealed partial class PhysicsWorld
             var body = rigidbody.Body!;
             var rotation = body.Orientation.ToNumerics();
             var position = body.Position.ToNumerics() - Vector3.Transform(rigidbody.CenterOfMassOffset, rotation);
+            if (!IsValidPose(rigidbody.SceneObject, position, rotation))
+                continue;
             rigidbody.Transform.SetPositionAndRotation(position, rotation);
             if (rigidbody.IsKinematic)
             {

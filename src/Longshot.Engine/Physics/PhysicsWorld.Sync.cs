@@ -4,6 +4,8 @@ namespace Longshot.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private readonly HashSet<int> _invalidPoses = [];
+
     /// <summary>Brings every collider and body up to date with its transform; queries call it themselves.</summary>
     public void SyncTransforms()
     {
@@ -77,8 +79,12 @@ public sealed partial class PhysicsWorld
             }
 
             var body = collider.OwnBody!;
-            body.Position = collider.Transform.Position.ToJitter();
-            body.Orientation = collider.Transform.Rotation.ToJitter();
+            var at = collider.Transform.Position;
+            var turn = collider.Transform.Rotation;
+            if (!IsValidPose(collider.SceneObject, at, turn))
+                return;
+            body.Position = at.ToJitter();
+            body.Orientation = turn.ToJitter();
             return;
         }
 
@@ -108,7 +114,10 @@ public sealed partial class PhysicsWorld
     {
         var body = rigidbody.Body!;
         var rotation = rigidbody.Transform.Rotation;
-        body.Position = (rigidbody.Transform.Position + Vector3.Transform(rigidbody.CenterOfMassOffset, rotation)).ToJitter();
+        var position = rigidbody.Transform.Position;
+        if (!IsValidPose(rigidbody.SceneObject, position, rotation))
+            return;
+        body.Position = (position + Vector3.Transform(rigidbody.CenterOfMassOffset, rotation)).ToJitter();
         body.Orientation = rotation.ToJitter();
         if (!rigidbody.IsKinematic)
             body.SetActivationState(true);
@@ -138,5 +147,24 @@ public sealed partial class PhysicsWorld
         }
 
         _changedBodies.Clear();
+    }
+
+    /// <summary>A position or turn that is not a number would wreck the simulation: it is refused, once with a log line.</summary>
+    private bool IsValidPose(SceneObject owner, Vector3 position, Quaternion rotation)
+    {
+        if (JitterMath.IsFinite(position) && JitterMath.IsFinite(rotation))
+            return true;
+        if (_invalidPoses.Add(owner.Id))
+            _world.Log.Warning($"Physics: '{owner.Name}' was moved to an invalid pose ({position}); its colliders stay where they were.");
+        return false;
+    }
+
+    /// <summary>Refuses a force, velocity or impulse that is not a number, with a log line.</summary>
+    internal bool IsValidPush(Component target, Vector3 value, string what)
+    {
+        if (JitterMath.IsFinite(value))
+            return true;
+        _world.Log.Warning($"Physics: an invalid {what} ({value}) for '{target.Name}' was ignored.");
+        return false;
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class Rigidbody
     /// <summary>Pushes the centre of mass; continuous modes act over the next physics step, instant ones now.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!CanBePushed(force))
             return;
         switch (mode)
         {
@@ -29,7 +29,7 @@ public sealed partial class Rigidbody
     /// <summary>Pushes at a world point, which also turns the body when the point is off its centre of mass.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!CanBePushed(force) || !CanBePushed(position))
             return;
         var arm = position - WorldCenterOfMass;
         switch (mode)
@@ -54,7 +54,7 @@ public sealed partial class Rigidbody
     /// <summary>Turns the body about a world axis (the vector's direction) with the vector's length as strength.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!CanBePushed(torque))
             return;
         switch (mode)
         {
@@ -82,7 +82,7 @@ public sealed partial class Rigidbody
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius,
         float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!CanBePushed(explosionPosition) || !float.IsFinite(explosionForce) || !float.IsFinite(explosionRadius))
             return;
         float distance = World.Physics.DistanceToBody(this, explosionPosition);
         if (explosionRadius > 0f && distance >= explosionRadius)
@@ -96,9 +96,11 @@ public sealed partial class Rigidbody
         AddForce(direction * (explosionForce * falloff), mode);
     }
 
-    private bool CanBePushed()
+    private bool CanBePushed(Vector3 push)
     {
         if (_isKinematic || SceneObjectOrNull is null || !IsActiveAndEnabled)
+            return false;
+        if (!World.Physics.IsValidPush(this, push, "push"))
             return false;
         if (Body is null)
             World.Physics.Register(this);

@@ -94,6 +94,8 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? _velocity : Body.Velocity.ToNumerics();
         set
         {
+            if (SceneObjectOrNull is not null && !World.Physics.IsValidPush(this, value, "velocity"))
+                return;
             _velocity = value;
             if (Body is null || _isKinematic)
                 return;
@@ -108,6 +110,8 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? _angularVelocity : Body.AngularVelocity.ToNumerics();
         set
         {
+            if (SceneObjectOrNull is not null && !World.Physics.IsValidPush(this, value, "spin"))
+                return;
             _angularVelocity = value;
             if (Body is null || _isKinematic)
                 return;

@@ -86,6 +86,30 @@ public sealed class BodyHierarchyTests
     }
 
     [Fact]
+    public void InvalidPosesAndPushesAreRefusedWithALogLine()
+    {
+        using var world = TestWorld.Create();
+        var post = Scenery.Box(world, "post", new Vector3(0, 0, 5));
+        var ball = Scenery.Ball(world, "ball", new Vector3(3, 0, 0));
+        ball.UseGravity = false;
+
+        // Moved before its first sync, the post once took the invalid pose straight into the simulation.
+        post.Transform.Position = new Vector3(float.NaN, 0, 5);
+        ball.AddForce(new Vector3(float.PositiveInfinity, 0, 0), ForceMode.Impulse);
+        ball.Velocity = new Vector3(0, float.NaN, 0);
+        world.StepFrames(10);
+        post.Transform.Position = new Vector3(float.NaN, 1, 5);
+        world.StepFrames(10);
+
+        Assert.True(world.World.Physics.Raycast(new Vector3(0, 0, 0), Vector3.UnitZ, out var hit));
+        Assert.Same(post, hit.Collider);
+        Assert.Equal(new Vector3(3, 0, 0), ball.Position);
+        Assert.Single(world.LogLines, l => l.Text.Contains("'post' was moved to an invalid pose", StringComparison.Ordinal));
+        Assert.True(world.Logged("invalid push"));
+        Assert.True(world.Logged("invalid velocity"));
+    }
+
+    [Fact]
     public void ASleepingBodyWakesWhenPushed()
     {
         using var world = TestWorld.Create();
