@@ -101,6 +101,27 @@ public sealed class GameFlowDefeatTests
         Assert.Equal("A", flow.Level.Name);
     }
 
+    [Fact]
+    public void TheSettingsRestartWaitsOutABulletTimeShot()
+    {
+        using var flow = new FlowWorld();
+        var defeat = UIModule.Instance!.Get<DefeatViewModel>()!.Model;
+        defeat.AdSuccess = true;
+        var cameraObject = flow.World.Spawn("ActionCamera");
+        cameraObject.AddComponent<Longshot.Engine.Camera>().Enabled = false;
+        var actionCamera = cameraObject.AddComponent<Longshot.Game.Player.AsActionCamera>();
+        actionCamera.PresetIndex = 1;
+        actionCamera.disableTouch = true;
+        var level = flow.Level;
+
+        flow.Game.SettingsRestart();
+        flow.Test.StepSeconds(3f);
+
+        Assert.False(defeat.AdSuccess);
+        Assert.Same(level, flow.Level);
+        Assert.True(level.IsAlive);
+    }
+
     private static void RegisterOfferWall(Longshot.Engine.World world) =>
         UIModule.Instance!.viewModels.Add(new OfferWallViewModel());
 
