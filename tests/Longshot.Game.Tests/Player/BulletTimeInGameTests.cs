@@ -51,4 +51,27 @@ public sealed class BulletTimeInGameTests
         Assert.False(cam.disableTouch);
         Assert.True(bullet.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void ARoundFiredFromTheRifleIsFilmedAndTheScopeIsHandedBack()
+    {
+        using var world = new PlayerWorld(gameScene: true);
+        world.OpenScope();
+        var cam = AsSniperKit.ActionCam!;
+        var enemy = ShotRange.SpawnZone<RecordingZone>(world.World, "Enemy", 0f);
+        var scopeCamera = world.Rifle.NormalCamera!;
+
+        world.Fire();
+        // The round is out of the muzzle and starts on the next frame: stand the enemy on its line.
+        var round = world.World.FindObjectOfType<AsBullet>()!.Transform;
+        enemy.Transform.Position = round.Position + round.Forward * 60f;
+        enemy.Transform.Rotation = round.Rotation;
+        bool filmed = false;
+        Assert.True(world.Test.StepUntil(() => (filmed |= cam.InAction && !scopeCamera.Enabled) && enemy.Hits > 0, maxFrames: 600));
+        Assert.True(world.Test.StepUntil(() => !cam.InAction, maxFrames: 600));
+
+        Assert.True(scopeCamera.Enabled);
+        Assert.False(cam.MainCamera!.Enabled);
+        Assert.True(world.Test.StepUntil(() => world.World.Time.TimeScale == 1f, maxFrames: 60));
+    }
 }
