@@ -70,6 +70,16 @@ internal sealed unsafe class MeshBatcher : IDisposable
             Submit(material, draw);
             renderers.Clear();
         }
+
+        // Materials made and dropped by the game (per-object copies) would otherwise pile up here.
+        if (_groups.Count > 512)
+        {
+            foreach (var (material, renderers) in _groups)
+            {
+                if (renderers.Count == 0)
+                    _groups.Remove(material);
+            }
+        }
     }
 
     public void Dispose()

@@ -48,6 +48,34 @@ public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<Wi
     }
 
     [DisplayFact]
+    public void OnlyAnAlwaysOutlineShowsThroughAWall()
+    {
+        int Ringed(OutlineMode mode)
+        {
+            var pixels = Draw(w =>
+            {
+                SkylessStage(w);
+                var cube = w.Spawn("hidden");
+                cube.Transform.Position = new Vector3(0, 0, -6);
+                MeshRenderer.Create(cube, PrimitiveType.Cube, new Material { Color = Color.Blue, Shading = MaterialShading.Unlit });
+                var outline = cube.AddComponent<Outline>();
+                outline.Color = new Color(1f, 0f, 1f);
+                outline.Width = 16f;
+                outline.Mode = mode;
+                var wall = w.Spawn("wall");
+                wall.Transform.Position = new Vector3(0, 0, -3);
+                wall.Transform.LocalScale = new Vector3(3, 3, 0.2f);
+                MeshRenderer.Create(wall, PrimitiveType.Cube, new Material { Color = Color.White, Shading = MaterialShading.Unlit });
+            });
+            Assert.True(Pixel(pixels, WindowFixture.Width / 2, WindowFixture.Height / 2).R > 200, "the wall hides the cube's middle");
+            return pixels.Count(p => p.R > 200 && p.B > 200 && p.G < 60);
+        }
+
+        Assert.True(Ringed(OutlineMode.Always) > 100);
+        Assert.Equal(0, Ringed(OutlineMode.Visible));
+    }
+
+    [DisplayFact]
     public void CameraWithTargetTextureDrawsIntoItAndTheUiCanFindIt()
     {
         var preview = new RenderTexture(64, 64, "preview");
