@@ -29,7 +29,8 @@ public static class BulletTimeRig
         if (actionCam is null)
             world.Log.Error("[BulletTimeRig]: no action camera in '" + ActionCameraPath + "'; shots are not filmed.");
 
-        var vision = world.Spawn(nameof(VisionController)).AddComponent<VisionController>();
+        // The one controller, made here unless something asked for it first; it lists the filters when it first runs.
+        var vision = VisionController.Instance ?? world.Spawn(nameof(VisionController)).AddComponent<VisionController>();
         var scope = world.FindObjectOfType<GunHanddle>(includeInactive: true)?.FPScamera ?? Camera.MainOf(world);
         if (scope is null)
         {
