@@ -39,4 +39,28 @@ public sealed class GameSceneTests
         Assert.Equal(1, PlayerData.LastPlayedLevel);
         Assert.Equal(0, game.World.ExceptionCount);
     }
+
+    [Fact]
+    public void LevelAfterLevelNothingPilesUp()
+    {
+        using var game = new GameTestWorld();
+        GameBootstrap.Install(game.World);
+        Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
+        var counts = new List<int>();
+
+        for (int i = 0; i < 4; i++)
+        {
+            var level = LevelManager.Instance!.CurrentLevel!;
+            level.LevelCompleteState(true);
+            Assert.True(game.Test.StepUntil(() => LevelManager.Instance.CurrentLevel != level, maxFrames: 900));
+            game.Test.StepFrames(10);
+            // The game scene's own objects; start-up keeps making its managers beside it for a while.
+            counts.Add(game.World.AllObjects().Count(o => o.Scene == game.World.Scenes.ActiveScene));
+        }
+
+        Assert.Equal(4, PlayerData.LastPlayedLevel);
+        Assert.All(counts, c => Assert.Equal(counts[0], c));
+        Assert.Single(game.World.FindObjectsOfType<LevelBehaviour>());
+        Assert.Equal(0, game.World.ExceptionCount);
+    }
 }
