@@ -30,7 +30,8 @@ public sealed class EnemyAdvanced : Component
     /// <summary>Muzzle flash shown when the enemy locks on.</summary>
     public ParticleSystem? oneShotMuzzleFX;
 
-    // TODO(issue 8): the spawn zone among the enemy's parents, whose patrol points the enemy walks.
+    /// <summary>The spawn zone among the enemy's parents, whose patrol points it walks.</summary>
+    public EnemySpawner? enemySpawner;
 
     public NavAgent? NavAgent;
 
@@ -101,7 +102,7 @@ public sealed class EnemyAdvanced : Component
     {
         Unsubscribe();
         NavAgent?.Stop();
-        randomAnim = Random.Next(animString.Count);
+        randomAnim = EnemyManager.Random.Next(animString.Count);
         currentAnim = animString[randomAnim];
         animator?.Play(currentAnim);
         // Nothing changes the pose from here on: the enemy holds its alert pose.
@@ -145,9 +146,6 @@ public sealed class EnemyAdvanced : Component
         return World.Physics.Raycast(collider.Bounds.Center, -Vector3.UnitY, DistanceToGround + 0.1f);
     }
 
-    /// <summary>The randomness of every enemy; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
-
     /// <summary>Whether the alert pose is held (no later state takes effect).</summary>
     public bool IsPoseHeld => _poseHeld;
 
@@ -161,6 +159,7 @@ public sealed class EnemyAdvanced : Component
 
     protected override void Start()
     {
+        enemySpawner = GetComponentInParent<EnemySpawner>(includeInactive: true);
         NavAgent ??= GetComponent<NavAgent>();
         Audio ??= GetComponent<AudioSource>();
         characterController ??= GetComponent<CharacterController>();
@@ -184,7 +183,7 @@ public sealed class EnemyAdvanced : Component
         }
         else if (Time.Time - shootStartTime > ShootRate)
         {
-            float r = (Random.NextSingle() * 2f - 1f) * ShootSpread;
+            float r = (EnemyManager.Random.NextSingle() * 2f - 1f) * ShootSpread;
             var origin = MuzzlePoint?.Position ?? Transform.Position;
             // The aim point lies a unit below the target's origin, scattered alike on every axis.
             var aim = Target.Transform.Position + new Vector3(r, r, r) - Vector3.UnitY - origin;

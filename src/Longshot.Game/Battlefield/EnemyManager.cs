@@ -24,6 +24,9 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
     /// <summary>Index of the active position.</summary>
     public int spawnOpenCounter;
 
+    /// <summary>The randomness of the enemies and their spawn zones; tests seed it.</summary>
+    public static Random Random { get; set; } = Random.Shared;
+
     /// <summary>Forgets the level: no live enemies, no positions (the level's own list is emptied too), counters at 0.</summary>
     public void Reset()
     {

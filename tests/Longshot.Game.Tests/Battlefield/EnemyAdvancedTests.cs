@@ -13,7 +13,7 @@ public sealed class EnemyAdvancedTests
     public void TheFirstShotAlertsASoldierWhoHoldsHisPoseAndFiresHalfASecondLaterThenEverySecond()
     {
         using var game = new PlayerWorld();
-        EnemyAdvanced.Random = new Random(7);
+        EnemyManager.Random = new Random(7);
         // Off the line of fire, so the player's own shot strikes nothing.
         var soldier = game.World.Instantiate(game.World.Assets.LoadTemplate("Enemies/Soldier"))!;
         soldier.Transform.Position = new Vector3(60, 0, 20);
