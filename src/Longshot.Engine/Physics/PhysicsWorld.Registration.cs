@@ -226,6 +226,8 @@ public sealed partial class PhysicsWorld
         }
 
         rigidbody.SyncedVersion = frame.Version;
+        if (rigidbody.IsKinematic)
+            rigidbody.RememberStepPose();
     }
 
     private static Vector3 CentreOfMass(List<(Collider Collider, RigidBodyShape Primitive, Vector3 Position, Quaternion Rotation)> placements)

@@ -39,30 +39,47 @@ public sealed partial class PhysicsWorld
 
     private static void PrepareKinematic(Rigidbody rigidbody, RigidBody body, float seconds)
     {
-        var velocity = Vector3.Zero;
-        var spin = Vector3.Zero;
-        var rotation = rigidbody.MoveRotationTarget ?? rigidbody.Transform.Rotation;
-        if (rigidbody.MoveTarget is { } target)
-        {
-            var centre = target + Vector3.Transform(rigidbody.CenterOfMassOffset, rotation);
-            velocity = (centre - body.Position.ToNumerics()) / seconds;
-        }
+        var fromPosition = body.Position.ToNumerics();
+        var fromRotation = body.Orientation.ToNumerics();
+        var toRotation = rigidbody.MoveRotationTarget ?? fromRotation;
+        var toPosition = rigidbody.MoveTarget is { } target
+            ? target + Vector3.Transform(rigidbody.CenterOfMassOffset, toRotation)
+            : fromPosition;
+        rigidbody.CarryTarget = null;
 
-        if (rigidbody.MoveRotationTarget is { } turn)
+        if (rigidbody.MoveTarget is null && rigidbody.MoveRotationTarget is null && rigidbody.HasLastStep)
         {
-            var delta = turn * Quaternion.Inverse(body.Orientation.ToNumerics());
-            if (delta.W < 0f)
-                delta = Quaternion.Negate(delta);
-            float sin = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
-            if (sin > 1e-6f)
+            // Moved by its transform since the last step: replay the move as motion, so that what rides
+            // on the body is carried and what stands in its way is pushed, not just pressed aside.
+            var moved = fromPosition - rigidbody.LastStepPosition;
+            bool turned = !JitterMath.NearlyEqual(fromRotation, rigidbody.LastStepRotation, 1e-7f);
+            if ((moved.LengthSquared() > 1e-10f || turned) && moved.Length() <= MaxCarriedSpeed * seconds)
             {
-                float angle = 2f * MathF.Atan2(sin, delta.W);
-                spin = new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / seconds);
+                toPosition = fromPosition;
+                toRotation = fromRotation;
+                fromPosition = rigidbody.LastStepPosition;
+                fromRotation = rigidbody.LastStepRotation;
+                body.Position = fromPosition.ToJitter();
+                body.Orientation = fromRotation.ToJitter();
+                rigidbody.CarryTarget = (toPosition, toRotation);
             }
         }
 
-        body.Velocity = velocity.ToJitter();
-        body.AngularVelocity = spin.ToJitter();
+        body.Velocity = ((toPosition - fromPosition) / seconds).ToJitter();
+        body.AngularVelocity = Spin(fromRotation, toRotation, seconds).ToJitter();
+    }
+
+    /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> in the time given.</summary>
+    private static Vector3 Spin(Quaternion from, Quaternion to, float seconds)
+    {
+        var delta = to * Quaternion.Inverse(from);
+        if (delta.W < 0f)
+            delta = Quaternion.Negate(delta);
+        float sin = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        if (sin < 1e-7f)
+            return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sin, delta.W);
+        return new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / seconds);
     }
 
     private void WriteBackBodies()
@@ -73,6 +90,7 @@ public sealed partial class PhysicsWorld
             var body = rigidbody.Body!;
             if (rigidbody.IsKinematic)
             {
+                FinishKinematic(rigidbody, body);
                 if (rigidbody.MoveTarget is null && rigidbody.MoveRotationTarget is null)
                     continue;
             }
@@ -111,6 +129,21 @@ public sealed partial class PhysicsWorld
                     collider.SyncedVersion = collider.Transform.Version;
             }
         }
+    }
+
+    /// <summary>Lands a carried body exactly on its transform's pose and remembers where this step left it.</summary>
+    private static void FinishKinematic(Rigidbody rigidbody, RigidBody body)
+    {
+        if (rigidbody.CarryTarget is { } carried)
+        {
+            body.Position = carried.Position.ToJitter();
+            body.Orientation = carried.Rotation.ToJitter();
+            body.Velocity = default;
+            body.AngularVelocity = default;
+            rigidbody.CarryTarget = null;
+        }
+
+        rigidbody.RememberStepPose();
     }
 
     private static void ClampSpin(Rigidbody rigidbody, RigidBody body)

@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
     // Longer solver steps than this lose resting contacts, so longer steps are sliced.
     private const float LongestStep = 1f / 60f;
 
+    // A kinematic body moved faster than this by its transform was put somewhere, not driven there.
+    private const float MaxCarriedSpeed = 60f;
+
     private readonly World _world;
     private readonly JitterWorld _space;
     private readonly List<Collider> _colliders = [];

@@ -169,6 +169,16 @@ public sealed partial class Rigidbody : Component
 
     internal Quaternion? MoveRotationTarget { get; set; }
 
+    /// <summary>Where a kinematic body moved by its transform must end the current step.</summary>
+    internal (Vector3 Position, Quaternion Rotation)? CarryTarget { get; set; }
+
+    /// <summary>The body's pose at the end of the last step, while kinematic.</summary>
+    internal Vector3 LastStepPosition { get; private set; }
+
+    internal Quaternion LastStepRotation { get; private set; } = Quaternion.Identity;
+
+    internal bool HasLastStep { get; private set; }
+
     /// <summary>Moves a kinematic body to <paramref name="position"/> during the next physics step, pushing what is in the way.</summary>
     public void MovePosition(Vector3 position)
     {
@@ -222,6 +232,7 @@ public sealed partial class Rigidbody : Component
             body.MotionType = MotionType.Kinematic;
             body.Velocity = default;
             body.AngularVelocity = default;
+            RememberStepPose();
         }
         else
         {
@@ -232,6 +243,14 @@ public sealed partial class Rigidbody : Component
 
         MoveTarget = null;
         MoveRotationTarget = null;
+        CarryTarget = null;
+    }
+
+    internal void RememberStepPose()
+    {
+        LastStepPosition = Body!.Position.ToNumerics();
+        LastStepRotation = Body.Orientation.ToNumerics();
+        HasLastStep = true;
     }
 
     /// <summary>Hands the velocities kept before the body existed to the new body.</summary>

@@ -122,6 +122,31 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void AKinematicPlatformMovedByItsTransformCarriesWhatRidesOnIt()
+    {
+        using var world = TestWorld.Create();
+        var platform = Scenery.Box(world, "platform", new Vector3(0, 0, 0), new Vector3(6, 0.5f, 6));
+        platform.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+        var crate = Scenery.Box(world, "crate", new Vector3(0, 0.75f, 0)).SceneObject.AddComponent<Rigidbody>();
+        world.StepSeconds(0.5f);
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            platform.Transform.Position += new Vector3(1.5f / 60f, 0, 0);
+            world.Step();
+        }
+
+        Assert.Equal(1.5f, platform.Transform.Position.X, 3);
+        Assert.InRange(crate.Position.X, 0.7f, 1.6f);
+        Assert.InRange(crate.Position.Y, 0.7f, 0.8f);
+
+        // Put far away at once: a jump, not a drive; the crate is left behind, not flung.
+        platform.Transform.Position = new Vector3(100, 0, 0);
+        world.StepFrames(3);
+        Assert.True(crate.Velocity.Length() < 6f, $"crate thrown at {crate.Velocity}");
+    }
+
+    [Fact]
     public void AStepAtOneTwentiethTimeScaleMovesAFallingBodyTwentyTimesLessPerFrame()
     {
         float normal = FrameDrop(timeScale: 1f);
