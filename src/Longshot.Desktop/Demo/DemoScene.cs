@@ -265,6 +265,7 @@ public static class DemoScene
         flames.ShapeRadius = 0.25f;
         flames.ShapeAngle = 12f;
         flames.Blend = ParticleBlend.Additive;
+        flames.IsHot = true;
         flameObject.SetActive(true);
 
         var smokeObject = world.Spawn("Smoke", fire.Transform);
@@ -325,6 +326,7 @@ public static class DemoScene
         trail.StartColor = new Color(1f, 0.9f, 0.6f, 0f);
         trail.EndColor = new Color(1f, 0.85f, 0.5f, 0.9f);
         trail.Additive = true;
+        trail.IsHot = true;
     }
 
     private static void BuildCamera(World world, DemoVision vision)

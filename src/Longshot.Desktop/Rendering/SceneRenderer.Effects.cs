@@ -26,9 +26,9 @@ public sealed unsafe partial class SceneRenderer
             if (system.ParticleCount == 0 || (camera.CullingMask & (1 << system.SceneObject.Layer)) == 0)
                 continue;
             if (system.Blend == ParticleBlend.Additive)
-                BlendAdditiveKeepingHeat();
+                BlendAdditiveKeepingHeat(system.IsHot);
             else
-                BlendAlphaKeepingHeat();
+                BlendAlphaKeepingHeat(system.IsHot);
             var texture = system.Texture is { } own && Cache.TryGetTexture(own, out var gpu, out _) ? gpu : Cache.Texture(_dot);
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(Quads);
@@ -80,9 +80,9 @@ public sealed unsafe partial class SceneRenderer
             if (count < 2 || (camera.CullingMask & (1 << line.SceneObject.Layer)) == 0)
                 continue;
             if (line.Additive)
-                BlendAdditiveKeepingHeat();
+                BlendAdditiveKeepingHeat(line.IsHot);
             else
-                BlendAlphaKeepingHeat();
+                BlendAlphaKeepingHeat(line.IsHot);
             Rlgl.SetTexture(Cache.White.Id);
             Rlgl.Begin(Quads);
             var previous = line.GetWorldPosition(0);

@@ -473,15 +473,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh, _lit.Material, Matrix4x4.Transpose(model));
     }
 
-    private static void BlendAlphaKeepingHeat()
+    // The alpha channel holds coldness for the thermal filter: ordinary see-through things leave it
+    // alone, hot ones lower it by their coverage.
+    private static void BlendAlphaKeepingHeat(bool hot = false)
     {
-        Rlgl.SetBlendFactorsSeparate(BlendSrcAlpha, BlendOneMinusSrcAlpha, BlendZero, BlendOne, BlendAdd, BlendAdd);
+        Rlgl.SetBlendFactorsSeparate(BlendSrcAlpha, BlendOneMinusSrcAlpha, BlendZero, hot ? BlendOneMinusSrcAlpha : BlendOne, BlendAdd, BlendAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    private static void BlendAdditiveKeepingHeat()
+    private static void BlendAdditiveKeepingHeat(bool hot = false)
     {
-        Rlgl.SetBlendFactorsSeparate(BlendSrcAlpha, BlendOne, BlendZero, BlendOne, BlendAdd, BlendAdd);
+        Rlgl.SetBlendFactorsSeparate(BlendSrcAlpha, BlendOne, BlendZero, hot ? BlendOneMinusSrcAlpha : BlendOne, BlendAdd, BlendAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 

@@ -39,6 +39,9 @@ public sealed class LineRenderer : Component
     /// <summary>Adds light instead of covering by alpha.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>Shows as heat through a thermal view (a tracer's glow).</summary>
+    public bool IsHot { get; set; }
+
     public void SetPosition(int index, Vector3 position) => _positions[index] = position;
 
     public Vector3 GetPosition(int index) => _positions[index];

@@ -64,6 +64,9 @@ public sealed class ParticleSystem : Component
 
     public ParticleBlend Blend { get; set; } = ParticleBlend.Alpha;
 
+    /// <summary>Shows as heat through a thermal view (flames, sparks, muzzle flashes).</summary>
+    public bool IsHot { get; set; }
+
     /// <summary>A picture for each particle; null draws a soft round dot.</summary>
     public Texture? Texture { get; set; }
 
