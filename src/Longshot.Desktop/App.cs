@@ -59,6 +59,8 @@ public static class App
         if (options.Gallery)
             return UI.GalleryWindow.Run(world, options.Width, options.Height, options.Frames, options.Screenshot);
 
+        if (options.Level is { } level)
+            Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
         Populate(world, options);
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
     }

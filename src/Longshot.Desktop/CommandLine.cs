@@ -18,6 +18,9 @@ public sealed record LaunchOptions
 
     public string? DataDir { get; init; }
 
+    /// <summary>The 0-based level index to play, stored as the player's progress before the game starts; null keeps the saved one.</summary>
+    public int? Level { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -52,6 +55,7 @@ public static class CommandLine
           --frames N             run N frames, then exit
           --screenshot FILE      write a PNG of the window after the frames, then exit
           --data-dir DIR         keep the player's data in DIR
+          --level N              play level N (0 is the first), saved as the player's progress
           --width W --height H   window size in pixels (default 1280x720)
           --fullscreen           start in full screen (F11 toggles)
           --gallery              show every UI widget on one screen
@@ -111,6 +115,11 @@ public static class CommandLine
                     if (!TryInt(Next(), 1, out int frames))
                         return Fail("--frames needs a positive number", out error);
                     options = options with { Frames = frames };
+                    break;
+                case "--level":
+                    if (!TryInt(Next(), 0, out int level))
+                        return Fail("--level needs a level number of 0 or more", out error);
+                    options = options with { Level = level };
                     break;
                 case "--width":
                     if (!TryInt(Next(), 320, out int width))

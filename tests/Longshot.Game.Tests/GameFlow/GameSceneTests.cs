@@ -21,7 +21,7 @@ public sealed class GameSceneTests
         game.Test.StepFrames(5);
 
         var level = LevelManager.Instance!.CurrentLevel!;
-        Assert.Equal("TestRange", level.Name);
+        Assert.Equal("Tutorial01", level.Name);
         Assert.Equal(0, PlayerData.LastPlayedLevel);
         Assert.NotNull(PlayerController.player);
         Assert.Single(game.World.FindObjectsOfType<AsActionCamera>());

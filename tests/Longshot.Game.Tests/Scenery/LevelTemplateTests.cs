@@ -1,0 +1,147 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Physics;
+using Longshot.Game.Battlefield;
+using Longshot.Game.GameFlow;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Paths;
+using Longshot.Game.Persistence;
+using Longshot.Game.Player;
+using Longshot.Game.Player.HitZones;
+using Longshot.Game.Startup;
+
+namespace Longshot.Game.Tests.Scenery;
+
+/// <summary>
+/// Loads every level of the play order into the real game scene and checks what a level needs to be
+/// played: its root, the player's dressed skins, a path of covers, enemy positions, and a clear shot at
+/// every enemy from the cover the player fights it from.
+/// </summary>
+public sealed class LevelTemplateTests
+{
+    public static TheoryData<string> LevelNames()
+    {
+        var list = new LevelListReader().Read();
+        var data = new TheoryData<string>();
+        foreach (string name in list.levelNameList.Concat(list.loopedLevelNameList).Distinct())
+            data.Add(name);
+        return data;
+    }
+
+    [Fact]
+    public void ThePlayOrderStartsWithTheTutorialAndEveryLevelFileExists()
+    {
+        var list = new LevelListReader().Read();
+
+        Assert.Equal("Tutorial01", list.levelNameList[0]);
+        Assert.NotEmpty(list.loopedLevelNameList);
+        foreach (string name in list.levelNameList.Concat(list.loopedLevelNameList))
+            Assert.True(File.Exists(Path.Combine(LevelListReader.AssetRoot, "LevelPrefabs", name + ".json")), name);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNames))]
+    public void TheLevelBuildsCleanlyWithItsPathCoversAndEnemies(string name)
+    {
+        using var game = new GameTestWorld();
+        var level = Load(game, name);
+
+        Assert.Equal(name, level.Name);
+        Assert.DoesNotContain(game.Test.LogLines, line => line.Level >= LogLevel.Warning);
+        Assert.Equal(0, game.World.ExceptionCount);
+
+        // The skins found by tag are the player's own, not stand-ins inside the level.
+        Assert.NotNull(level.playerWeaponSkin);
+        Assert.NotNull(level.playerArmorSkin);
+        Assert.False(level.playerWeaponSkin!.Transform.IsChildOf(level.Transform));
+        Assert.False(level.playerArmorSkin!.Transform.IsChildOf(level.Transform));
+
+        var path = level.playerWaypoint;
+        Assert.NotNull(path);
+        Assert.InRange(path!.waypointList.Count, 2, 5);
+        Assert.Equal(path.waypointList.Count, path.coverIniList.Count);
+        Assert.All(path.waypointList, w => Assert.NotNull(w.SceneObject.GetComponentInChildren<CoverBehaviour>()));
+
+        var positions = Positions(level);
+        Assert.InRange(positions.Count, 1, path.waypointList.Count);
+        Assert.All(positions, p => Assert.NotEmpty(p.GetComponentsInChildren<EnemyAdvanced>(includeInactive: true)));
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNames))]
+    public void EveryEnemyHasAClearShotFromItsCover(string name)
+    {
+        using var game = new GameTestWorld();
+        var level = Load(game, name);
+        var path = level.playerWaypoint!;
+        var positions = Positions(level);
+
+        for (int i = 0; i < positions.Count; i++)
+        {
+            foreach (var position in positions)
+                position.SetActive(position == positions[i]);
+            var cover = path.coverIniList[i];
+            var eye = path.waypointList[i].Position + cover.fpsCamAlignPos;
+            foreach (var head in positions[i].GetComponentsInChildren<Hit_Head>())
+            {
+                var target = head.GetComponent<Collider>()!.Bounds.Center;
+                string shot = $"{name}: position {i}, {head.Transform.Parent?.Parent?.Parent?.SceneObject.Name}";
+                Assert.True(FirstSolidHit(game.World, eye, target, positions[i]) is null, shot + " is hidden by " + FirstSolidHit(game.World, eye, target, positions[i]));
+
+                // As the game shows it: twice the measured distance.
+                Assert.InRange(2f * Vector3.Distance(eye, target), 50f, 900f);
+            }
+        }
+    }
+
+    private static LevelBehaviour Load(GameTestWorld game, string name)
+    {
+        var list = new LevelListReader().Read();
+        int index = list.levelNameList.IndexOf(name);
+        if (index < 0)
+            index = list.levelNameList.Count + list.loopedLevelNameList.IndexOf(name);
+        PlayerData.LastPlayedLevel = index;
+        GameBootstrap.Install(game.World);
+        Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
+        game.Test.StepFrames(3);
+        return LevelManager.Instance!.CurrentLevel!;
+    }
+
+    private static List<SceneObject> Positions(LevelBehaviour level)
+    {
+        var controller = level.GetComponentInChildren<EnemyController>(includeInactive: true);
+        Assert.NotNull(controller);
+        // The enemy manager empties the controller's own list while it runs the level; the template order is kept here.
+        return [.. controller!.Transform.Children.Select(c => c.SceneObject).Where(o => o.GetComponentInChildren<EnemyAdvanced>(includeInactive: true) is not null)];
+    }
+
+    /// <summary>The first thing the bullet would meet before the target that is not one of the position's own enemies.</summary>
+    private static string? FirstSolidHit(World world, Vector3 from, Vector3 to, SceneObject position)
+    {
+        var direction = Vector3.Normalize(to - from);
+        float length = Vector3.Distance(from, to);
+        foreach (var hit in world.Physics.RaycastAll(from, direction, length + 0.05f, AsBullet.HitLayerMask, QueryTriggerInteraction.Ignore))
+        {
+            if (hit.Transform.IsChildOf(position.Transform))
+                return null;
+            if (hit.Collider.GetComponentInParent<PlayerController>() is not null || hit.SceneObject.Tag == WPBehaviour.PlayerTag)
+                continue;
+            return hit.SceneObject.Name + " at " + hit.Distance.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m";
+        }
+
+        return null;
+    }
+
+    /// <summary>Reads the play order from the game's own data folder.</summary>
+    private sealed class LevelListReader
+    {
+        public static string AssetRoot => Longshot.Engine.Assets.AssetRoot.Resolve();
+
+        public LevelList Read()
+        {
+            string text = File.ReadAllText(Path.Combine(AssetRoot, "tables", "levels.json"));
+            var options = new System.Text.Json.JsonSerializerOptions { ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true };
+            return System.Text.Json.JsonSerializer.Deserialize<LevelList>(text, options)!;
+        }
+    }
+}
