@@ -55,7 +55,9 @@ public sealed class GameSceneTests
             Assert.True(game.Test.StepUntil(() => LevelManager.Instance.CurrentLevel != level, maxFrames: 900));
             game.Test.StepFrames(10);
             // The game scene's own objects; start-up keeps making its managers beside it for a while.
-            counts.Add(game.World.AllObjects().Count(o => o.Scene == game.World.Scenes.ActiveScene));
+            // Levels differ in size and draw their covers at random, so only what lies outside the level is counted.
+            var current = LevelManager.Instance.CurrentLevel!.Transform;
+            counts.Add(game.World.AllObjects().Count(o => o.Scene == game.World.Scenes.ActiveScene && !o.Transform.IsChildOf(current)));
         }
 
         Assert.Equal(4, PlayerData.LastPlayedLevel);
