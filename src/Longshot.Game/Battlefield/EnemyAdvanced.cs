@@ -18,14 +18,14 @@ public sealed class EnemyAdvanced : Component
 {
     public const string PlayerTag = "Player";
 
+    /// <summary>The alert pose after which a dead soldier's body keeps the living pose.</summary>
+    public const string LookAroundState = "EnemyLookAround";
+
     /// <summary>Seconds between the alert and the lock-on.</summary>
     public const float LockOnDelay = 0.5f;
 
     private GunHanddle? _handdle;
     private bool _poseHeld;
-
-    /// <summary>The alert pose after which a dead soldier's body keeps the living pose.</summary>
-    public const string LookAroundState = "EnemyLookAround";
 
     /// <summary>Muzzle flash shown when the enemy locks on.</summary>
     public ParticleSystem? oneShotMuzzleFX;
@@ -97,6 +97,9 @@ public sealed class EnemyAdvanced : Component
 
     public bool isGrounded;
 
+    /// <summary>Whether the alert pose is held (no later state takes effect).</summary>
+    public bool IsPoseHeld => _poseHeld;
+
     /// <summary>The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.</summary>
     public void OnShoot()
     {
@@ -145,9 +148,6 @@ public sealed class EnemyAdvanced : Component
             return true;
         return World.Physics.Raycast(collider.Bounds.Center, -Vector3.UnitY, DistanceToGround + 0.1f);
     }
-
-    /// <summary>Whether the alert pose is held (no later state takes effect).</summary>
-    public bool IsPoseHeld => _poseHeld;
 
     protected override void Awake()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Engine.Audio;
 using Longshot.Engine.Physics;
+using Longshot.Game.Audio;
 using Longshot.Game.Battlefield;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
@@ -44,6 +46,7 @@ public sealed class DamageTests
         Assert.Equal(-110, soldier.hp);
         Assert.Equal(1, soldier.deadsuffix);
         Assert.Equal(100, range.Victory.HeadMoney.Value);
+        Assert.Same(SoundBank.Shared.BulletImpact, AudioManager.Instance!.GetComponent<AudioSource>()!.Clip);
         // Struck about 124.9 m out: 12 tens of metres and one.
         Assert.Equal(10 * 13 * 1, range.Distance.Score);
     }

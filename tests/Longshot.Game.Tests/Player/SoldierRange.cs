@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
 using Longshot.Engine.UI;
+using Longshot.Game.Audio;
 using Longshot.Game.Battlefield;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
@@ -23,6 +24,8 @@ internal sealed class SoldierRange : IDisposable
     public SoldierRange()
     {
         World.Physics.Gravity = new Vector3(0, -9.81f, 0);
+        // The soldiers name their sounds as assets, as the player's rig teaches the library in the game.
+        SoundAssets.Register(World.Assets, World.Log);
         var ground = Test.Spawn("Ground", new Vector3(0, -0.5f, 0));
         ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 4000);
 
