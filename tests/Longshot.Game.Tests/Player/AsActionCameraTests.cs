@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Engine.Physics;
 using Longshot.Game.Player;
 
 namespace Longshot.Game.Tests.Player;
@@ -183,6 +184,30 @@ public sealed class AsActionCameraTests
         Assert.True(range.Scope.Enabled);
         Assert.True(range.ScopeListener.Enabled);
         Assert.False(range.ActionCameraView!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWallBetweenTheTargetAndTheCameraPullsTheCameraInFrontOfItWhileAvoidanceIsOn(bool avoid)
+    {
+        using var range = ShotRange.WithPreset<AP_BulletFollowFix>(out _);
+        var cam = range.ActionCamera!;
+        var wall = range.Test.Spawn("Wall", new Vector3(0, 0, -45f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 0.5f);
+
+        cam.ActionBullet(5f);
+        cam.CollisionEnabled = avoid;
+        cam.SetLookAtPosition(new Vector3(0, 0, -50f));
+        cam.SetPosition(new Vector3(0, 0, -40f), blend: false);
+        range.Test.StepFrames(3);
+
+        Assert.Equal(avoid, cam.onWallCollision);
+        if (avoid)
+            Assert.InRange(cam.Transform.Position.Z, -50f, -45.25f);
+        else
+            Assert.Equal(-40f, cam.Transform.Position.Z, 3);
+        Assert.True(Vector3.Dot(cam.Transform.Forward, -Vector3.UnitZ) > 0.99f);
     }
 
     private static string Settings(AsActionCamera cam) =>
