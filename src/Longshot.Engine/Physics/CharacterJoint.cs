@@ -7,6 +7,7 @@ namespace Longshot.Engine.Physics;
 /// A ball-and-socket joint between this object's rigid body and <see cref="ConnectedBody"/>, with a cone that
 /// limits the swing of <see cref="Axis"/> away from its rest direction and a limit on the twist about it. The
 /// pose in which the joint is made counts as the rest pose. Jointed bodies do not collide with each other.
+/// The first joint raises the world's solver passes (<see cref="PhysicsWorld.SubstepCount"/>) to four.
 /// </summary>
 public sealed class CharacterJoint : Component
 {

@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
     // Joint limits give a little under load; aiming this much inside keeps the pose within the stated limits.
     private const float LimitMargin = 0.8f;
 
+    private const int JointSubstepCount = 4;
     private const float LimitSoftness = 0.0001f;
     private const float LimitBias = 0.3f;
 
@@ -15,6 +16,8 @@ public sealed partial class PhysicsWorld
 
     internal void Register(CharacterJoint joint)
     {
+        // Joint limits hold only with several solver passes; a world with joints keeps at least these.
+        SubstepCount = Math.Max(SubstepCount, JointSubstepCount);
         if (!_joints.Contains(joint))
             _joints.Add(joint);
         TryConnect(joint);

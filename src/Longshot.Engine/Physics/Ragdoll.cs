@@ -38,7 +38,7 @@ public sealed class Ragdoll : Component
     /// <summary>
     /// Makes the objects of a rag-doll under <paramref name="parent"/> in the description's rest pose. Parts
     /// fall at the next physics step unless <paramref name="held"/>; a held body waits for
-    /// <see cref="PoseFrom"/> or <see cref="Release"/>. It raises the world's solver passes to four.
+    /// <see cref="PoseFrom"/> or <see cref="Release"/>.
     /// </summary>
     public static Ragdoll Build(World world, RagdollDescription description, string name = "Ragdoll", Transform? parent = null, bool held = false)
     {
@@ -71,8 +71,6 @@ public sealed class Ragdoll : Component
             joint.ConnectedBody = connected;
         }
 
-        // Joints hold better with more solver passes.
-        world.Physics.SubstepCount = Math.Max(world.Physics.SubstepCount, 4);
         var ragdoll = root.AddComponent<Ragdoll>();
         if (!held)
             ragdoll.Release();
