@@ -72,14 +72,14 @@ public sealed class RifleTests
     {
         using var world = new PlayerWorld();
         world.OpenScope();
-        var view = world.Aim.FPSCamera!.Transform;
+        var aimed = world.Aim.FPSCamera!.Transform.Forward;
 
+        // The scope kicks up as the round leaves; the round keeps the line the crosshair was on.
         world.Fire();
-        var aimed = view.Forward;
         world.Test.Step();
 
         var bullet = Assert.Single(world.World.FindObjectsOfType<AsBullet>());
-        Assert.True(Vector3.Dot(bullet.initialDirection, aimed) > 0.9999f, $"{bullet.initialDirection} against {aimed}");
+        Assert.True(Vector3.Dot(bullet.initialDirection, aimed) > 0.99999f, $"{bullet.initialDirection} against {aimed}");
         Assert.True(Vector3.Distance(bullet.initialPosition, world.Rifle.shotPoint!.Transform.Position) < 0.5f);
         var flash = world.Rifle.MuzzlePoint!.Children.Single(c => c.SceneObject.Name.StartsWith("MuzzleFlash", StringComparison.Ordinal));
         world.Test.StepSeconds(3.1f);

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Battlefield;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Player;
+using Longshot.Game.Startup;
+
+namespace Longshot.Game.Tests.Player;
+
+public sealed class MarksmanTests
+{
+    [Fact]
+    public void TheMarksmanScopesInHeadshotsTheSoldierAndTheLevelIsWon()
+    {
+        using var game = new GameTestWorld();
+        var world = game.World;
+        LevelBehaviour.Random = new Random(3);
+        Longshot.Game.Paths.WPBehaviour.Random = new Random(3);
+        EnemyAdvanced.Random = new Random(3);
+        GameBootstrap.Install(world);
+        Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null && PlayerController.player is { isGunControl: true }, maxFrames: 600));
+        var level = LevelManager.Instance!.CurrentLevel!;
+        var outcomes = new List<bool>();
+        level.Completed += outcomes.Add;
+
+        var soldier = world.Instantiate(world.Assets.LoadTemplate("Enemies/Soldier"), new Vector3(3f, 0f, -60f), Quaternion.Identity)!;
+        var enemies = EnemyManager.Instance!;
+        enemies.enemyList.Add(soldier);
+        enemies.currentLevel_enemyCounter = enemies.enemyCounter = 1;
+        var marksman = world.Spawn("Marksman").AddComponent<Marksman>();
+
+        Assert.True(game.Test.StepUntil(() => outcomes.Count > 0, maxFrames: 60 * 60), $"no win after {marksman.Shots} shots");
+        Assert.True(outcomes[0], $"lost after {marksman.Shots} shots");
+        // The rifleman moves about, so a shot may go wide; a marksman needs few.
+        Assert.InRange(marksman.Shots, 1, 3);
+        Assert.True(soldier.IsDestroyed || !soldier.ActiveInHierarchy);
+        Assert.Equal(0, world.ExceptionCount);
+    }
+}
