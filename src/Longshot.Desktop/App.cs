@@ -96,6 +96,8 @@ public static class App
         var input = world.Input as PointerInput;
         var loop = new GameLoop(world);
         int appliedRate = int.MinValue;
+        // A screenshot with no frame count is taken once the scene has had two seconds to settle.
+        int frames = options.Frames > 0 ? options.Frames : options.Screenshot is null ? 0 : 120;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
@@ -116,7 +118,7 @@ public static class App
             Raylib.BeginDrawing();
             renderer.Render(world, width, height);
             UiRenderer.Draw(world, width, height);
-            bool last = options.Frames > 0 && loop.Frames >= options.Frames;
+            bool last = frames > 0 && loop.Frames >= frames;
             if (last && options.Screenshot is { } path)
                 Screenshot.Save(path, world.Log);
             Raylib.EndDrawing();

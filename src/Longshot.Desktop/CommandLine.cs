@@ -53,7 +53,7 @@ public static class CommandLine
           --version              print the version and exit
           --headless             run without a window
           --frames N             run N frames, then exit
-          --screenshot FILE      write a PNG of the window after the frames, then exit
+          --screenshot FILE      write a PNG of the window after the frames (default 120), then exit
           --data-dir DIR         keep the player's data in DIR
           --level N              play level N (0 is the first), saved as the player's progress
           --width W --height H   window size in pixels (default 1280x720)
