@@ -83,9 +83,25 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
             level.LevelCompleteState(true);
     }
 
-    /// <summary>Outlines the live enemies while the scope is open.</summary>
+    /// <summary>Outlines the live spawned enemies while the scope is open, in the colour that reads in the level's vision.</summary>
     public void EnemyOutlineState(bool state)
     {
-        // TODO(issue 8): outlines coloured by the level's vision.
+        var vision = World.FindObjectOfType<LevelManager>(includeInactive: true)?.CurrentLevel?.levelVision ?? Visions.Default;
+        var colour = OutlineColor(vision);
+        foreach (var enemy in enemyList)
+        {
+            if (enemy.IsDestroyed || enemy.GetComponentInChildren<Outline>(includeInactive: true) is not { } outline)
+                continue;
+            outline.Enabled = state;
+            outline.Color = colour;
+        }
     }
+
+    /// <summary>Red by day and through the night scope, yellow through the thermal one, white through the night gun sight.</summary>
+    public static Color OutlineColor(Visions vision) => vision switch
+    {
+        Visions.TrijiconThermal => Color.Yellow,
+        Visions.VulcanMGNight => Color.White,
+        _ => Color.Red,
+    };
 }

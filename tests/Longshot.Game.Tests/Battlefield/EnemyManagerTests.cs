@@ -74,6 +74,29 @@ public sealed class EnemyManagerTests
         Assert.True(overlay.SceneObject.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("A", 1f, 0f)]
+    [InlineData("C", 1f, 0f)]
+    [InlineData("Y", 1f, 0.92f)]
+    public void TheScopeOutlinesSpawnedEnemiesInTheColourOfTheLevelsVision(string level, float red, float green)
+    {
+        using var flow = new FlowWorld(levels: [level]);
+        var (_, enemies) = Positions(flow, 2);
+        var manager = EnemyManager.Instance!;
+        var outlines = enemies[0].Select(e => e.SceneObject.AddComponent<Outline>()).ToList();
+        outlines.ForEach(o => o.Enabled = false);
+        manager.enemyList.Add(enemies[0][0].SceneObject);
+
+        manager.EnemyOutlineState(true);
+        Assert.True(outlines[0].Enabled);
+        Assert.Equal((red, green, 0f), (outlines[0].Color.R, outlines[0].Color.G, MathF.Round(outlines[0].Color.B, 1)));
+        // Only the spawned enemies the manager counts are outlined.
+        Assert.False(outlines[1].Enabled);
+
+        manager.EnemyOutlineState(false);
+        Assert.False(outlines[0].Enabled);
+    }
+
     /// <summary>An enemy controller under the current level with one position per count, each holding that many enemies.</summary>
     private static (EnemyController Controller, List<List<DamageManager>> Enemies) Positions(FlowWorld flow, params int[] counts)
     {

@@ -54,6 +54,9 @@ public sealed class DamageTests
     [Theory]
     [InlineData("Enemies/Soldier")]
     [InlineData("Enemies/SoldierBody")]
+    [InlineData("Enemies/SoldierPaired")]
+    [InlineData("Enemies/Heavy")]
+    [InlineData("Enemies/DoubleShotPair")]
     [InlineData("Props/Chest")]
     public void TheTemplatesBuildWithoutComplaint(string path)
     {
@@ -102,19 +105,18 @@ public sealed class DamageTests
     }
 
     [Fact]
-    public void ABossKeepsItsHeadUntilTheHelmetIsOffButPaysForEveryHeadHit()
+    public void TheHeavyKeepsHisHeadUntilTheHelmetIsOffButPaysForEveryHeadHit()
     {
         using var range = new SoldierRange();
-        var soldier = range.Soldier(100f);
+        var soldier = range.Soldier(100f, template: "Enemies/Heavy");
         range.Test.Step();
         var head = SoldierRange.Zone<Hit_Head>(soldier, "Head");
-        head.bossHitState = true;
         var helmet = head.helmet!;
 
         range.Strike(head);
         range.Test.StepFrames(2);
 
-        Assert.Equal(100, soldier.hp);
+        Assert.Equal(150, soldier.hp);
         Assert.Equal(100, range.Victory.HeadMoney.Value);
         Assert.Null(helmet.Transform.Parent);
         Assert.False(helmet.GetComponent<Rigidbody>()!.IsKinematic);
@@ -123,30 +125,31 @@ public sealed class DamageTests
         range.Strike(head);
         range.Test.StepSeconds(5.1f);
 
-        Assert.Equal(-110, soldier.hp);
+        Assert.Equal(-60, soldier.hp);
         Assert.Equal(200, range.Victory.HeadMoney.Value);
         Assert.True(helmet.IsDestroyed);
     }
 
     [Fact]
-    public void ABossBodyHitThrowsTheArmourOffInsteadOfDamaging()
+    public void TheHeavysFirstBodyHitThrowsHisPlatesOffInsteadOfDamaging()
     {
         using var range = new SoldierRange();
-        var soldier = range.Soldier(100f);
+        var heavy = range.Soldier(100f, template: "Enemies/Heavy");
         range.Test.Step();
-        var body = SoldierRange.Zone<Hit_Body>(soldier, "Spine");
-        var vest = soldier.Transform.FindDeep("Vest")!.SceneObject;
-        vest.AddComponent<Rigidbody>().IsKinematic = true;
-        body.body.Add(vest);
-        body.bossHitState = true;
+        var body = SoldierRange.Zone<Hit_Body>(heavy, "Spine");
+        var plates = body.body.ToList();
+        Assert.Equal(2, plates.Count);
 
         range.Strike(body);
-        range.Strike(body);
+        Assert.Equal(150, heavy.hp);
+        Assert.All(plates, p => Assert.Null(p.Transform.Parent));
+        Assert.All(plates, p => Assert.False(p.GetComponent<Rigidbody>()!.IsKinematic));
 
-        Assert.Null(vest.Transform.Parent);
-        Assert.False(vest.GetComponent<Rigidbody>()!.IsKinematic);
-        Assert.Equal(30, soldier.hp);
+        range.Strike(body);
+        Assert.Equal(80, heavy.hp);
         Assert.Equal(0, range.Victory.HeadMoney.Value);
+        range.Test.StepSeconds(5.1f);
+        Assert.All(plates, p => Assert.True(p.IsDestroyed));
     }
 
     [Fact]

@@ -68,9 +68,9 @@ internal sealed class SoldierRange : IDisposable
     public Label HeadDistance => UIModule.Instance!.Get<TopBarViewModel>()!.View!.HeadDistanceIndıcator!;
 
     /// <summary>A soldier standing <paramref name="distance"/> metres down the range, facing the player.</summary>
-    public DamageManager Soldier(float distance, float x = 0f)
+    public DamageManager Soldier(float distance, float x = 0f, string template = "Enemies/Soldier")
     {
-        var soldier = World.Instantiate(World.Assets.LoadTemplate("Enemies/Soldier"), Position.Transform)!;
+        var soldier = World.Instantiate(World.Assets.LoadTemplate(template), Position.Transform)!;
         soldier.Transform.SetPositionAndRotation(new Vector3(x, 0, -distance), MathUtil.FromEulerDegrees(new Vector3(0, 180, 0)));
         return soldier.GetComponent<DamageManager>()!;
     }
