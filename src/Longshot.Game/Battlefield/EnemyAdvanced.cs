@@ -100,12 +100,19 @@ public sealed class EnemyAdvanced : Component
     /// <summary>Whether the alert pose is held (no later state takes effect).</summary>
     public bool IsPoseHeld => _poseHeld;
 
+    /// <summary>The enemies' randomness, shared with their spawn zones; tests seed it.</summary>
+    public static Random Random
+    {
+        get => EnemyManager.Random;
+        set => EnemyManager.Random = value;
+    }
+
     /// <summary>The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.</summary>
     public void OnShoot()
     {
         Unsubscribe();
         NavAgent?.Stop();
-        randomAnim = EnemyManager.Random.Next(animString.Count);
+        randomAnim = Random.Next(animString.Count);
         currentAnim = animString[randomAnim];
         animator?.Play(currentAnim);
         // Nothing changes the pose from here on: the enemy holds its alert pose.
@@ -183,7 +190,7 @@ public sealed class EnemyAdvanced : Component
         }
         else if (Time.Time - shootStartTime > ShootRate)
         {
-            float r = (EnemyManager.Random.NextSingle() * 2f - 1f) * ShootSpread;
+            float r = (Random.NextSingle() * 2f - 1f) * ShootSpread;
             var origin = MuzzlePoint?.Position ?? Transform.Position;
             // The aim point lies a unit below the target's origin, scattered alike on every axis.
             var aim = Target.Transform.Position + new Vector3(r, r, r) - Vector3.UnitY - origin;
