@@ -75,7 +75,9 @@ public sealed class TerrainPatch : Component
         float hills = TextureGenerator.Fractal(u, v, Math.Max(1, Features), 3, Seed) * Height;
         // Round, not square, so the rising rim has no creases running to the corners.
         float rim = new Vector2(x / half.X, z / half.Y).Length();
-        float rise = EdgeRise * SmoothStep((rim - EdgeStart) / MathF.Max(0.01f, 1f - EdgeStart));
+        // The rim's hills vary in height along it, so the skyline is not one even ridge.
+        float ridge = 0.5f + TextureGenerator.Fractal(u, v, 3, 2, Seed + 17);
+        float rise = EdgeRise * ridge * SmoothStep((rim - EdgeStart) / MathF.Max(0.01f, 1f - EdgeStart));
         return (hills + rise) * mask;
     }
 

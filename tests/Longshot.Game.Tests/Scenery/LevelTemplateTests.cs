@@ -64,7 +64,7 @@ public sealed class LevelTemplateTests
 
         var positions = Positions(level);
         Assert.InRange(positions.Count, 1, path.waypointList.Count);
-        Assert.All(positions, p => Assert.NotEmpty(p.GetComponentsInChildren<EnemyAdvanced>(includeInactive: true)));
+        Assert.All(positions, p => Assert.True(HoldsEnemies(p), p.Name + " holds no enemy"));
     }
 
     [Theory]
@@ -80,9 +80,13 @@ public sealed class LevelTemplateTests
         {
             foreach (var position in positions)
                 position.SetActive(position == positions[i]);
+            // Spawn zones make their riflemen over the next frames.
+            game.Test.StepFrames(3);
             var cover = path.coverIniList[i];
             var eye = path.waypointList[i].Position + cover.fpsCamAlignPos;
-            foreach (var head in positions[i].GetComponentsInChildren<Hit_Head>())
+            var heads = positions[i].GetComponentsInChildren<Hit_Head>();
+            Assert.NotEmpty(heads);
+            foreach (var head in heads)
             {
                 var target = head.GetComponent<Collider>()!.Bounds.Center;
                 string shot = $"{name}: position {i}, {head.Transform.Parent?.Parent?.Parent?.SceneObject.Name}";
@@ -112,8 +116,13 @@ public sealed class LevelTemplateTests
         var controller = level.GetComponentInChildren<EnemyController>(includeInactive: true);
         Assert.NotNull(controller);
         // The enemy manager empties the controller's own list while it runs the level; the template order is kept here.
-        return [.. controller!.Transform.Children.Select(c => c.SceneObject).Where(o => o.GetComponentInChildren<EnemyAdvanced>(includeInactive: true) is not null)];
+        return [.. controller!.Transform.Children.Select(c => c.SceneObject)];
     }
+
+    /// <summary>Riflemen placed in the position, or spawn zones that will make them.</summary>
+    private static bool HoldsEnemies(SceneObject position) =>
+        position.GetComponentInChildren<EnemyAdvanced>(includeInactive: true) is not null
+        || position.GetComponentsInChildren<EnemySpawner>(includeInactive: true).Any(s => s.MaxObject > 0 && s.Objectman.Any(t => t is not null));
 
     /// <summary>The first thing the bullet would meet before the target that is not one of the position's own enemies.</summary>
     private static string? FirstSolidHit(World world, Vector3 from, Vector3 to, SceneObject position)
