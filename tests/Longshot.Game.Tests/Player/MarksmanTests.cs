@@ -17,7 +17,7 @@ public sealed class MarksmanTests
         LevelBehaviour.Random = new Random(3);
         Longshot.Game.Paths.WPBehaviour.Random = new Random(3);
         EnemyAdvanced.Random = new Random(3);
-        GameBootstrap.Install(world);
+        GameBootstrap.Install(world, [TestRangeLevel.Use]);
         Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null && PlayerController.player is { isGunControl: true }, maxFrames: 600));
         var level = LevelManager.Instance!.CurrentLevel!;
         var outcomes = new List<bool>();

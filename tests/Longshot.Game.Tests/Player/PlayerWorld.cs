@@ -26,6 +26,7 @@ internal sealed class PlayerWorld : IDisposable
         if (gameScene)
         {
             GameScene.Build(World, World.Scenes.ActiveScene);
+            TestRangeLevel.Use(World);
         }
         else
         {
