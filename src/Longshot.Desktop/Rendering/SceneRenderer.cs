@@ -100,9 +100,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         for (int i = 0; i < _cameras.Count; i++)
             anyEffects |= _cameras[i].TargetTexture is null && CollectEffects(scene, _cameras[i]) > 0;
 
+        bool firstClears = FirstWindowCameraClears();
         if (!anyEffects)
         {
-            Raylib.ClearBackground(GlMath.ToRaylib(scene.Settings.FogColor));
+            if (!firstClears)
+                Raylib.ClearBackground(GlMath.ToRaylib(scene.Settings.FogColor));
             for (int i = 0; i < _cameras.Count; i++)
             {
                 if (_cameras[i].TargetTexture is null)
@@ -114,9 +116,13 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
         EnsureFrameTargets(width, height);
         ScreenEffect? last = null;
-        Raylib.BeginTextureMode(_frame);
-        Raylib.ClearBackground(GlMath.ToRaylib(scene.Settings.FogColor));
-        Raylib.EndTextureMode();
+        if (!firstClears)
+        {
+            Raylib.BeginTextureMode(_frame);
+            Raylib.ClearBackground(GlMath.ToRaylib(scene.Settings.FogColor));
+            Raylib.EndTextureMode();
+        }
+
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
@@ -171,6 +177,19 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _outlineFront.Dispose();
         _night.Dispose();
         _thermal.Dispose();
+    }
+
+    // A full-screen clear costs real time under software GL, so the image is only cleared up front
+    // when the first camera would not clear it itself.
+    private bool FirstWindowCameraClears()
+    {
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].TargetTexture is null)
+                return _cameras[i].ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
+        }
+
+        return false;
     }
 
     private static bool HasThermal(RenderScene scene, Camera camera)
