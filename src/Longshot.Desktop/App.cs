@@ -59,6 +59,7 @@ public static class App
         if (options.Gallery)
             return UI.GalleryWindow.Run(world, options.Width, options.Height, options.Frames, options.Screenshot);
 
+        Longshot.Game.Startup.DeveloperKeys.Enabled = options.Debug;
         if (options.Level is { } level)
             Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
         Populate(world, options);

@@ -40,6 +40,9 @@ public sealed record LaunchOptions
 
     /// <summary>Time the drawing of a crowded scene, against a bare loop drawing the same, and print the figures.</summary>
     public bool BenchDraw { get; init; }
+
+    /// <summary>Turns the developer's shortcut keys on.</summary>
+    public bool Debug { get; init; }
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -63,6 +66,7 @@ public static class CommandLine
           --demo                 show the renderer's showcase scene
           --demo-vision MODE     the showcase's filter: none, night or thermal
           --bench-draw           time the drawing of 500 lit objects and print the figures
+          --debug                developer keys: Space and B move allies on, M and C set off explosives
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -98,6 +102,9 @@ public static class CommandLine
                     break;
                 case "--bench-draw":
                     options = options with { BenchDraw = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
                     break;
                 case "--demo-vision":
                     Demo.DemoVision? vision = Next() switch

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Startup.Utils;
+
+namespace Longshot.Game.Marking;
+
+/// <summary>
+/// A marker that follows a target on screen. Off screen it sticks to the edge of its frame (its parent
+/// rectangle) with an arrow pointing the way to the target; it shrinks away as the player comes near.
+/// The marker is anchored to the middle of its frame.
+/// </summary>
+public sealed class TargetIndicatorView : Component
+{
+    private static readonly WorldLocal<Camera> s_mainCamera = new();
+
+    public Transform? target;
+
+    public Transform? player;
+
+    public Image? indicatorImage;
+
+    /// <summary>The arrow's pivot; the arrow's tip points along its local +X.</summary>
+    public Transform? _indicatorDirectionImage;
+
+    public Label? _indicatorText;
+
+    public Color _indicatorImageColor = Color.White;
+
+    public Vector2 _ScreenMin;
+
+    public Vector2 _ScreenMax;
+
+    public Vector2 _RectMin;
+
+    public Vector2 _RectMax;
+
+    public float _distance;
+
+    public float _distanceLimitScaling = 35f;
+
+    public float _distanceLimitDissappearing = 15f;
+
+    public Vector2 _rawPosition;
+
+    public Vector2 _clampedPosition;
+
+    /// <summary>The scene's main camera, looked up again whenever the one cached is gone.</summary>
+    public static Camera? MainCamera
+    {
+        get
+        {
+            if (s_mainCamera.Value is not { IsAlive: true } && World.Current is { } world)
+                s_mainCamera.Value = Camera.MainOf(world);
+            return s_mainCamera.Value;
+        }
+    }
+
+    /// <summary>The frame the marker keeps inside.</summary>
+    public RectTransform? _border => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+
+    /// <summary>Which way the arrow's tip points on the canvas (Y down), as a unit vector.</summary>
+    public Vector2 ArrowDirection
+    {
+        get
+        {
+            if (_indicatorDirectionImage is null)
+                return Vector2.Zero;
+            var tip = Vector3.Transform(Vector3.UnitX, _indicatorDirectionImage.LocalRotation);
+            return Vector2.Normalize(new Vector2(tip.X, tip.Y));
+        }
+    }
+
+    /// <summary>Whether the arrow shows (the target is off the frame).</summary>
+    public bool ArrowShown => _indicatorDirectionImage?.SceneObject.ActiveSelf ?? false;
+
+    private RectTransform Rect => SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+
+    /// <summary>Builds a marker under <paramref name="frame"/>: a round badge, an arrow and a distance label.</summary>
+    public static TargetIndicatorView Create(RectTransform frame, Transform target, Transform? player, Color color, float size = 44f)
+    {
+        var badge = UIFactory.Image(frame, "Indicator " + target.SceneObject.Name, color, size / 2f);
+        badge.RaycastTarget = false;
+        badge.BorderWidth = 3f;
+        badge.BorderColor = new Color(0f, 0f, 0f, 0.6f);
+        badge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
+
+        var arrowPivot = UIFactory.Rect(badge, "Arrow");
+        arrowPivot.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
+        var arrow = UIFactory.Icon(arrowPivot, Engine.UI.IconShape.ChevronRight, size * 0.6f, color);
+        arrow.RaycastTarget = false;
+        arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.6f, size * 0.6f), new Vector2(size * 0.8f, 0f));
+
+        var label = UIFactory.Label(badge, "", size * 0.36f, Color.White, bold: true);
+        label.RectTransform.Stretch();
+
+        var view = badge.SceneObject.AddComponent<TargetIndicatorView>();
+        view.target = target;
+        view.player = player;
+        view.indicatorImage = badge;
+        view._indicatorDirectionImage = arrowPivot.Transform;
+        view._indicatorText = label;
+        view._indicatorImageColor = color;
+        return view;
+    }
+
+    protected override void Awake()
+    {
+        Rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+    }
+
+    protected override void OnEnable() => MeasureFrame();
+
+    /// <summary>Works out the limits the marker keeps within, from its own and its frame's size.</summary>
+    public void MeasureFrame()
+    {
+        var own = Rect.Rect.Size;
+        var frame = _border?.Rect.Size ?? own;
+        var screen = MainCamera?.PixelSize ?? frame;
+        var ownPixels = own * Rect.ScaleFactor;
+        _ScreenMin = ownPixels / 2f;
+        _ScreenMax = screen - ownPixels / 2f;
+        _RectMin = own / 2f - frame / 2f;
+        _RectMax = frame / 2f - own / 2f;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target is null || target.SceneObject.IsDestroyed || MainCamera is not { } camera)
+        {
+            SetColors(Color.Clear, Color.Clear);
+            return;
+        }
+
+        SetColors(_indicatorImageColor, Color.White);
+        MeasureFrame();
+        var projected = camera.WorldToScreenPointProjected(target.Position);
+        _rawPosition = new Vector2(projected.X, projected.Y);
+        if (!camera.IsInFront(target.Position))
+            _rawPosition = PushOffScreen(_rawPosition, camera.PixelSize);
+
+        var frameRect = _border?.ScreenRect;
+        bool outside = frameRect is { } r && !r.Contains(_rawPosition);
+        _indicatorDirectionImage?.SceneObject.SetActive(outside);
+
+        _clampedPosition = Vector2.Clamp(_rawPosition, _ScreenMin, Vector2.Max(_ScreenMin, _ScreenMax));
+        Rect.MoveToScreenPoint(_clampedPosition);
+        var anchored = Vector2.Clamp(Rect.AnchoredPosition, _RectMin, Vector2.Max(_RectMin, _RectMax));
+        Rect.AnchoredPosition = anchored;
+
+        if (_indicatorDirectionImage is not null && anchored.LengthSquared() > 1e-6f)
+        {
+            // The marker's offset from the frame's middle is the way to the target: the arrow points along it.
+            var way = Vector2.Normalize(anchored);
+            float angle = MathF.Atan2(way.Y, way.X);
+            _indicatorDirectionImage.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        }
+
+        if (player is not null)
+            _distance = Vector3.Distance(target.Position, player.Position);
+        if (_indicatorText is not null)
+            _indicatorText.Text = $"{MathF.Floor(_distance * 2f)}";
+        Transform.LocalScale = ScaleFor(_distance, Transform.LocalScale);
+    }
+
+    /// <summary>The marker's size at a distance: none close by, growing towards full size at the scaling limit.</summary>
+    public Vector3 ScaleFor(float distance, Vector3 current)
+    {
+        if (distance < _distanceLimitDissappearing)
+            return Vector3.Zero;
+        if (distance < _distanceLimitScaling)
+            return new Vector3(distance / _distanceLimitScaling);
+        return distance > _distanceLimitScaling ? Vector3.One : current;
+    }
+
+    // A target exactly behind the camera projects onto the middle of the screen; carry it out past the
+    // edge along the side it is on (straight down when it is dead behind), so it clamps to the border.
+    private static Vector2 PushOffScreen(Vector2 point, Vector2 screen)
+    {
+        var centre = screen / 2f;
+        var away = point - centre;
+        away = away.LengthSquared() < 1e-4f ? Vector2.UnitY : Vector2.Normalize(away);
+        return centre + away * (screen.X + screen.Y);
+    }
+
+    private void SetColors(Color image, Color text)
+    {
+        if (indicatorImage is not null)
+            indicatorImage.Color = image;
+        if (_indicatorText is not null)
+            _indicatorText.Color = text;
+        foreach (var graphic in SceneObject.GetComponentsInChildren<Image>())
+        {
+            if (graphic != indicatorImage)
+                graphic.Color = image;
+        }
+    }
+}

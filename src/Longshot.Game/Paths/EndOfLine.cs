@@ -1,0 +1,16 @@
+using Longshot.Engine;
+using Longshot.Engine.Physics;
+using Longshot.Game.GameFlow.Levels;
+
+namespace Longshot.Game.Paths;
+
+/// <summary>The end of a path the player must guard: anything that reaches it loses the level.</summary>
+public sealed class EndOfLine : Component, ITriggerListener
+{
+    void ITriggerListener.OnTriggerEnter(Collider other)
+    {
+        var level = LevelManager.Instance?.CurrentLevel ?? World.FindObjectOfType<LevelBehaviour>();
+        if (level is { IsAlive: true })
+            level.LevelCompleteState(false);
+    }
+}
