@@ -83,9 +83,9 @@ public sealed class Marksman : Component
 
     private void Aim(SceneObject scope, Vector3 target)
     {
-        // Aimed from where the rounds leave, so the camera's easing and bob do not throw the shot.
+        // Aimed with the crosshair, as a player would.
         var aim = scope.GetComponent<FPSController>();
-        var muzzle = Gun.gun?.shotPoint?.Transform ?? aim?.FPSCamera?.Transform;
+        var muzzle = aim?.FPSCamera?.Transform;
         if (aim is null || muzzle is null)
             return;
 

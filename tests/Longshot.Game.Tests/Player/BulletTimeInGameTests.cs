@@ -62,9 +62,10 @@ public sealed class BulletTimeInGameTests
         var scopeCamera = world.Rifle.NormalCamera!;
 
         world.Fire();
-        // The round is out of the muzzle and starts on the next frame: stand the enemy on its line.
+        // The round is out of the muzzle and starts on the next frame: stand the enemy on its line, short
+        // of the range's target post.
         var round = world.World.FindObjectOfType<AsBullet>()!.Transform;
-        enemy.Transform.Position = round.Position + round.Forward * 60f;
+        enemy.Transform.Position = round.Position + round.Forward * 30f;
         enemy.Transform.Rotation = round.Rotation;
         bool filmed = false;
         Assert.True(world.Test.StepUntil(() => (filmed |= cam.InAction && !scopeCamera.Enabled) && enemy.Hits > 0, maxFrames: 600));

@@ -17,13 +17,19 @@ public sealed class MarksmanTests
         LevelBehaviour.Random = new Random(3);
         Longshot.Game.Paths.WPBehaviour.Random = new Random(3);
         EnemyAdvanced.Random = new Random(3);
+        EnemyManager.Random = new Random(3);
         GameBootstrap.Install(world, [TestRangeLevel.Use]);
         Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null && PlayerController.player is { isGunControl: true }, maxFrames: 600));
         var level = LevelManager.Instance!.CurrentLevel!;
         var outcomes = new List<bool>();
         level.Completed += outcomes.Add;
 
-        var soldier = world.Instantiate(world.Assets.LoadTemplate("Enemies/Soldier"), new Vector3(3f, 0f, -60f), Quaternion.Identity)!;
+        // Sixty metres out where the player looks, and the enemy area the scope opens towards, as a level's position would be.
+        var player = PlayerController.player!;
+        var facing = player.Transform.Forward with { Y = 0f };
+        var at = player.Transform.Position + Vector3.Normalize(facing) * 60f;
+        var soldier = world.Instantiate(world.Assets.LoadTemplate("Enemies/Soldier"), at, MathUtil.LookRotation(-facing, Vector3.UnitY))!;
+        player.lookTarget = soldier.Transform;
         var enemies = EnemyManager.Instance!;
         enemies.enemyList.Add(soldier);
         enemies.currentLevel_enemyCounter = enemies.enemyCounter = 1;
