@@ -1,0 +1,33 @@
+using Longshot.Desktop;
+using Longshot.Desktop.Demo;
+
+namespace Longshot.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void DrawingFlagsAreRead()
+    {
+        Assert.True(CommandLine.TryParse(["--msaa", "--demo-vision", "thermal", "--frames", "5", "--screenshot", "out/a.png"], out var options, out _));
+
+        Assert.True(options.Msaa);
+        Assert.True(options.Demo);
+        Assert.Equal(DemoVision.Thermal, options.DemoVision);
+        Assert.Equal(5, options.Frames);
+        Assert.Equal("out/a.png", options.Screenshot);
+        Assert.True(CommandLine.TryParse([], out var defaults, out _));
+        Assert.False(defaults.Msaa);
+    }
+
+    [Theory]
+    [InlineData("--demo-vision", "infrared", "none, night or thermal")]
+    [InlineData("--demo-vision", null, "none, night or thermal")]
+    [InlineData("--screenshot", null, "file name")]
+    public void BadValuesAreRefusedWithTheReason(string flag, string? value, string reason)
+    {
+        string[] args = value is null ? [flag] : [flag, value];
+
+        Assert.False(CommandLine.TryParse(args, out _, out string? error));
+        Assert.Contains(reason, error);
+    }
+}
