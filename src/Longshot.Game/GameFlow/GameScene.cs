@@ -6,6 +6,7 @@ using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
 using Longshot.Game.Player;
 using Longshot.Game.Screens.Defeat;
+using Longshot.Game.Screens.Result;
 using Longshot.Game.Screens.TopBar;
 using Longshot.Game.Screens.Victory;
 using Longshot.Game.UI;
@@ -108,6 +109,12 @@ public static class GameScene
         fade.Alpha = 0f;
         fadeImage.SceneObject.SetActive(false);
 
+        var bannerRect = UIFactory.Rect(inGame, "ResultBanner");
+        bannerRect.Place(new Vector2(0.5f, 0.35f), new Vector2(1400f, 160f));
+        var banner = bannerRect.SceneObject.AddComponent<ResultBanner>();
+        banner.label = Outlined(UIFactory.Caption(bannerRect, "", 96f), 4f);
+        banner.label.SceneObject.SetActive(false);
+
         var managers = world.Spawn("UIManager");
         var module = managers.AddComponent<UIModule>();
         module.viewModels.Add(new TopBarViewModel());
@@ -129,7 +136,7 @@ public static class GameScene
     {
         var hint = UIFactory.Rect(crossHair, BulletHintName);
         hint.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 80f), new Vector2(0f, -160f));
-        UIFactory.Caption(hint, "KEEP THE CROSS ON TARGET", 44f);
+        Outlined(UIFactory.Caption(hint, "KEEP THE CROSS ON TARGET", 44f), 3f);
         hint.Transform.LocalScale = Vector3.Zero;
 
         var idle = new AnimationClip("Idle").AnimateScale(BulletHintName, Interpolation.Constant, (0f, Vector3.Zero));
@@ -180,11 +187,20 @@ public static class GameScene
         manager.tutorials[TutorialLevelIndex] = overlay;
     }
 
+    // Words over the open sky need a dark edge to stand out.
+    private static Label Outlined(Label label, float width)
+    {
+        label.OutlineColor = new Color(0.05f, 0.07f, 0.1f, 0.85f);
+        label.OutlineWidth = width;
+        label.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        return label;
+    }
+
     private static SceneObject Hint(RectTransform parent, string name, string text)
     {
         var hint = UIFactory.Rect(parent, name);
         hint.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 120f));
-        UIFactory.Caption(hint, text, 54f);
+        Outlined(UIFactory.Caption(hint, text, 54f), 3f);
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;
     }

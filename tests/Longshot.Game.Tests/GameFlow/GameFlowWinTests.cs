@@ -2,6 +2,7 @@ using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
 using Longshot.Game.Screens.Rank;
+using Longshot.Game.Screens.Result;
 using Longshot.Game.Screens.Victory;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
@@ -25,7 +26,9 @@ public sealed class GameFlowWinTests
         Assert.Equal([true], completions);
         Assert.Equal(1, PlayerData.LastPlayedLevel);
 
+        Assert.True(flow.Test.StepUntil(() => ResultBanner.Current!.IsShown, maxFrames: 300));
         Assert.True(flow.StepUntilNewLevel(first));
+        Assert.False(ResultBanner.Current!.IsShown);
         Assert.Equal("B", flow.Level.Name);
         Assert.True(first.SceneObject.IsDestroyed);
         Assert.Equal(coins + 1000, PlayerData.Coin);

@@ -1,4 +1,5 @@
 using Longshot.Game.GameFlow;
+using Longshot.Game.Screens.Result;
 
 namespace Longshot.Game.Screens.Defeat;
 
@@ -14,6 +15,7 @@ public sealed class DefeatViewModel
     public void Open(Action? callback = null)
     {
         IsOpen = true;
+        ResultBanner.Current?.Show(ResultBanner.Failed);
         callback?.Invoke();
         Model.AdSuccess = false;
         var close = Model.closeAction;

@@ -1,3 +1,5 @@
+using Longshot.Game.Screens.Result;
+
 namespace Longshot.Game.Screens.Victory;
 
 /// <summary>The victory popup.</summary>
@@ -15,6 +17,7 @@ public sealed class VictoryViewModel
     public void Open(Action? callback = null)
     {
         IsOpen = true;
+        ResultBanner.Current?.Show(ResultBanner.Complete);
         callback?.Invoke();
         Model.CompletedInteraction.Value = true;
         var close = Model.closeAction;
