@@ -117,7 +117,7 @@ public sealed class EnemySpawner : Component
         manager?.enemyList.Add(enemy);
     }
 
-    // The lower bound when the range is empty, as the engine's random ranges of whole numbers do.
+    // An empty range gives its lower bound, so a zone one metre wide places every enemy on one line.
     private static int Range(int min, int max) => max <= min ? min : EnemyManager.Random.Next(min, max);
 
     private static float NonZero(float value) => MathF.Abs(value) < 1e-6f ? 1f : value;
