@@ -58,6 +58,7 @@ public sealed class DamageTests
     [InlineData("Enemies/Heavy")]
     [InlineData("Enemies/DoubleShotPair")]
     [InlineData("Props/Chest")]
+    [InlineData("Effects/DustHit")]
     public void TheTemplatesBuildWithoutComplaint(string path)
     {
         using var range = new SoldierRange();
