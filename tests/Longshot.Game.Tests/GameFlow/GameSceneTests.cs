@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Game.GameFlow;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
@@ -63,6 +64,31 @@ public sealed class GameSceneTests
         Assert.Equal(4, PlayerData.LastPlayedLevel);
         Assert.All(counts, c => Assert.Equal(counts[0], c));
         Assert.Single(game.World.FindObjectsOfType<LevelBehaviour>());
+        Assert.Equal(0, game.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void ALostLevelIsPlayedAgainFromTheStartOfItsPath()
+    {
+        using var game = new GameTestWorld();
+        GameBootstrap.Install(game.World);
+        Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
+        var level = LevelManager.Instance!.CurrentLevel!;
+        var start = level.playerWaypoint!.waypointList[0].Position;
+        var player = PlayerController.player!;
+        game.Test.StepSeconds(1f);
+        // Somewhere down the path when the level is lost.
+        player.Transform.Position = start + new Vector3(4f, 0f, -12f);
+
+        level.LevelCompleteState(false);
+        Assert.False(player.isGunControl);
+        Assert.True(game.Test.StepUntil(() => LevelManager.Instance.CurrentLevel != level, maxFrames: 900));
+
+        var again = LevelManager.Instance.CurrentLevel!;
+        Assert.Equal(level.Name, again.Name);
+        Assert.Equal(0, PlayerData.LastPlayedLevel);
+        Assert.True(Vector3.Distance(start, player.Transform.Position) < 0.5f, $"player at {player.Transform.Position}, path starts at {start}");
+        Assert.False(player.fpsMod!.ActiveSelf);
         Assert.Equal(0, game.World.ExceptionCount);
     }
 }
