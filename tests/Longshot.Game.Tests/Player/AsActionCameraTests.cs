@@ -121,6 +121,34 @@ public sealed class AsActionCameraTests
         Assert.Equal(1f, cam.timeScaleTarget);
     }
 
+    [Fact]
+    public void TheSideOnPresetStartsBesideTheShooterAndEndsLookingBackAtTheShot()
+    {
+        using var range = ShotRange.WithPreset<ApBulletFollowFix>(out var preset);
+        var cam = range.ActionCamera!;
+        var start = range.Test.Spawn("CameraStart", new Vector3(2f, 1f, 3f));
+        start.Tag = BulletTimeRig.CameraStartTag;
+        var shotStart = range.Test.Spawn("ShotStart", Vector3.Zero);
+        shotStart.Tag = BulletTimeRig.ShotStartTag;
+        range.Zone("Enemy", 30f);
+
+        var bullet = range.Bullet();
+        Assert.Equal(start.Transform, preset.startCamPos);
+        Assert.Equal(start.Transform.Position, cam.Transform.Position);
+
+        range.Test.Step();
+        Assert.True(preset.detected);
+        Assert.Equal(0.1f, cam.timeScaleTarget);
+        Assert.Equal(10f, cam.TimeDuration);
+        Assert.Equal(0.01f, cam.LengthMult);
+
+        Assert.True(range.Test.StepUntil(() => bullet.destroyed, maxFrames: 600));
+        Assert.Equal(shotStart, cam.ObjectLookAt);
+        Assert.Equal(0.5f, cam.timeScaleTarget);
+        Assert.Equal(60f, cam.FOVTarget);
+        Assert.False(cam.Follow);
+    }
+
     [Theory]
     [InlineData(typeof(AP_BulletFollowFix))]
     [InlineData(typeof(ApBulletFollowFix))]
