@@ -58,6 +58,8 @@ public sealed class BulletTimeInGameTests
         using var world = new PlayerWorld(gameScene: true);
         world.OpenScope();
         var cam = AsSniperKit.ActionCam!;
+        // The level's spawn zones pick the preset at random: film this shot from behind the bullet.
+        cam.PresetIndex = 0;
         var enemy = ShotRange.SpawnZone<RecordingZone>(world.World, "Enemy", 0f);
         var scopeCamera = world.Rifle.NormalCamera!;
 
