@@ -66,7 +66,8 @@ public static class CommandLine
           --demo                 show the renderer's showcase scene
           --demo-vision MODE     the showcase's filter: none, night or thermal
           --bench-draw           time the drawing of 500 lit objects and print the figures
-          --debug                developer keys: Space and B move allies on, M and C set off explosives
+          --debug                developer keys (Space and B move allies on, M and C set off explosives)
+                                 and the level selector at the bottom left
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)

@@ -9,6 +9,7 @@ using Longshot.Game.Screens.Defeat;
 using Longshot.Game.Screens.Result;
 using Longshot.Game.Screens.TopBar;
 using Longshot.Game.Screens.Victory;
+using Longshot.Game.Startup;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 
@@ -63,6 +64,8 @@ public static class GameScene
         var ui = BuildUi(world);
         BuildTutorial(world, ui);
         var game = world.Spawn("GameManager").AddComponent<GameManager>();
+        // The program's debug switch also shows the level selector.
+        game.debugMode = DeveloperKeys.Enabled;
         BuildDebugLevelSelector(game, ui);
     }
 
