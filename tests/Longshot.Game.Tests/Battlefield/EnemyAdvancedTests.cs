@@ -3,6 +3,8 @@ using Longshot.Engine;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Battlefield;
+using Longshot.Game.Paths;
+using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Tests.Player;
 
 namespace Longshot.Game.Tests.Battlefield;
@@ -66,6 +68,31 @@ public sealed class EnemyAdvancedTests
         var offset = aim - tracer.Transform.Position;
         Assert.True((offset - Vector3.Dot(offset, line) * line).Length() < 0.05f);
         Assert.True(Vector3.Dot(Vector3.Normalize(tracer.GetComponent<Rigidbody>()!.Velocity), line) > 0.999f);
+    }
+
+    // Rounds once carried a trigger ball, and an end of line they flew through lost the level.
+    [Fact]
+    public void AnEnemyRoundThatCrossesTheEndOfAGuardedPathDoesNotLoseTheLevel()
+    {
+        using var game = new PlayerWorld(gameScene: true);
+        var level = LevelManager.Instance!.CurrentLevel!;
+        var outcomes = new List<bool>();
+        level.Completed += outcomes.Add;
+        var end = game.World.Spawn("EndOfLine", level.Transform);
+        end.Transform.Position = new Vector3(0, 1, -10);
+        end.AddComponent<BoxCollider>().IsTrigger = true;
+        // Deep enough that a round cannot step over it between two physics steps.
+        end.Transform.LocalScale = new Vector3(20, 4, 8);
+        end.AddComponent<EndOfLine>();
+        var soldier = game.World.Instantiate(game.World.Assets.LoadTemplate("Enemies/Soldier"), level.Transform)!;
+        game.Test.Step();
+
+        soldier.GetComponent<EnemyAdvanced>()!.ShootTarget(new Vector3(0, 1, -20), Vector3.UnitZ);
+        var round = game.World.AllObjects().Single(o => o.Name == "EnemyTracer");
+        game.Test.StepSeconds(0.5f);
+
+        Assert.Empty(outcomes);
+        Assert.True(round.Transform.Position.Z > 0f, "the round flew through");
     }
 
     // Each round lives 3 s, longer than these tests watch, so the live rounds are the rounds fired.
