@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
@@ -204,9 +205,9 @@ public sealed partial class AsBullet
     }
 
     /// <summary>A look-ahead hit that counts: a present collider, not ignored, not this bullet, with an action zone.</summary>
-    private bool IsActionZone(RaycastHit hit, out AsBulletHiter zone)
+    private bool IsActionZone(RaycastHit hit, [NotNullWhen(true)] out AsBulletHiter? zone)
     {
-        zone = null!;
+        zone = null;
         var collider = hit.Collider;
         if (collider is null || !collider.IsAlive)
             return false;
