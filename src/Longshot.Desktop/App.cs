@@ -52,7 +52,8 @@ public static class App
         var world = new World(new WorldOptions
         {
             Log = log,
-            Input = new PointerInput(),
+            // The marksman moves a scripted finger; the mouse then plays no part.
+            Input = options.Autoplay ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
         });
@@ -63,6 +64,13 @@ public static class App
         if (options.Level is { } level)
             Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
         Populate(world, options);
+        if (options.Autoplay)
+        {
+            var marksman = world.Spawn("Marksman");
+            marksman.AddComponent<Longshot.Game.Player.Marksman>();
+            marksman.DontDestroyOnLoad();
+        }
+
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
     }
 
@@ -108,7 +116,7 @@ public static class App
                 appliedRate = rate;
             }
 
-            if (input is not null)
+            if (input is not null and not ScriptedInput)
                 RaylibInput.Poll(input);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();

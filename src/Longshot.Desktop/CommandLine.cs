@@ -43,6 +43,9 @@ public sealed record LaunchOptions
 
     /// <summary>Turns the developer's shortcut keys on.</summary>
     public bool Debug { get; init; }
+
+    /// <summary>A built-in marksman plays with a scripted finger instead of the mouse.</summary>
+    public bool Autoplay { get; init; }
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -68,6 +71,7 @@ public static class CommandLine
           --bench-draw           time the drawing of 500 lit objects and print the figures
           --debug                developer keys (Space and B move allies on, M and C set off explosives)
                                  and the level selector at the bottom left
+          --autoplay             a built-in marksman plays the levels by itself
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -106,6 +110,9 @@ public static class CommandLine
                     break;
                 case "--debug":
                     options = options with { Debug = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--demo-vision":
                     Demo.DemoVision? vision = Next() switch

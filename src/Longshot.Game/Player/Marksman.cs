@@ -14,7 +14,7 @@ namespace Longshot.Game.Player;
 public sealed class Marksman : Component
 {
     /// <summary>Fire when the crosshair is this close to the aim point, in degrees.</summary>
-    public float fireWithinDegrees = 0.2f;
+    public float fireWithinDegrees = 0.06f;
 
     /// <summary>Share of the remaining error the finger corrects each frame.</summary>
     public float correction = 0.35f;
@@ -28,6 +28,7 @@ public sealed class Marksman : Component
     private ScriptedInput? _finger;
     private bool _pressed;
     private bool _tapped;
+    private int _steadyFrames;
     private float _waitUntil;
 
     /// <summary>Shots the marksman has released.</summary>
@@ -107,9 +108,11 @@ public sealed class Marksman : Component
         float yaw = yawError - pendingYaw;
         float pitch = pitchError - pendingPitch;
 
-        bool settled = MathF.Abs(yawError) < fireWithinDegrees && MathF.Abs(pitchError) < fireWithinDegrees
-            && MathF.Abs(pendingYaw) < 0.05f && MathF.Abs(pendingPitch) < 0.05f;
-        if (settled && Gun.gun is { gunState: 0, AmmoIn: 1 } rifle && Time.Time > rifle.timefire + rifle.FireRate)
+        bool onTarget = MathF.Abs(yawError) < fireWithinDegrees && MathF.Abs(pitchError) < fireWithinDegrees
+            && MathF.Abs(pendingYaw) < 0.02f && MathF.Abs(pendingPitch) < 0.02f;
+        _steadyFrames = onTarget ? _steadyFrames + 1 : 0;
+        // Held on target for a few frames, so the hand's sway is not carrying the crosshair through it.
+        if (_steadyFrames >= 3 && Gun.gun is { gunState: 0, AmmoIn: 1 } rifle && Time.Time > rifle.timefire + rifle.FireRate)
         {
             Lift(fire: true);
             return;
@@ -137,6 +140,7 @@ public sealed class Marksman : Component
             return;
         _finger!.Release();
         _pressed = false;
+        _steadyFrames = 0;
         if (fire)
             Shots++;
         _waitUntil = Time.Time + 0.3f;
@@ -144,15 +148,10 @@ public sealed class Marksman : Component
 
     private static Vector3? NearestEnemy(PlayerController player)
     {
-        var enemies = EnemyManager.Instance?.enemyList;
-        if (enemies is null)
-            return null;
         Vector3? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var enemy in enemies)
+        foreach (var enemy in PlayerLevel.LivingEnemyObjects())
         {
-            if (enemy is not { IsDestroyed: false, ActiveInHierarchy: true })
-                continue;
             var point = AimPoint(enemy);
             float distance = Vector3.DistanceSquared(point, player.Transform.Position);
             if (distance < bestDistance)

@@ -13,8 +13,48 @@ namespace Longshot.Game.Player;
 /// </summary>
 internal static class PlayerLevel
 {
-    /// <summary>Enemies alive now; the scope opens only while there is one.</summary>
-    public static int LivingEnemies => Enemies?.enemyList.Count ?? 0;
+    /// <summary>
+    /// Enemies alive now; the scope opens only while there is one. Those made by spawn zones are on the
+    /// enemy manager's list; soldiers placed straight into the active position count too, as levels may
+    /// hold either.
+    /// </summary>
+    public static int LivingEnemies
+    {
+        get
+        {
+            int listed = Enemies?.enemyList.Count ?? 0;
+            return listed > 0 ? listed : PlacedEnemies().Count();
+        }
+    }
+
+    /// <summary>The living enemies: the manager's list and the soldiers placed in the active position.</summary>
+    public static IEnumerable<SceneObject> LivingEnemyObjects()
+    {
+        if (Enemies is not { } enemies)
+            yield break;
+        foreach (var enemy in enemies.enemyList)
+        {
+            if (enemy is { IsDestroyed: false, ActiveInHierarchy: true })
+                yield return enemy;
+        }
+
+        foreach (var enemy in PlacedEnemies())
+            yield return enemy;
+    }
+
+    private static IEnumerable<SceneObject> PlacedEnemies()
+    {
+        if (Enemies is not { } enemies || enemies.spawnOpenCounter < 0 || enemies.spawnOpenCounter >= enemies.enemySpawnPos.Count)
+            yield break;
+        var position = enemies.enemySpawnPos[enemies.spawnOpenCounter];
+        if (position is not { IsDestroyed: false, ActiveInHierarchy: true })
+            yield break;
+        foreach (var soldier in position.GetComponentsInChildren<DamageManager>())
+        {
+            if (soldier.hp > 0 && !enemies.enemyList.Contains(soldier.SceneObject))
+                yield return soldier.SceneObject;
+        }
+    }
 
     /// <summary>Enemies the level still needs killed.</summary>
     public static int RemainingEnemies => Enemies?.currentLevel_enemyCounter ?? 0;

@@ -42,4 +42,31 @@ public sealed class MarksmanTests
         Assert.True(soldier.IsDestroyed || !soldier.ActiveInHierarchy);
         Assert.Equal(0, world.ExceptionCount);
     }
+
+    [Fact]
+    public void TheMarksmanPlaysTheFirstLevelFromItsFirstCoverToTheWin()
+    {
+        using var game = new GameTestWorld();
+        var world = game.World;
+        LevelBehaviour.Random = new Random(5);
+        Longshot.Game.Paths.WPBehaviour.Random = new Random(5);
+        EnemyAdvanced.Random = new Random(5);
+        EnemyManager.Random = new Random(5);
+        GameBootstrap.Install(world);
+        var marksman = world.Spawn("Marksman").AddComponent<Marksman>();
+        marksman.SceneObject.DontDestroyOnLoad();
+
+        // Looked for, not asked of Instance: asking before the game scene is up would make a stray manager.
+        Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 600));
+        var first = LevelManager.Instance!.CurrentLevel!;
+        var outcomes = new List<bool>();
+        first.Completed += outcomes.Add;
+
+        // Three positions of riflemen placed straight into the level, each cleared from its own cover.
+        Assert.True(game.Test.StepUntil(() => outcomes.Count > 0, maxFrames: 60 * 90), $"no result after {marksman.Shots} shots");
+        Assert.True(outcomes[0], $"lost after {marksman.Shots} shots");
+        Assert.Equal(1, Longshot.Game.Persistence.PlayerData.LastPlayedLevel);
+        Assert.InRange(marksman.Shots, 3, 12);
+        Assert.Equal(0, world.ExceptionCount);
+    }
 }
