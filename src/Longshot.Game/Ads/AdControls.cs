@@ -16,8 +16,25 @@ public sealed class AdControls : SingletonBehaviour<AdControls>
     /// <summary>Whether the banner is wanted on screen.</summary>
     public bool showBanner { get; private set; }
 
-    /// <summary>A rewarded video can be shown, as screens read it.</summary>
-    public bool RewardedVideoReady { get; set; } = true;
+    private bool _rewardedVideoReady = true;
+
+    static AdControls() => Engine.World.Resetting += _ => RewardedReadyStatusChanged = null;
+
+    /// <summary>The rewarded video became ready or stopped being ready.</summary>
+    public static event Action<bool>? RewardedReadyStatusChanged;
+
+    /// <summary>A rewarded video can be shown, as screens read it; a change is announced.</summary>
+    public bool RewardedVideoReady
+    {
+        get => _rewardedVideoReady;
+        set
+        {
+            if (_rewardedVideoReady == value)
+                return;
+            _rewardedVideoReady = value;
+            RewardedReadyStatusChanged?.Invoke(value);
+        }
+    }
 
     /// <summary>An interstitial is loaded; nothing loads one in this build.</summary>
     public bool InterstitialReady { get; set; }

@@ -12,4 +12,7 @@ public class ItemData
 
     /// <summary>The skin put on the player's rifle or armour mesh.</summary>
     public Texture? texture { get; set; }
+
+    /// <summary>The item's picture in lists and popups.</summary>
+    public Texture? thumbnail { get; set; }
 }

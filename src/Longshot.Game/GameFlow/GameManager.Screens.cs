@@ -1,7 +1,7 @@
-using Longshot.Game.Screens.Defeat;
+using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.Screens.Settings;
-using Longshot.Game.Screens.TopBar;
-using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI.Screens.TopBar;
+using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.GameFlow;

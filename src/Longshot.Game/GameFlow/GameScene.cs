@@ -5,13 +5,10 @@ using Longshot.Engine.UI;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
 using Longshot.Game.Player;
-using Longshot.Game.Screens.Defeat;
-using Longshot.Game.Screens.Result;
-using Longshot.Game.Screens.TopBar;
-using Longshot.Game.Screens.Victory;
 using Longshot.Game.Startup;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens;
 
 namespace Longshot.Game.GameFlow;
 
@@ -112,17 +109,9 @@ public static class GameScene
         fade.Alpha = 0f;
         fadeImage.SceneObject.SetActive(false);
 
-        var bannerRect = UIFactory.Rect(inGame, "ResultBanner");
-        bannerRect.Place(new Vector2(0.5f, 0.35f), new Vector2(1400f, 160f));
-        var banner = bannerRect.SceneObject.AddComponent<ResultBanner>();
-        banner.label = Outlined(UIFactory.Caption(bannerRect, "", 96f), 4f);
-        banner.label.SceneObject.SetActive(false);
-
         var managers = world.Spawn("UIManager");
         var module = managers.AddComponent<UIModule>();
-        module.viewModels.Add(new TopBarViewModel());
-        module.viewModels.Add(new VictoryViewModel());
-        module.viewModels.Add(new DefeatViewModel());
+        GameScreens.Build(world, module);
         var ui = managers.AddComponent<UIManager>();
         ui._fade = fade;
         ui.InGamePanel = inGame;

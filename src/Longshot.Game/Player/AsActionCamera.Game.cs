@@ -1,7 +1,7 @@
 using Longshot.Engine;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow;
-using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player;

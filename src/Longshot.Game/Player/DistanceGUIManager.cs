@@ -1,6 +1,6 @@
 using Longshot.Engine;
 using Longshot.Game.Persistence;
-using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player;

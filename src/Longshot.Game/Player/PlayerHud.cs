@@ -1,8 +1,8 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Rewards;
-using Longshot.Game.Screens.Defeat;
-using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 

@@ -2,6 +2,7 @@ using Longshot.Engine;
 using Longshot.Game.GameFlow;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.Tests.UI;
 
 namespace Longshot.Game.Tests.GameFlow;
 
@@ -66,9 +67,16 @@ internal sealed class FlowWorld : IDisposable
         File.WriteAllText(Path.Combine(_root, "LevelPrefabs", name + ".json"),
             $$"""{ "name": "{{name}}", "components": [ { "$type": "{{type}}", "levelVision": "{{vision}}" } ]{{extra}} }""");
 
-    /// <summary>Steps until a level other than <paramref name="previous"/> is built; false if none came within a minute.</summary>
+    /// <summary>
+    /// Steps until a level other than <paramref name="previous"/> is built, pressing on through the
+    /// result screens; false if none came within a minute.
+    /// </summary>
     public bool StepUntilNewLevel(LevelBehaviour previous) =>
-        Test.StepUntil(() => Levels.CurrentLevel != previous && Levels.CurrentLevel is { IsAlive: true }, maxFrames: 3600);
+        Test.StepUntil(() =>
+        {
+            ResultScreens.PressThrough();
+            return Levels.CurrentLevel != previous && Levels.CurrentLevel is { IsAlive: true };
+        }, maxFrames: 3600);
 
     public void Dispose()
     {

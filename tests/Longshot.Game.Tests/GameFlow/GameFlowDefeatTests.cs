@@ -1,9 +1,9 @@
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow.Tutorial;
 using Longshot.Game.Persistence;
-using Longshot.Game.Screens.Defeat;
-using Longshot.Game.Screens.TopBar;
-using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.TopBar;
+using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Tests.GameFlow;
@@ -123,7 +123,7 @@ public sealed class GameFlowDefeatTests
     }
 
     private static void RegisterOfferWall(Longshot.Engine.World world) =>
-        UIModule.Instance!.viewModels.Add(new OfferWallViewModel());
+        UIModule.Instance!.placeholders.Add(new OfferWallViewModel());
 
     /// <summary>Fails the current level and waits for the retry that the defeat popup leads to.</summary>
     private static void Lose(FlowWorld flow)

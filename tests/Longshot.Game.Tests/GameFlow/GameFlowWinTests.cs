@@ -1,9 +1,8 @@
 using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
-using Longshot.Game.Screens.Rank;
-using Longshot.Game.Screens.Result;
-using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
 
@@ -26,9 +25,10 @@ public sealed class GameFlowWinTests
         Assert.Equal([true], completions);
         Assert.Equal(1, PlayerData.LastPlayedLevel);
 
-        Assert.True(flow.Test.StepUntil(() => ResultBanner.Current!.IsShown, maxFrames: 300));
+        var victory = UIModule.Instance!.Get<VictoryViewModel>()!;
+        Assert.True(flow.Test.StepUntil(() => victory.View.IsActive, maxFrames: 300));
         Assert.True(flow.StepUntilNewLevel(first));
-        Assert.False(ResultBanner.Current!.IsShown);
+        Assert.False(victory.View.IsActive);
         Assert.Equal("B", flow.Level.Name);
         Assert.True(first.SceneObject.IsDestroyed);
         Assert.Equal(coins + 1000, PlayerData.Coin);
@@ -113,7 +113,7 @@ public sealed class GameFlowWinTests
     [InlineData(false, true, 0f)]    // switched off: the victory is prepared at once
     public void ANewRankShowsItsPopupBeforeTheVictory(bool rankPopups, bool bonus, float rankDelay)
     {
-        using var flow = new FlowWorld(afterScene: _ => RankManager.Instance!.rankStartLevels.Add(1));
+        using var flow = new FlowWorld(afterScene: _ => RankManager.Instance!._rankItems[1] = new RankItem { id = "second", itemName = "Second" });
         AppSettings.RankPopupState = rankPopups;
         flow.WriteLevel("A", "Default", type: "BonusLevel");
         PlayerData.LastPlayedLevel = 0;
@@ -121,14 +121,17 @@ public sealed class GameFlowWinTests
         flow.Level.isBonus = bonus;
         int coins = PlayerData.Coin;
         var level = flow.Level;
+        var rankUp = UIModule.Instance!.Get<RankUpViewModel>()!;
 
         level.LevelCompleteState(true);
-        // The victory credits its coins when it is prepared, right after the rank-up popup closes.
-        float prepared = StepUntilSeconds(flow, () => PlayerData.Coin > coins);
+        float shown = StepUntilSeconds(flow, () => PlayerData.Coin > coins || rankUp.View.IsActive);
 
-        Assert.Equal(rankDelay, prepared, 0.05f);
-        Assert.Equal(bonus && !rankPopups, level.isBonus);
+        Assert.Equal(rankDelay, shown, 0.05f);
+        // The victory credits its coins when it is prepared, only once the rank-up popup has closed.
+        Assert.Equal(rankPopups, rankUp.View.IsActive);
+        Assert.Equal(!rankPopups, PlayerData.Coin > coins);
         Assert.True(flow.StepUntilNewLevel(level));
+        Assert.Equal(bonus && !rankPopups, level.isBonus);
     }
 
     private static float StepUntilSeconds(FlowWorld flow, Func<bool> condition)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Tests.UI;
 using Longshot.Game.GameFlow;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
@@ -36,7 +37,11 @@ public sealed class GameSceneTests
         Assert.Equal(0, game.World.ExceptionCount);
 
         level.LevelCompleteState(true);
-        Assert.True(game.Test.StepUntil(() => LevelManager.Instance.CurrentLevel != level, maxFrames: 900));
+        Assert.True(game.Test.StepUntil(() =>
+        {
+            ResultScreens.PressThrough();
+            return LevelManager.Instance.CurrentLevel != level;
+        }, maxFrames: 900));
         Assert.Equal(1, PlayerData.LastPlayedLevel);
         Assert.Equal(0, game.World.ExceptionCount);
     }

@@ -2,7 +2,7 @@ using Longshot.Engine;
 using Longshot.Engine.Audio;
 using Longshot.Game.Battlefield;
 using Longshot.Game.Player;
-using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 

@@ -1,10 +1,11 @@
+using Longshot.Engine.UI;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
 using Longshot.Game.Player;
-using Longshot.Game.Screens.Defeat;
-using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Tests.Player;
@@ -30,9 +31,10 @@ internal sealed class PlayerWorld : IDisposable
         }
         else
         {
-            var module = World.Spawn("UI").AddComponent<UIModule>();
-            module.viewModels.Add(new TopBarViewModel());
-            module.viewModels.Add(new DefeatViewModel());
+            var ui = UIFactory.Canvas(World, "UI");
+            var module = ui.SceneObject.AddComponent<UIModule>();
+            module.viewModels.Add(TopBarScreen.Build(ui));
+            module.viewModels.Add(DefeatScreen.Build(ui));
             module.InitializeModule();
         }
 

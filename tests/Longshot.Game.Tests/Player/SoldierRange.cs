@@ -6,8 +6,8 @@ using Longshot.Game.Audio;
 using Longshot.Game.Battlefield;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
-using Longshot.Game.Screens.TopBar;
-using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI.Screens.TopBar;
+using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Tests.Player;
@@ -29,15 +29,10 @@ internal sealed class SoldierRange : IDisposable
         var ground = Test.Spawn("Ground", new Vector3(0, -0.5f, 0));
         ground.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 4000);
 
-        var ui = Test.Spawn("UI");
-        var module = ui.AddComponent<UIModule>();
-        var topBar = new TopBarViewModel();
-        var view = Test.Spawn("TopBar", ui.Transform).AddComponent<TopBarView>();
-        view.headdistanceIndicator = Test.Spawn("HeadDistance", view.Transform).AddComponent<Label>();
-        view.headdistanceIndicator.SceneObject.SetActive(false);
-        topBar.View = view;
-        module.viewModels.Add(topBar);
-        module.viewModels.Add(new VictoryViewModel());
+        var ui = UIFactory.Canvas(World, "UI");
+        var module = ui.SceneObject.AddComponent<UIModule>();
+        module.viewModels.Add(TopBarScreen.Build(ui));
+        module.viewModels.Add(VictoryScreen.Build(ui));
         module.InitializeModule();
 
         Distance = Test.Spawn("DistanceGUI").AddComponent<DistanceGUIManager>();

@@ -4,7 +4,7 @@ using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Physics;
 using Longshot.Game.Audio;
-using Longshot.Game.Screens.Victory;
+using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player.HitZones;

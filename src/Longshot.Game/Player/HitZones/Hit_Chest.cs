@@ -2,7 +2,7 @@ using Longshot.Engine;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Persistence;
-using Longshot.Game.Screens.TopBar;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Player.HitZones;

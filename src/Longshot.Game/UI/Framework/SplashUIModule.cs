@@ -1,26 +1,23 @@
-using Longshot.Game.Screens.Consent;
-using Longshot.Game.Screens.Update;
 using Longshot.Game.Startup;
 
 namespace Longshot.Game.UI.Framework;
 
 /// <summary>The splash scene's registry of screens, looked up by their exact type.</summary>
-// TODO(issue 10): build the registry from the splash scene's view models.
 public sealed class SplashUIModule : SingletonBehaviour<SplashUIModule>
 {
-    private readonly Dictionary<Type, object> _viewModels = [];
+    /// <summary>Every view model of the splash scene, in the order they are initialised.</summary>
+    public List<ViewModel> viewModels { get; } = [];
 
-    public bool IsInitialized { get; private set; }
+    private Dictionary<Type, ViewModel> vmDictionary = [];
 
+    /// <summary>Registers and initialises every view model in list order; a second one of a type throws.</summary>
     public void InitializeModule()
     {
-        if (IsInitialized)
-            return;
-        _viewModels[typeof(GDPRPermissionViewModel)] = new GDPRPermissionViewModel();
-        _viewModels[typeof(ForceOfferUpdateViewModel)] = new ForceOfferUpdateViewModel();
-        IsInitialized = true;
+        vmDictionary = [];
+        ViewModelRegistry.Fill(vmDictionary, viewModels);
     }
 
+    /// <summary>The registered view model of exactly type <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>()
-        where T : class => _viewModels.TryGetValue(typeof(T), out object? found) ? (T)found : null;
+        where T : class => vmDictionary.TryGetValue(typeof(T), out var found) ? found as T : null;
 }

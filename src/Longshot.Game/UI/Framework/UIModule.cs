@@ -3,26 +3,34 @@ using Longshot.Game.Startup;
 namespace Longshot.Game.UI.Framework;
 
 /// <summary>The game scene's registry of screens, looked up by their exact type.</summary>
-// TODO(issue 10): view models as scene components, initialised here in list order.
 public sealed class UIModule : SingletonBehaviour<UIModule>
 {
     /// <summary>Every view model of the game scene, in the order they are initialised.</summary>
-    public List<object> viewModels { get; } = [];
+    public List<ViewModel> viewModels { get; } = [];
 
-    private Dictionary<Type, object> _vmDictionary = [];
+    /// <summary>Screens not yet built on the view models, found by type all the same until they are.</summary>
+    // TODO(issue 12): the offer, shop and cross-promotion popups become view models and leave this list.
+    public List<object> placeholders { get; } = [];
 
-    public bool IsInitialized { get; private set; }
+    private Dictionary<Type, ViewModel> vmDictionary = [];
+    private Dictionary<Type, object> _placeholderDictionary = [];
 
-    /// <summary>Builds the registry from <see cref="viewModels"/>; a second view model of one type is an error.</summary>
+    /// <summary>Registers and initialises every view model in list order; a second one of a type throws.</summary>
     public void InitializeModule()
     {
-        _vmDictionary = [];
-        foreach (object viewModel in viewModels)
-            _vmDictionary.Add(viewModel.GetType(), viewModel);
-        IsInitialized = true;
+        vmDictionary = [];
+        _placeholderDictionary = [];
+        ViewModelRegistry.Fill(vmDictionary, viewModels);
+        foreach (object placeholder in placeholders)
+            _placeholderDictionary.Add(placeholder.GetType(), placeholder);
     }
 
     /// <summary>The registered view model of exactly type <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>()
-        where T : class => _vmDictionary.TryGetValue(typeof(T), out object? found) ? found as T : null;
+        where T : class
+    {
+        if (vmDictionary.TryGetValue(typeof(T), out var found))
+            return found as T;
+        return _placeholderDictionary.TryGetValue(typeof(T), out object? placeholder) ? placeholder as T : null;
+    }
 }

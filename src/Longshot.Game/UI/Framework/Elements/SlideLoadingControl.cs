@@ -1,0 +1,26 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.UI.Framework.Elements;
+
+/// <summary>Shows one loading picture, chosen at random, on the image of its object.</summary>
+public sealed class SlideLoadingControl : Component
+{
+    /// <summary>Draws the picture; tests seed it.</summary>
+    public static Random Random { get; set; } = Random.Shared;
+
+    public List<Texture> slideImgs { get; } = [];
+
+    protected override void Awake()
+    {
+        if (slideImgs.Count == 0)
+        {
+            World.Log.Error("[SlideLoadingControl]: no loading pictures to choose from.");
+            return;
+        }
+
+        if (SceneObject.GetComponent<Image>() is { } image)
+            image.Texture = slideImgs[Random.Next(slideImgs.Count)];
+        // TODO(issue 13): count "new01" and ask the host for its splash advert once the bridge has them.
+    }
+}

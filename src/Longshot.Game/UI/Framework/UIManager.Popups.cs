@@ -1,0 +1,181 @@
+using Longshot.Game.Ads;
+using Longshot.Game.Economy.Offers;
+using Longshot.Game.GameFlow;
+using Longshot.Game.Persistence;
+using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Victory;
+
+namespace Longshot.Game.UI.Framework;
+
+// The popups the game flow asks for, each prepared with its data and opened on real time.
+public sealed partial class UIManager
+{
+    /// <summary>Credits the victory, then opens its popup 2 real seconds later (3.5 after a bonus level).</summary>
+    public void ShowVictoryPopup(int earnedMoney, Action? onPopupClosed, bool immediate)
+    {
+        var topBar = TopBar;
+        var victory = Module?.Get<VictoryViewModel>();
+        if (victory is null)
+        {
+            PlayerData.Coin += earnedMoney;
+            StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, onPopupClosed));
+            return;
+        }
+
+        var model = victory.Model;
+        model.EarnedMoney.Value = model.EarnedMoney.Value + earnedMoney + model.HeadMoney.Value + model.ExMoney.Value + model.OneShotMoney.Value;
+        model.LevelComplete.Value = 1000;
+        PlayerData.Coin += model.EarnedMoney.Value;
+        // TODO(issue 11): SaveLeagueData(CurrentXp + EarnedMoney / 50) on the leaderboard model.
+        model.CompletedInteraction.Value = false;
+        model.closeAction = onPopupClosed;
+        model.InitializeAdStateTracking();
+
+        StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, () =>
+        {
+            if (topBar is not null)
+                topBar.Model.ShowMoney.Value = true;
+            HideDistanceDisplay();
+            if (showIntersVictoryScreen)
+                GameManager.Instance?.ShowInterstitial("VictoryScreenIntersShow");
+            victory.Open();
+        }));
+    }
+
+    /// <summary>Opens the rank-up popup 1.5 real seconds later (3.5 after a bonus level).</summary>
+    public void ShowRankUpPopup(Action? onPopupClosed, bool immediate)
+    {
+        var rankUp = Module?.Get<RankUpViewModel>();
+        if (rankUp is not null)
+            rankUp.Model.CloseAction = onPopupClosed;
+        StartRoutine(DelayedInvoke(immediate ? 3.5f : 1.5f, () =>
+        {
+            HideDistanceDisplay();
+            if (rankUp is null)
+                onPopupClosed?.Invoke();
+            else
+                rankUp.Open();
+        }));
+    }
+
+    /// <summary>Prepares the defeat popup and opens it one real second later.</summary>
+    public void ShowDefeatPopup(Action? onPopupClosed, bool immediate)
+    {
+        var defeat = Module?.Get<DefeatViewModel>();
+        // TODO(issue 11): SaveLeagueData(CurrentXp - 15) on the leaderboard model.
+        if (defeat is not null)
+        {
+            defeat.Model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
+            defeat.Model.closeAction = onPopupClosed;
+            defeat.Model.InitializeAdState();
+        }
+
+        StartRoutine(DelayedInvoke(1f, () =>
+        {
+            if (defeat is null)
+                GameManager.Instance?.RetryGame();
+            else
+                defeat.Open();
+            HideDistanceDisplay();
+        }));
+    }
+
+    /// <summary>Opens the defeat popup at once.</summary>
+    public void ShowDefeatPopup(Action? o)
+    {
+        var defeat = Module?.Get<DefeatViewModel>();
+        if (defeat is null)
+            return;
+        defeat.Model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
+        defeat.Model.InitializeAdState();
+        defeat.OpenImmediate();
+        // TODO(issue 11): SaveLeagueData(CurrentXp - 15) on the leaderboard model.
+    }
+
+    /// <summary>Opens the shop over the popup that is up, keeping the coin counter shown over it.</summary>
+    public void ShowShopOnTop()
+    {
+        openOnTop = true;
+        ShowShopPopup(() =>
+        {
+            // TODO(issue 12): the loot-box popup keeps the counter too, once it is a screen.
+            if (activePopups.Contains(typeof(VictoryViewModel)))
+            {
+                if (TopBar is { } topBar)
+                    topBar.Model.ShowMoney.Value = true;
+            }
+        });
+        openOnTop = false;
+    }
+
+    /// <summary>Opens the shop popup.</summary>
+    // TODO(issue 12): the shop popup itself; until then it closes as soon as it would open.
+    public void ShowShopPopup(Action? onClosed)
+    {
+        if (TopBar is { } topBar)
+            topBar.Model.ShowMoney.Value = true;
+        onClosed?.Invoke();
+    }
+
+    /// <summary>Shows the level map; without a map the player goes on after a moment.</summary>
+    public void ShowMap(Action? onContinueClicked)
+    {
+        if (_mapView is null)
+        {
+            // The fade that reveals the map must end before the continue fades in again.
+            StartRoutine(DelayedInvoke(NoMapContinueDelay, onContinueClicked));
+            return;
+        }
+
+        _mapView.SceneObject.SetActive(true);
+        _mapView.Initialize(PlayerData.LastPlayedLevel, onContinueClicked);
+        if (TopBar is { } topBar)
+            topBar.Model.LevelIndicatorVisible.Value = false;
+    }
+
+    public void HideMap()
+    {
+        _mapView?.SceneObject.SetActive(false);
+        if (TopBar is not { } topBar)
+            return;
+        topBar.Model.LevelIndicatorVisible.Value = true;
+        topBar.Model.Level.Value = PlayerData.LastPlayedLevel + 1;
+        topBar.Open();
+    }
+
+    /// <summary>Opens the offer popup.</summary>
+    // TODO(issue 12): the offer popup itself; until then it closes as soon as it would open.
+    public void ShowOfferPopup(Action? onPopupClosed)
+    {
+        if (Module?.Get<OfferWallViewModel>() is { } offerWall)
+            offerWall.Open(onPopupClosed);
+        else
+            onPopupClosed?.Invoke();
+    }
+
+    /// <summary>Opens the rate-us popup.</summary>
+    // TODO(issue 11): the rate-us popup itself.
+    public void ShowRateUsPopup(Action? onPopupClosed) => onPopupClosed?.Invoke();
+
+    // TODO(issue 11): the leaderboard popup.
+    public void ShowLeaderBoard(Action? onPopupClosed) => onPopupClosed?.Invoke();
+
+    // TODO(issue 11): the daily-reward popup.
+    public void DailyRewardPopupOpen(Action? onPopupClosed)
+    {
+    }
+
+    // TODO(issue 12): the cross-promotion popup.
+    public void CrossPromoLargeWinOpen(Action? onPopupClosed) => onPopupClosed?.Invoke();
+
+    /// <summary>The gacha popup is opened by its own screen, never from here.</summary>
+    public void GachaPopupOpen(Action? onPopupClosed)
+    {
+    }
+
+    // TODO(issue 11): the no-internet popup.
+    public void ToggleNoInternetConnectionPopup(bool value)
+    {
+    }
+}

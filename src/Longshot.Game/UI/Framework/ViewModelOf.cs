@@ -1,0 +1,127 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Player;
+
+namespace Longshot.Game.UI.Framework;
+
+/// <summary>
+/// The base of every screen's view model: one model for the life of the scene, reused by every
+/// opening, and the open and close rules every screen shares.
+/// </summary>
+public abstract class ViewModel<TView, TModel> : ViewModel
+    where TView : View
+    where TModel : class, new()
+{
+    /// <summary>Draws the night sky's offset; tests seed it.</summary>
+    public static Random SkyRandom { get; set; } = Random.Shared;
+
+    public TView view { get; set; } = null!; // set by the screen's builder
+
+    public TModel Model { get; private set; } = null!; // made by Initialize
+
+    public TView View => view;
+
+    public override void Initialize()
+    {
+        Model = new TModel();
+        view.ToggleView(false);
+    }
+
+    /// <summary>Opens with the view's animation; the callback runs when it ends. Ignored unless closed.</summary>
+    public override void Open(Action? callback)
+    {
+        if (!view.CanOpen)
+            return;
+        RaiseActivated();
+        view.OnOpened(callback);
+        view.Open();
+        // Bound while the animation still plays, so the widgets show real values as they grow.
+        Bind();
+    }
+
+    public void Open() => Open(null);
+
+    /// <summary>Closes with the view's animation; unbinds and runs the callback once it ends. Ignored unless open.</summary>
+    public override void Close(Action? callback)
+    {
+        if (!view.CanClose)
+            return;
+        view.OnClosed(() =>
+        {
+            Unbind();
+            RaiseDeactivated();
+            callback?.Invoke();
+        });
+        view.Close();
+    }
+
+    public void Close() => Close(null);
+
+    /// <summary>Shows at once, bound before anyone hears it is active.</summary>
+    public void OpenImmediate()
+    {
+        if (!view.CanOpen)
+            return;
+        Bind();
+        RaiseActivated();
+        view.ToggleView(true);
+    }
+
+    public void CloseImmediate()
+    {
+        if (!view.CanClose)
+            return;
+        Unbind();
+        view.ToggleView(false);
+        RaiseDeactivated();
+    }
+
+    public override void VisionActive(Action? callback)
+    {
+        var levels = LevelManager.Instance;
+        if (levels?.CurrentLevel is not { } level)
+            return;
+        var vision = VisionController.Instance;
+        switch (level.levelVision)
+        {
+            case Visions.Default:
+                SetEffects(vision?.TrijiconThermal, false);
+                SetEffects(vision?.VulcanMgNight, false);
+                Light(levels, 1.2f, 0.1f);
+                break;
+            case Visions.NightDefaultMode:
+                Light(levels, 0.25f, NightSkyOffset());
+                break;
+            case Visions.TrijiconThermal:
+                SetEffects(vision?.VulcanMgNight, false);
+                SetEffects(vision?.TrijiconThermal, true);
+                Light(levels, 0.25f, NightSkyOffset());
+                break;
+            case Visions.VulcanMGNight:
+                SetEffects(vision?.TrijiconThermal, false);
+                SetEffects(vision?.VulcanMgNight, true);
+                Light(levels, 0.25f, NightSkyOffset());
+                break;
+        }
+    }
+
+    public override void ShootDeactive(Action? callback)
+    {
+    }
+
+    private static float NightSkyOffset() => 0.3f + (float)SkyRandom.NextDouble() * 0.21f;
+
+    private static void SetEffects(IEnumerable<Component>? effects, bool enabled)
+    {
+        foreach (var effect in effects ?? [])
+            effect.Enabled = enabled;
+    }
+
+    private static void Light(LevelManager levels, float intensity, float skyOffsetX)
+    {
+        if (levels.environmentLight is { } light)
+            light.Intensity = intensity;
+        levels.skyDome?.SetTextureOffset(Material.MainTexProperty, new Vector2(skyOffsetX, 1f));
+    }
+}

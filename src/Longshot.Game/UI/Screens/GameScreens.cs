@@ -1,0 +1,33 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.TopBar;
+using Longshot.Game.UI.Screens.Victory;
+
+namespace Longshot.Game.UI.Screens;
+
+/// <summary>
+/// Builds the game scene's screens into the registry, hidden until opened: the popups on one canvas
+/// and the top bar on another above it, so the coin counter shows over a popup. Also the rank table.
+/// </summary>
+public static class GameScreens
+{
+    public const int PopupSortOrder = 100;
+    public const int TopBarSortOrder = 150;
+
+    public static void Build(World world, UIModule module)
+    {
+        var popups = UIFactory.Canvas(world, "PopupCanvas", PopupSortOrder);
+        var bar = UIFactory.Canvas(world, "TopBarCanvas", TopBarSortOrder);
+        module.viewModels.Add(TopBarScreen.Build(bar));
+        module.viewModels.Add(VictoryScreen.Build(popups));
+        module.viewModels.Add(DefeatScreen.Build(popups));
+        module.viewModels.Add(RankUpScreen.Build(popups));
+
+        var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
+        foreach (var (start, rank) in RankTable.Load(world))
+            ranks._rankItems[start] = rank;
+    }
+}

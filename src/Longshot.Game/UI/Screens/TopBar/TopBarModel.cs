@@ -1,0 +1,78 @@
+using Longshot.Game.Startup.Utils;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.TopBar;
+
+/// <summary>What the bar over the game shows; every other screen talks to the bar through these values.</summary>
+public sealed class TopBarModel
+{
+    /// <summary>The coin balance; the counter counts to it.</summary>
+    public Subject<int> Money { get; } = new(0);
+
+    /// <summary>Rounds left in the rifle.</summary>
+    public Subject<int> Bullet { get; } = new(0);
+
+    /// <summary>The 1-based number of the level on screen.</summary>
+    public Subject<int> Level { get; } = new(0);
+
+    public Subject<bool> LevelIndicatorVisible { get; } = new(false);
+
+    /// <summary>False during a bullet-time shot: the settings and shop buttons step aside.</summary>
+    public Subject<bool> SettingsButtonState { get; } = new(true);
+
+    /// <summary>The coin counter slides in or out.</summary>
+    public Subject<bool> ShowMoney { get; } = new(false);
+
+    /// <summary>The remove-ads button slides in or out.</summary>
+    public Subject<bool> ShowNoads { get; } = new(false);
+
+    public Subject<bool> ShowTargetLock { get; } = new(false);
+
+    public Subject<bool> Shoot { get; } = new(false);
+
+    /// <summary>The right edge's guide line, shown while the aim pans at that edge.</summary>
+    public Subject<bool> RightTouchLine { get; } = new(false);
+
+    /// <summary>The left edge's guide line, shown while the aim pans at that edge.</summary>
+    public Subject<bool> LeftTouchLine { get; } = new(false);
+
+    public Subject<bool> VisionButtonState { get; } = new(false);
+
+    public Subject<string> VisionText { get; } = new("");
+
+    public Subject<bool> BundleButtonState { get; } = new(false);
+
+    /// <summary>Set when the remove-ads purchase was started from the bar.</summary>
+    public bool sceneNoAds { get; set; }
+
+    private static TopBarViewModel? ViewModel => UIModule.Instance?.Get<TopBarViewModel>();
+
+    public void OpenSettingsPopup()
+    {
+        // TODO(issue 11): hide the remove-ads button and open the settings popup, which shows it again as it closes.
+    }
+
+    public void OpenBundleButton()
+    {
+        // TODO(issue 12): open the bundle popup.
+    }
+
+    /// <summary>Lights the scene for the current level's vision mode.</summary>
+    public void VisionOpen() => ViewModel?.VisionActive(null);
+
+    public void OpenShop() => UIManager.Instance?.ShowShopOnTop();
+
+    public void SceneNoAds()
+    {
+        sceneNoAds = true;
+        // TODO(issue 12): ask the shop model to buy the ".noads" product; TODO(issue 14): report "NoAds".
+    }
+
+    public void ShootActive()
+    {
+    }
+
+    public void ShootDeactive()
+    {
+    }
+}

@@ -1,0 +1,54 @@
+using Longshot.Engine;
+using Longshot.Engine.Animation;
+using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.TopBar;
+
+/// <summary>The bar's widgets: coins, level, rounds, settings, remove-ads, bundle, vision label, touch lines.</summary>
+public sealed class TopBarView : SimpleView
+{
+    public SceneObject? targetLockContainer;
+    public Button moneyIndicatorShopButton = null!;
+    public Button noadsBuyButton = null!;
+    public Animator moneyIndicatorAnimator = null!;
+    public Animator noadsIndicatorAnimator = null!;
+    public Label levelIndicator = null!;
+    public Label? headdistanceIndicator;
+    public Label bulletIndicator = null!;
+    public Label moneyIndicator = null!;
+    public Button settingsButton = null!;
+    public Label visionButton = null!;
+    public Button bundleButton = null!;
+    public SceneObject rightTouchLine = null!;
+    public SceneObject leftTouchLine = null!;
+
+    public SceneObject RightTouchLine => rightTouchLine;
+
+    public SceneObject LeftTouchLine => leftTouchLine;
+
+    public Label BulletIndicator => bulletIndicator;
+
+    public Label LevelIndicator => levelIndicator;
+
+    /// <summary>The head-shot distance readout.</summary>
+    public Label? HeadDistanceIndıcator => headdistanceIndicator;
+
+    public Label MoneyIndicator => moneyIndicator;
+
+    public Button SettingsButton => settingsButton;
+
+    public Button BundleButton => bundleButton;
+
+    public Label VisionButton => visionButton;
+
+    public Animator MoneyIndicatorAnimator => moneyIndicatorAnimator;
+
+    public Animator NoadsIndicatorAnimator => noadsIndicatorAnimator;
+
+    public Button NoadsBuyButton => noadsBuyButton;
+
+    public Button MoneyIndicatorShopButton => moneyIndicatorShopButton;
+
+    public SceneObject? TargetLockContainer => targetLockContainer;
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Tweens;
+using Longshot.Game.GameFlow;
+using Longshot.Game.Persistence;
+using Longshot.Game.Startup;
+using Longshot.Game.Startup.Utils;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Framework.Elements;
+
+namespace Longshot.Game.UI.Screens.TopBar;
+
+/// <summary>The bar over the game: turns the model's values into the bar's widgets and slides.</summary>
+public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
+{
+    public const string MoneyIndicatorReset = "reset";
+    public const string MoneyIndicatorOpen = "open";
+    public const string NoadsIndicatorReset = "reset";
+    public const string NoadsIndicatorOpen = "open";
+
+    /// <summary>Rounds above this count are shown green with a light shake.</summary>
+    public const int LowRounds = 2;
+
+    private NumberAnimator moneyAnimator = null!; // made in Bind
+    private Vector3 _bulletHome;
+    private bool _bulletHomeKnown;
+
+    protected override void Bind()
+    {
+        moneyAnimator = new NumberAnimator(View.MoneyIndicator, 1.75f, NumberAnimator.Format("{0:n0}"));
+        Model.Money.Subscribe(OnMoneyChanged);
+        Model.Bullet.Subscribe(OnBulletChanged);
+        Model.Shoot.Subscribe(OnShoot);
+        Model.VisionButtonState.Subscribe(OnVisionButtonStateChanged);
+        Model.VisionText.Subscribe(OnVisionTextChanged);
+        Model.Level.Subscribe(OnLevelChanged);
+        Model.ShowMoney.Subscribe(OnShowMoneyChanged);
+        Model.ShowNoads.Subscribe(OnNoadsShow);
+        Model.SettingsButtonState.Subscribe(OnSettingsButtonStateChanged);
+        Model.LevelIndicatorVisible.Subscribe(OnLevelIndicatorVisibleChanged);
+        Model.BundleButtonState.Subscribe(OnBundleButtonStateChanged);
+        Model.RightTouchLine.Subscribe(OnTouchLinesChanged);
+        Model.LeftTouchLine.Subscribe(OnTouchLinesChanged);
+        View.LeftTouchLine.SetActive(Model.LeftTouchLine.Value);
+
+        View.SettingsButton.Clicked += Model.OpenSettingsPopup;
+        View.NoadsBuyButton.Clicked += Model.SceneNoAds;
+        View.MoneyIndicatorShopButton.Clicked += Model.OpenShop;
+        View.BundleButton.Clicked += Model.OpenBundleButton;
+    }
+
+    protected override void Unbind()
+    {
+        Model.Money.Unsubscribe(OnMoneyChanged);
+        Model.Bullet.Unsubscribe(OnBulletChanged);
+        Model.Shoot.Unsubscribe(OnShoot);
+        Model.VisionButtonState.Unsubscribe(OnVisionButtonStateChanged);
+        Model.VisionText.Unsubscribe(OnVisionTextChanged);
+        Model.Level.Unsubscribe(OnLevelChanged);
+        Model.ShowMoney.Unsubscribe(OnShowMoneyChanged);
+        Model.ShowNoads.Unsubscribe(OnNoadsShow);
+        Model.SettingsButtonState.Unsubscribe(OnSettingsButtonStateChanged);
+        Model.LevelIndicatorVisible.Unsubscribe(OnLevelIndicatorVisibleChanged);
+        Model.BundleButtonState.Unsubscribe(OnBundleButtonStateChanged);
+        Model.RightTouchLine.Unsubscribe(OnTouchLinesChanged);
+        Model.LeftTouchLine.Unsubscribe(OnTouchLinesChanged);
+
+        View.SettingsButton.Clicked -= Model.OpenSettingsPopup;
+        View.NoadsBuyButton.Clicked -= Model.SceneNoAds;
+        View.MoneyIndicatorShopButton.Clicked -= Model.OpenShop;
+        View.BundleButton.Clicked -= Model.OpenBundleButton;
+        moneyAnimator.Stop();
+    }
+
+    private void OnMoneyChanged(bool init, int value)
+    {
+        if (init)
+            moneyAnimator.InitializeValue(Model.Money.Value);
+        else
+            moneyAnimator.UpdateValue(value);
+    }
+
+    private void OnBulletChanged(bool init, int value)
+    {
+        var label = View.BulletIndicator;
+        label.Text = "x" + value;
+        var transform = label.Transform;
+        if (!_bulletHomeKnown)
+        {
+            _bulletHome = transform.LocalPosition;
+            _bulletHomeKnown = true;
+        }
+
+        // A shake left running would start the next one away from home.
+        World.Tweens.Kill(transform);
+        transform.LocalPosition = _bulletHome;
+        bool plenty = value > LowRounds;
+        label.Color = plenty ? TopBarStyle.Plenty : TopBarStyle.Low;
+        float strength = plenty ? 10f : 20f;
+        World.Tweens.Shake(transform, plenty ? 1f : 2f, new Vector3(strength), vibrato: 10, randomness: 90f, fadeOut: true).SetUpdate(true);
+    }
+
+    private void OnShoot(bool init, bool value)
+    {
+    }
+
+    private void OnVisionButtonStateChanged(bool init, bool value) => View.VisionButton.SceneObject.SetActive(Model.VisionButtonState.Value);
+
+    private void OnVisionTextChanged(bool init, string value) => View.VisionButton.Text = value;
+
+    private void OnLevelChanged(bool init, int value)
+    {
+        View.LevelIndicator.Text = "LEVEL " + value;
+        GameInfo.Level = value;
+        this.LogInfo("埋点:进入关卡:" + value);
+        // TODO(issue 13): count "all01" and "all02" with the level once the event tally exists.
+    }
+
+    private void OnShowMoneyChanged(bool init, bool value)
+    {
+        if (init)
+            View.MoneyIndicatorAnimator.SetTrigger(MoneyIndicatorReset);
+        View.MoneyIndicatorAnimator.SetBool(MoneyIndicatorOpen, value);
+    }
+
+    private void OnNoadsShow(bool init, bool value)
+    {
+        var noads = View.NoadsIndicatorAnimator.SceneObject;
+        noads.SetActive(!PlayerData.NoAdsPurchased);
+        if (GameManager.Instance is { HuaweiIAP: true })
+            noads.SetActive(false);
+        if (init)
+            View.NoadsIndicatorAnimator.SetTrigger(NoadsIndicatorReset);
+        View.NoadsIndicatorAnimator.SetBool(NoadsIndicatorOpen, value);
+    }
+
+    private void OnSettingsButtonStateChanged(bool init, bool value)
+    {
+        bool shown = Model.SettingsButtonState.Value;
+        View.SettingsButton.SceneObject.SetActive(shown);
+        View.MoneyIndicatorShopButton.Transform.Parent?.SceneObject.SetActive(shown);
+        Model.ShowNoads.Value = shown;
+        Model.ShowMoney.Value = shown;
+    }
+
+    private void OnLevelIndicatorVisibleChanged(bool init, bool value) => View.LevelIndicator.Transform.Parent!.SceneObject.SetActive(value);
+
+    private void OnBundleButtonStateChanged(bool init, bool value) => View.BundleButton.Interactable = Model.BundleButtonState.Value;
+
+    private void OnTouchLinesChanged(bool init, bool value)
+    {
+        View.RightTouchLine.SetActive(Model.RightTouchLine.Value);
+        View.LeftTouchLine.SetActive(Model.LeftTouchLine.Value);
+    }
+}

@@ -1,0 +1,65 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Startup.Utils;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.Victory;
+
+/// <summary>The victory popup's widgets, and the interstitial it asks for shortly after opening.</summary>
+public sealed class VictoryView : AnimatedView
+{
+    public Label earnedMoneyIndicator = null!;
+    public Label headMoneyIndicator = null!;
+    public Label oneShotTwoKillIndicator = null!;
+    public Label exMoneyIndicator = null!;
+    public Label completeIndicator = null!;
+    public Label bestDistance = null!;
+    public RectTransform multiplyRewardAdButtonContainer = null!;
+    public Button multiplyRewardAdButton = null!;
+    public Button continueButton = null!;
+    public float delayTime = 1f;
+    public float timeDis = 0.02f;
+    public bool isShowAd;
+    public float mRunTime;
+    public string adKEY = "";
+
+    public Label EarnedMoneyIndicator => earnedMoneyIndicator;
+
+    public Label HeadMoneyIndicator => headMoneyIndicator;
+
+    public Label OneShotTwoKillIndicator => oneShotTwoKillIndicator;
+
+    public Label ExMoneyIndicator => exMoneyIndicator;
+
+    public Label CompleteIndicator => completeIndicator;
+
+    public Label BestDistance => bestDistance;
+
+    public RectTransform MultiplyRewardAdButtonContainer => multiplyRewardAdButtonContainer;
+
+    public Button MultiplyRewardAdButton => multiplyRewardAdButton;
+
+    public Button ContinueButton => continueButton;
+
+    protected override void Open(Action onComplete)
+    {
+        base.Open(onComplete);
+        isShowAd = true;
+        mRunTime = 0f;
+        adKEY = "game_slsp";
+        // TODO(issue 13): count "all03" and "all04" with GameInfo.Level once the event tally exists.
+    }
+
+    protected override void Update()
+    {
+        if (!isShowAd || !contentRoot.ActiveSelf)
+            return;
+        mRunTime += timeDis;
+        if (mRunTime < delayTime)
+            return;
+        mRunTime = 0f;
+        isShowAd = false;
+        this.LogInfo("准备调用插屏:" + adKEY);
+        // TODO(issue 13): AdControl.Parameter(adKEY) with the "game_sltp" interstitial as its fallback.
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Tweens;
+using Longshot.Engine.UI;
+using Longshot.Game.Ads;
+using Longshot.Game.Player;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Framework.Elements;
+
+namespace Longshot.Game.UI.Screens.Victory;
+
+/// <summary>The victory popup: counts the coins and their breakdown, and wires continue and doubling.</summary>
+public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
+{
+    private NumberAnimator moneyAnimator = null!; // made in Bind
+    private NumberAnimator headAnimator = null!;
+    private NumberAnimator exAnimator = null!;
+    private NumberAnimator oneShotAnimator = null!;
+    private NumberAnimator levelComAnimator = null!;
+
+    public float continueButtonDelay => AdControls.Instance?.ContinueButtonDelay ?? 2f;
+
+    protected override void Bind()
+    {
+        var plus = NumberAnimator.Format("+ {0:n0}");
+        moneyAnimator = new NumberAnimator(View.EarnedMoneyIndicator, 1.5f, plus);
+        headAnimator = new NumberAnimator(View.HeadMoneyIndicator, 0f, plus);
+        oneShotAnimator = new NumberAnimator(View.OneShotTwoKillIndicator, 0f, plus);
+        exAnimator = new NumberAnimator(View.ExMoneyIndicator, 0f, plus);
+        levelComAnimator = new NumberAnimator(View.CompleteIndicator, 0f, NumberAnimator.Format("+{0:n0}"));
+
+        View.ContinueButton.Clicked += Model.Continue;
+        View.MultiplyRewardAdButton.Clicked += Model.RewardedContinue;
+
+        float best = DistanceGUIManager.distanceGUI?.BestDistance ?? 0f;
+        View.BestDistance.Text = "最长击杀距离 : " + best.ToString("0.00", CultureInfo.InvariantCulture) + "m";
+
+        Model.EarnedMoney.Subscribe(OnEarnedMoneyChanged);
+        Model.HeadMoney.Subscribe(OnHeadMoneyChanged);
+        Model.OneShotMoney.Subscribe(OnOneShotMoneyChanged);
+        Model.LevelComplete.Subscribe(OnLevelCompleteChanged);
+        Model.ExMoney.Subscribe(OnExMoneyChanged);
+        Model.CanWatchAd.Subscribe(OnCanWatchAdInitializedOrChanged);
+        Model.Finished.Subscribe(OnFinishedChanged);
+        Pulse(View.MultiplyRewardAdButtonContainer.Transform);
+        InitializeContinueButtonState();
+    }
+
+    protected override void Unbind()
+    {
+        View.ContinueButton.Clicked -= Model.Continue;
+        View.MultiplyRewardAdButton.Clicked -= Model.RewardedContinue;
+        Model.EarnedMoney.Unsubscribe(OnEarnedMoneyChanged);
+        Model.HeadMoney.Unsubscribe(OnHeadMoneyChanged);
+        Model.OneShotMoney.Unsubscribe(OnOneShotMoneyChanged);
+        Model.LevelComplete.Unsubscribe(OnLevelCompleteChanged);
+        Model.ExMoney.Unsubscribe(OnExMoneyChanged);
+        Model.CanWatchAd.Unsubscribe(OnCanWatchAdInitializedOrChanged);
+        Model.Finished.Unsubscribe(OnFinishedChanged);
+        World.Tweens.Kill(View.MultiplyRewardAdButtonContainer.Transform);
+    }
+
+    private static void Count(NumberAnimator animator, bool init, int value)
+    {
+        if (init)
+            animator.InitializeValue(value);
+        else
+            animator.UpdateValue(value);
+    }
+
+    private void OnEarnedMoneyChanged(bool init, int value) => Count(moneyAnimator, init, value);
+
+    private void OnHeadMoneyChanged(bool init, int value) => Count(headAnimator, init, value);
+
+    private void OnOneShotMoneyChanged(bool init, int value) => Count(oneShotAnimator, init, value);
+
+    private void OnLevelCompleteChanged(bool init, int value) => Count(levelComAnimator, init, value);
+
+    private void OnExMoneyChanged(bool init, int value) => Count(exAnimator, init, value);
+
+    private void OnCanWatchAdInitializedOrChanged(bool init, bool value)
+    {
+        var container = View.MultiplyRewardAdButtonContainer.Transform;
+        // Coloured on every call, not only over a running pulse, so the button opens in its true colour.
+        if (View.MultiplyRewardAdButton.TargetGraphic is { } graphic)
+            graphic.Color = value ? VictoryScreen.Green : VictoryScreen.Grey;
+        if (World.Tweens.IsTweening(container))
+        {
+            container.LocalScale = Vector3.One;
+            World.Tweens.Kill(container);
+        }
+
+        View.MultiplyRewardAdButton.Interactable = !Model.Finished.Value;
+    }
+
+    private void OnFinishedChanged(bool init, bool finished)
+    {
+        View.MultiplyRewardAdButton.Interactable = !finished;
+        View.ContinueButton.Interactable = !finished;
+    }
+
+    private void InitializeContinueButtonState()
+    {
+        var button = View.ContinueButton.Transform;
+        World.Tweens.Kill(button);
+        if (continueButtonDelay < 0.1f)
+        {
+            button.SceneObject.SetActive(true);
+            return;
+        }
+
+        button.SceneObject.SetActive(false);
+        StartRoutine(PopIn(button));
+    }
+
+    private IEnumerator PopIn(Transform button)
+    {
+        button.SceneObject.SetActive(true);
+        button.LocalScale = Vector3.Zero;
+        World.Tweens.Scale(button, 1f, 0.1f).SetEase(Ease.OutBack).SetUpdate(true);
+        yield return null;
+    }
+
+    private void Pulse(Transform container)
+    {
+        container.LocalScale = Vector3.One;
+        World.Tweens.Scale(container, 1.06f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+    }
+}

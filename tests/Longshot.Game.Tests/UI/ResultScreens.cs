@@ -1,0 +1,18 @@
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Victory;
+
+namespace Longshot.Game.Tests.UI;
+
+/// <summary>Plays the result screens as a player would: close the rank-up once it offers to, continue on the victory.</summary>
+internal static class ResultScreens
+{
+    public static void PressThrough()
+    {
+        var module = UIModule.Instance;
+        if (module?.Get<RankUpViewModel>() is { View.CanClose: true } rankUp && rankUp.View.CloseButton.SceneObject.ActiveInHierarchy)
+            rankUp.View.CloseButton.Press();
+        if (module?.Get<VictoryViewModel>() is { View.CanClose: true } victory && victory.View.ContinueButton.SceneObject.ActiveInHierarchy)
+            victory.View.ContinueButton.Press();
+    }
+}
