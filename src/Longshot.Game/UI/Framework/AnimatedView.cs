@@ -23,6 +23,9 @@ public class AnimatedView : View
 
     public SceneObject GetContentRoot => contentRoot;
 
+    /// <summary>The screen blocker is up: nothing under it can be pressed.</summary>
+    public bool ScreenBlockerShown => screenBlocker is { ActiveSelf: true };
+
     /// <summary>Lets the pointer through or not, for example while a rewarded video plays.</summary>
     public void ToggleScreenBlocker(bool state) => screenBlocker?.SetActive(state);
 

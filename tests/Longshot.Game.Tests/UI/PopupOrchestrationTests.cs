@@ -1,0 +1,118 @@
+using Longshot.Game.Persistence;
+using Longshot.Game.Tests.GameFlow;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Victory;
+
+namespace Longshot.Game.Tests.UI;
+
+public sealed class PopupOrchestrationTests
+{
+    [Fact]
+    public void TwoExclusivePopupsNeverStayOpenTogether()
+    {
+        using var flow = new FlowWorld();
+        var module = UIModule.Instance!;
+        var victory = module.Get<VictoryViewModel>()!;
+        var defeat = module.Get<DefeatViewModel>()!;
+        var rankUp = module.Get<RankUpViewModel>()!;
+
+        victory.Open();
+        flow.Test.StepSeconds(0.3f);
+        defeat.Open();
+        flow.Test.StepSeconds(0.3f);
+        Assert.False(victory.View.IsActive);
+        Assert.True(defeat.View.IsActive);
+
+        rankUp.OpenImmediate();
+        flow.Test.StepSeconds(0.3f);
+        Assert.False(defeat.View.IsActive);
+        Assert.Equal([typeof(RankUpViewModel)], UIManager.Instance!.activePopups);
+        Assert.Same(rankUp, UIManager.Instance.currentViewModel);
+    }
+
+    [Fact]
+    public void TheGameIsPausedWhileAnyPopupIsOpenAndRunsAgainAfterTheLastCloses()
+    {
+        using var flow = new FlowWorld();
+        var module = UIModule.Instance!;
+        var victory = module.Get<VictoryViewModel>()!;
+        var rankUp = module.Get<RankUpViewModel>()!;
+        Assert.False(flow.Game.Paused.Value);
+
+        victory.Open();
+        Assert.True(flow.Game.Paused.Value);
+        flow.Test.StepSeconds(0.3f);
+        Assert.Equal(0f, flow.World.Time.TimeScale);
+
+        // The rank-up replaces the victory; the game stays paused through the hand-over.
+        rankUp.Open();
+        flow.Test.StepSeconds(0.05f);
+        Assert.True(flow.Game.Paused.Value);
+        flow.Test.StepSeconds(0.3f);
+        Assert.True(flow.Game.Paused.Value);
+
+        rankUp.Close();
+        Assert.True(flow.Game.Paused.Value);
+        flow.Test.StepSeconds(0.3f);
+        Assert.False(flow.Game.Paused.Value);
+        Assert.Empty(UIManager.Instance!.activePopups);
+        flow.Test.StepFrames(2);
+        Assert.Equal(1f, flow.World.Time.TimeScale);
+
+        // The top bar is not a popup: it never pauses the game.
+        Assert.True(module.Get<Longshot.Game.UI.Screens.TopBar.TopBarViewModel>()!.View.IsActive);
+    }
+
+    [Fact]
+    public void TheFadeRunsOnRealTimeAndAFadeToTheAlphaItHasRunsNothing()
+    {
+        using var flow = new FlowWorld();
+        var ui = UIManager.Instance!;
+        flow.World.Time.TimeScale = 0f;
+        int done = 0;
+
+        ui.FadeOut(null, () => done++, 0.5f, 0f);
+        ui.FadeIn(null, () => done++, 0.5f, 0f);
+        flow.Test.StepSeconds(0.6f);
+        Assert.Equal(1, done);
+        Assert.Equal(1f, ui._fade!.Alpha);
+
+        ui.FadeIn(() => done++, () => done++, 0.5f, 0f);
+        flow.Test.StepSeconds(0.6f);
+        Assert.Equal(1, done);
+
+        ui.FadeOut(null, () => done++, 0.5f, 0f);
+        flow.Test.StepSeconds(0.6f);
+        Assert.Equal(2, done);
+        Assert.False(ui._fade.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRankUpSlidesTheNewRankInBeforeItOffersToCloseAndStartsOverWhenReopened()
+    {
+        using var flow = new FlowWorld();
+        var rankUp = UIModule.Instance!.Get<RankUpViewModel>()!;
+        var ranks = RankManager.Instance!;
+        ranks._rankItems[2] = new RankItem { id = "private", itemName = "Private" };
+        PlayerData.LastPlayedLevel = 2;
+        var newRank = rankUp.View.NewRankContainer.Transform;
+        var start = newRank.LocalPosition;
+        bool closed = false;
+        rankUp.Model.CloseAction = () => closed = true;
+
+        rankUp.Open();
+        flow.Test.StepSeconds(0.9f);
+        Assert.False(rankUp.View.CloseButton.SceneObject.ActiveSelf);
+        flow.Test.StepSeconds(0.2f);
+        Assert.True(rankUp.View.CloseButton.SceneObject.ActiveSelf);
+        Assert.Equal(0f, newRank.LocalPosition.X, 1);
+        Assert.Equal("PRIVATE", rankUp.View.NewRankContainer._text.Text);
+
+        rankUp.View.CloseButton.Press();
+        flow.Test.StepSeconds(0.3f);
+        Assert.True(closed);
+        Assert.Equal(start, newRank.LocalPosition);
+    }
+}
