@@ -58,7 +58,11 @@ public sealed class GameSceneTests
         {
             var level = LevelManager.Instance!.CurrentLevel!;
             level.LevelCompleteState(true);
-            Assert.True(game.Test.StepUntil(() => LevelManager.Instance.CurrentLevel != level, maxFrames: 900));
+            Assert.True(game.Test.StepUntil(() =>
+            {
+                ResultScreens.PressThrough();
+                return LevelManager.Instance.CurrentLevel != level;
+            }, maxFrames: 900));
             game.Test.StepFrames(10);
             // The game scene's own objects; start-up keeps making its managers beside it for a while.
             // Levels differ in size and draw their covers at random, so only what lies outside the level is counted.

@@ -103,6 +103,7 @@ public static class TopBarScreen
         bundle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(Margin + 48f, -Margin - 150f));
         UIFactory.Icon(bundle, IconShape.Chest, 64f);
         bundle.Interactable = false;
+        bundle.SceneObject.SetActive(false);
         view.bundleButton = bundle;
     }
 
@@ -149,6 +150,8 @@ public static class TopBarScreen
         body.BorderColor = theme.Outline;
         body.BorderWidth = 2f;
         body.ShadowColor = theme.Shadow;
+        // Only the buttons on a pill take the pointer; a drag of the aim passes over the rest.
+        body.RaycastTarget = false;
         return body;
     }
 }

@@ -145,7 +145,12 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
 
     private void OnLevelIndicatorVisibleChanged(bool init, bool value) => View.LevelIndicator.Transform.Parent!.SceneObject.SetActive(value);
 
-    private void OnBundleButtonStateChanged(bool init, bool value) => View.BundleButton.Interactable = Model.BundleButtonState.Value;
+    // A bundle button that cannot be used is not shown at all: it would only stand in the aim's way.
+    private void OnBundleButtonStateChanged(bool init, bool value)
+    {
+        View.BundleButton.Interactable = Model.BundleButtonState.Value;
+        View.BundleButton.SceneObject.SetActive(Model.BundleButtonState.Value);
+    }
 
     private void OnTouchLinesChanged(bool init, bool value)
     {
