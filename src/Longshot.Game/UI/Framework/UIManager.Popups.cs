@@ -28,9 +28,7 @@ public sealed partial class UIManager
         model.LevelComplete.Value = 1000;
         PlayerData.Coin += model.EarnedMoney.Value;
         // TODO(issue 11): SaveLeagueData(CurrentXp + EarnedMoney / 50) on the leaderboard model.
-        model.CompletedInteraction.Value = false;
-        model.closeAction = onPopupClosed;
-        model.InitializeAdStateTracking();
+        model.Prepare(onPopupClosed);
 
         StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, () =>
         {
