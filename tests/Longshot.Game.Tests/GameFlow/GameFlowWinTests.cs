@@ -76,14 +76,17 @@ public sealed class GameFlowWinTests
         Assert.True(flow.StepUntilNewLevel(first));
     }
 
-    [Fact]
-    public void WinningTheFortiethLevelIsReportedOnce()
+    [Theory]
+    [InlineData(38, 0)]
+    [InlineData(39, 1)]
+    [InlineData(40, 0)]
+    public void WinningTheFortiethLevelIsReportedOnce(int index, int reports)
     {
-        using var flow = new FlowWorld(startLevel: 39);
+        using var flow = new FlowWorld(startLevel: index);
         flow.Level.LevelCompleteState(true);
 
-        Assert.Equal(40, PlayerData.LastPlayedLevel);
-        Assert.Single(flow.Test.LogLines, l => l.Text.Contains("fire log event: level40_complete"));
+        Assert.Equal(index + 1, PlayerData.LastPlayedLevel);
+        Assert.Equal(reports, flow.Test.LogLines.Count(l => l.Text.Contains("fire log event: level40_complete")));
     }
 
     [Fact]
