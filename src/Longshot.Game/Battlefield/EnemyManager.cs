@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Marking;
 using Longshot.Game.Player;
 using Longshot.Game.Startup;
 
@@ -90,7 +91,16 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
         var colour = OutlineColor(vision);
         foreach (var enemy in enemyList)
         {
-            if (enemy.IsDestroyed || enemy.GetComponentInChildren<Outline>(includeInactive: true) is not { } outline)
+            if (enemy.IsDestroyed)
+                continue;
+            if (enemy.GetComponentInChildren<OutlineRen>(includeInactive: true) is { } outlineRen)
+            {
+                outlineRen.OutlineColor = colour;
+                outlineRen.Enabled = state;
+                continue;
+            }
+
+            if (enemy.GetComponentInChildren<Outline>(includeInactive: true) is not { } outline)
                 continue;
             outline.Enabled = state;
             outline.Color = colour;

@@ -1,5 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.GameFlow.Levels;
 
 namespace Longshot.Game.Marking;
 
@@ -89,14 +88,6 @@ public sealed class OutlineRen : Component
 
     /// <summary>The engine outline that draws this one, or null before it woke.</summary>
     public Outline? DrawnOutline => _outline;
-
-    /// <summary>The outline colour a level's vision calls for: red by day and in the night scope, yellow in the thermal one, white in the night gun sight.</summary>
-    public static Color ColorFor(Visions vision) => vision switch
-    {
-        Visions.TrijiconThermal => Color.Yellow,
-        Visions.VulcanMGNight => Color.White,
-        _ => Color.Red,
-    };
 
     /// <summary>The (mask, fill) depth tests and whether the fill draws its width, per mode.</summary>
     public static (int Mask, int Fill, bool Width) DepthTests(Mode mode) => mode switch

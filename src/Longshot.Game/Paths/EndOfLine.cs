@@ -9,7 +9,7 @@ public sealed class EndOfLine : Component, ITriggerListener
 {
     void ITriggerListener.OnTriggerEnter(Collider other)
     {
-        var level = LevelManager.Instance?.CurrentLevel ?? World.FindObjectOfType<LevelBehaviour>();
+        var level = World.FindObjectOfType<LevelManager>()?.CurrentLevel ?? World.FindObjectOfType<LevelBehaviour>();
         if (level is { IsAlive: true })
             level.LevelCompleteState(false);
     }
