@@ -98,13 +98,17 @@ public sealed class LevelTemplateTests
         }
     }
 
-    private static LevelBehaviour Load(GameTestWorld game, string name)
+    /// <summary>The level index that plays <paramref name="name"/>: its place in the play order, else in the looped list.</summary>
+    internal static int IndexOf(string name)
     {
         var list = new LevelListReader().Read();
         int index = list.levelNameList.IndexOf(name);
-        if (index < 0)
-            index = list.levelNameList.Count + list.loopedLevelNameList.IndexOf(name);
-        PlayerData.LastPlayedLevel = index;
+        return index >= 0 ? index : list.levelNameList.Count + list.loopedLevelNameList.IndexOf(name);
+    }
+
+    private static LevelBehaviour Load(GameTestWorld game, string name)
+    {
+        PlayerData.LastPlayedLevel = IndexOf(name);
         GameBootstrap.Install(game.World);
         Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
         game.Test.StepFrames(3);
