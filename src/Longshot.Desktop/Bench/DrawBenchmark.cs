@@ -187,7 +187,7 @@ public static unsafe class DrawBenchmark
                 _merged.Add((_cache.Mesh(merged).Mesh, GlMath.ToRaylib(m.Color), new Vector4(m.Smoothness, m.FlatShading ? 1 : 0, 0, 0)));
             }
 
-            _skySphere = Raylib.GenMeshSphere(1f, 16, 24);
+            _skySphere = Raylib.GenMeshSphere(1f, 32, 32);
             _eye = camera.Transform.Position;
             _view = Matrix4x4.Transpose(camera.ViewMatrix);
             _projection = Matrix4x4.Transpose(GlMath.Projection(camera, 1280f / 720f));
@@ -214,7 +214,7 @@ public static unsafe class DrawBenchmark
             _sky.Set(_sky.Location("skyHorizon"), GlMath.Rgb(_settings.SkyHorizonColor));
             _sky.Set(_sky.Location("skyBottom"), GlMath.Rgb(_settings.SkyBottomColor));
             _sky.Set(_sky.Location("skyTint"), Vector3.One);
-            _sky.Set(_sky.Location("sunDir"), sunDir);
+            _sky.Set(_sky.Location("sunDir"), Vector3.Normalize(sunDir));
             _sky.Set(_sky.Location("sunColor"), sunColor);
             _sky.Set(_sky.Location("hasClouds"), 0f);
             Rlgl.DisableBackfaceCulling();
@@ -262,6 +262,7 @@ public static unsafe class DrawBenchmark
             _night.Set(_night.Location("time"), time);
             _night.Set(_night.Location("nightParams"), new Vector4(0.5f, 0.5f, 0.1f, 0.5f));
             _night.Set(_night.Location("tint"), new Vector3(0.25f, 1f, 0.35f));
+            _night.Set(_night.Location("flicker"), 1f);
             _night.Set(_night.Location("scanlines"), 0.12f);
             Raylib.BeginShaderMode(_night.Shader);
             Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);

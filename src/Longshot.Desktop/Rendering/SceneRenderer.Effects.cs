@@ -215,6 +215,10 @@ public sealed unsafe partial class SceneRenderer
     {
         _night.Set(_night.Location("nightParams"), new Vector4(night.Noise, night.Power, night.Flicker, night.Vignette));
         _night.Set(_night.Location("tint"), GlMath.Rgb(night.Tint));
+        // The tube's brightness jumps 24 times a second; one value serves the whole image.
+        uint step = (uint)(_time * 24f) * 2654435761u;
+        float jitter = ((step >> 8) & 0xFFFF) / 65535f - 0.5f;
+        _night.Set(_night.Location("flicker"), 1f + night.Flicker * jitter);
         _night.Set(_night.Location("scanlines"), night.Scanlines);
         return _night;
     }

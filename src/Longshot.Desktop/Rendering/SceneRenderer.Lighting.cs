@@ -27,7 +27,7 @@ public sealed unsafe partial class SceneRenderer
         _sky.Set(_sky.Location("skyHorizon"), GlMath.Rgb(settings.SkyHorizonColor));
         _sky.Set(_sky.Location("skyBottom"), GlMath.Rgb(settings.SkyBottomColor));
         _sky.Set(_sky.Location("skyTint"), GlMath.Rgb(settings.SkyTint));
-        _sky.Set(_sky.Location("sunDir"), sunDir);
+        _sky.Set(_sky.Location("sunDir"), Vector3.Normalize(sunDir));
         _sky.Set(_sky.Location("sunColor"), sunColor);
         _sky.Set(_sky.Location("hasClouds"), sky is null ? 0f : 1f);
         _sky.Set(_sky.Location("cloudTransform"), new Vector4(settings.SkyTextureScale, settings.SkyTextureOffset.X, settings.SkyTextureOffset.Y));

@@ -66,7 +66,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _outlineFront = new ShaderProgram(log, "outline", Shaders.OutlineFrontVertex, Shaders.OutlineFragment);
         _night = new ShaderProgram(log, "night vision", null, Shaders.NightVisionFragment);
         _thermal = new ShaderProgram(log, "thermal", null, Shaders.ThermalFragment);
-        _skySphere = Raylib.GenMeshSphere(1f, 16, 24);
+        _skySphere = Raylib.GenMeshSphere(1f, 32, 32);
         _dot = TextureGenerator.SoftDot(64, 0.1f, "particle dot");
         _drawBatch = DrawMerged;
     }

@@ -118,13 +118,25 @@ internal static class Shaders
         }
         """;
 
+    // The gradient is worked out per vertex of a finely divided dome: per pixel it was the costliest
+    // part of the sky under software GL. Only the clouds and the sun are per pixel.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
         out vec3 fragDir;
+        out vec3 fragSky;
+        out vec2 fragCloud;
         void main()
         {
+            vec3 d = normalize(vertexPosition);
+            float y = clamp(d.y, -1.0, 1.0);
+            fragSky = y > 0.0 ? mix(skyHorizon, skyTop, pow(y, 0.55)) : mix(skyHorizon, skyBottom, pow(-y, 0.35));
+            fragCloud = vec2(vertexTexCoord.x, 1.0 - asin(y) / 1.5707963);
             fragDir = vertexPosition;
             vec4 p = mvp * vec4(vertexPosition, 1.0);
             gl_Position = p.xyww * vec4(1.0, 1.0, 0.99999, 1.0);
@@ -134,10 +146,9 @@ internal static class Shaders
     public const string SkyFragment = """
         #version 330
         in vec3 fragDir;
+        in vec3 fragSky;
+        in vec2 fragCloud;
         uniform sampler2D texture0;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyBottom;
         uniform vec3 skyTint;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -147,16 +158,15 @@ internal static class Shaders
         void main()
         {
             vec3 d = normalize(fragDir);
-            float y = d.y;
-            vec3 c = y > 0.0 ? mix(skyHorizon, skyTop, pow(y, 0.55)) : mix(skyHorizon, skyBottom, pow(-y, 0.35));
-            if (hasClouds > 0.5 && y > 0.0)
+            vec3 c = fragSky;
+            if (hasClouds > 0.5 && d.y > 0.0)
             {
-                vec2 uv = vec2(atan(d.z, d.x) / 6.2831853, 1.0 - asin(y) / 1.5707963);
-                vec4 cloud = textureLod(texture0, uv * cloudTransform.xy + cloudTransform.zw, 0.0);
-                c = mix(c, cloud.rgb, cloud.a * smoothstep(0.0, 0.18, y));
+                vec4 cloud = textureLod(texture0, fragCloud * cloudTransform.xy + cloudTransform.zw, 0.0);
+                c = mix(c, cloud.rgb, cloud.a * smoothstep(0.0, 0.18, d.y));
             }
-            float s = max(dot(d, -normalize(sunDir)), 0.0);
-            c += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.22);
+            float s = dot(d, -sunDir);
+            if (s > 0.9)
+                c += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.22);
             finalColor = vec4(c * skyTint, 1.0);
         }
         """;
@@ -221,6 +231,7 @@ internal static class Shaders
         uniform vec2 resolution;
         uniform float time;
         uniform vec4 nightParams;
+        uniform float flicker;
         uniform vec3 tint;
         uniform float scanlines;
         out vec4 finalColor;
@@ -232,8 +243,7 @@ internal static class Shaders
             float lum = dot(c, vec3(0.299, 0.587, 0.114));
             float lifted = pow(lum, mix(1.0, 0.3, clamp(nightParams.y, 0.0, 1.0)));
             float grain = hash(floor(fragTexCoord * resolution) + vec2(fract(time * 7.13) * 311.0, fract(time * 3.7) * 173.0)) - 0.5;
-            float flick = 1.0 + nightParams.z * (hash(vec2(floor(time * 24.0), 3.1)) - 0.5);
-            float value = lifted * 1.3 * flick + grain * nightParams.x * 0.45;
+            float value = lifted * 1.3 * flicker + grain * nightParams.x * 0.45;
             float scan = 1.0 - scanlines * (0.5 + 0.5 * sin(fragTexCoord.y * resolution.y * 3.14159));
             vec2 q = (fragTexCoord - 0.5) * vec2(resolution.x / resolution.y, 1.0);
             float vignette = 1.0 - nightParams.w * smoothstep(0.35, 0.95, length(q));
