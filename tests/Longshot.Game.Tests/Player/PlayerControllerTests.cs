@@ -43,6 +43,26 @@ public sealed class PlayerControllerTests
         Assert.InRange(MathUtil.Angle(forward, toTarget), 0.001f, 12f);
     }
 
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void ASoldierPlacedStraightIntoTheActivePositionCountsAsALivingEnemy(int hitPoints, bool opens)
+    {
+        using var world = new PlayerWorld();
+        var position = world.World.Spawn("Position0");
+        var soldier = world.World.Spawn("Soldier", position.Transform).AddComponent<DamageManager>();
+        soldier.hp = hitPoints;
+        var enemies = EnemyManager.Instance!;
+        enemies.enemySpawnPos = [position];
+        enemies.spawnOpenCounter = 0;
+        world.Player.isGunControl = true;
+
+        world.Tap(TapPoint);
+        world.Test.StepSeconds(0.3f);
+
+        Assert.Equal(opens, world.Scope.ActiveSelf);
+    }
+
     [Fact]
     public void InTheGameSceneTheOpenScopeShowsItsReticleAndLetsTheFingerAimAndFire()
     {
