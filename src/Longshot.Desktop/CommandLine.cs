@@ -70,7 +70,7 @@ public static class CommandLine
           --demo-vision MODE     the showcase's filter: none, night or thermal
           --bench-draw           time the drawing of 500 lit objects and print the figures
           --debug                developer keys (Space and B move allies on, M and C set off explosives)
-                                 and the level selector at the bottom left
+                                 and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
         """;
 

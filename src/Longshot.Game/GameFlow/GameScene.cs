@@ -71,7 +71,7 @@ public static class GameScene
     {
         var canvas = ui.InGamePanel!.Transform.Parent!.SceneObject.GetComponent<Canvas>()!;
         var panel = UIFactory.Rect(canvas, "DebugLevelSelector");
-        panel.Place(new Vector2(0f, 1f), new Vector2(420f, 70f), new Vector2(230f, -60f));
+        panel.Place(new Vector2(0f, 0f), new Vector2(420f, 70f), new Vector2(230f, 60f));
         game.levelGoToInput = UIFactory.InputField(panel, "LevelGoTo", "level", new Vector2(200f, 60f));
         game.levelGoToInput.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-105f, 0f);
         game.saveLevelButton = UIFactory.Button(panel, "SaveLevel", "GO", new Vector2(90f, 60f));
