@@ -71,6 +71,13 @@ public static class App
             marksman.DontDestroyOnLoad();
         }
 
+        if (options.Screen is { } screen)
+        {
+            var preview = world.Spawn("ScreenPreview");
+            preview.AddComponent<Longshot.Game.UI.Screens.ScreenPreview>().Screen = screen;
+            preview.DontDestroyOnLoad();
+        }
+
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
     }
 

@@ -46,6 +46,9 @@ public sealed record LaunchOptions
 
     /// <summary>A built-in marksman plays with a scripted finger instead of the mouse.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>A screen to open over the game with sample values (topbar, victory, defeat, rankup).</summary>
+    public string? Screen { get; init; }
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -72,6 +75,7 @@ public static class CommandLine
           --debug                developer keys (Space and B move allies on, M and C set off explosives)
                                  and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
+          --screen NAME          open a screen over the game: topbar, victory, defeat or rankup
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -130,6 +134,12 @@ public static class CommandLine
                     if (!TryInt(Next(), 1, out int frames))
                         return Fail("--frames needs a positive number", out error);
                     options = options with { Frames = frames };
+                    break;
+                case "--screen":
+                    string? screen = Next();
+                    if (screen is null || !Longshot.Game.UI.Screens.ScreenPreview.Names.Contains(screen))
+                        return Fail("--screen needs topbar, victory, defeat or rankup", out error);
+                    options = options with { Screen = screen };
                     break;
                 case "--level":
                     if (!TryInt(Next(), 0, out int level))

@@ -25,7 +25,9 @@ public sealed class FitInParent : Component
         var room = parent.Rect;
         if (size.X <= 0f || size.Y <= 0f)
             return;
-        float scale = MathF.Min(1f, MathF.Min(room.Width * Fill / size.X, room.Height * Fill / size.Y));
+        // The offset from the middle is room the rectangle cannot use, on both sides.
+        float height = room.Height - 2f * MathF.Abs(rect.AnchoredPosition.Y);
+        float scale = MathF.Min(1f, MathF.Min(room.Width * Fill / size.X, height * Fill / size.Y));
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -19,6 +19,9 @@ public sealed class PopupFrame
         Panel = panel;
     }
 
+    /// <summary>How far below the middle popups sit, in canvas units.</summary>
+    public const float TopClearance = 44f;
+
     public RectTransform Root { get; }
 
     public Image Backdrop { get; }
@@ -35,21 +38,23 @@ public sealed class PopupFrame
         var backdrop = UIFactory.Backdrop(root);
         var fit = UIFactory.Rect(root, "Fit");
         fit.SizeDelta = size;
+        // A little below the middle, clear of the level number at the top of the screen.
+        fit.AnchoredPosition = new Vector2(0f, TopClearance);
         fit.SceneObject.AddComponent<FitInParent>();
 
         var panel = UIFactory.Panel(fit, "Content");
         panel.RectTransform.Stretch();
         var header = UIFactory.Image(panel, "Header", theme.SurfaceRaised, theme.PanelRadius);
         header.RaycastTarget = false;
-        header.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        header.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        header.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        header.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        header.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        header.RectTransform.Pivot = new Vector2(0.5f, 0f);
         header.RectTransform.SizeDelta = new Vector2(0f, 120f);
         header.RectTransform.AnchoredPosition = Vector2.Zero;
         var accent = UIFactory.Image(header, "Accent", titleColor);
         accent.RaycastTarget = false;
-        accent.RectTransform.AnchorMin = new Vector2(0f, 0f);
-        accent.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        accent.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        accent.RectTransform.AnchorMax = new Vector2(1f, 1f);
         accent.RectTransform.SizeDelta = new Vector2(0f, 6f);
         var caption = UIFactory.Caption(header, title, theme.TitleSize, titleColor);
         caption.OutlineColor = Color.Black with { A = 0.5f };

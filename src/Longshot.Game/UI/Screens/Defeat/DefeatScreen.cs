@@ -17,10 +17,10 @@ public static class DefeatScreen
         var panel = popup.Panel;
 
         var hint = UIFactory.Label(panel, "Out of rounds? Watch a video and carry on with three more.", theme.BodySize, theme.TextMuted);
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 90f), new Vector2(0f, -185f));
+        hint.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(720f, 90f), new Vector2(0f, 185f));
 
         var heart = UIFactory.Rect(panel, "Heart");
-        heart.Place(new Vector2(0.5f, 1f), new Vector2(300f, 300f), new Vector2(0f, -400f));
+        heart.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(300f, 300f), new Vector2(0f, 400f));
         var back = UIFactory.Image(heart, "Empty", theme.SurfaceSunken);
         back.Texture = HeartPicture.Texture;
         back.RectTransform.Stretch();
@@ -38,7 +38,7 @@ public static class DefeatScreen
         view.timerLabel = seconds;
 
         var continueButton = UIFactory.Button(panel, "ContinueButton", "", new Vector2(560f, 120f), theme.SuccessButton);
-        continueButton.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(560f, 120f), new Vector2(0f, 250f));
+        continueButton.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(560f, 120f), new Vector2(0f, -250f));
         var play = UIFactory.Icon(continueButton, IconShape.Play, 56f, theme.TextPrimary);
         play.RectTransform.AnchoredPosition = new Vector2(-200f, 0f);
         var label = UIFactory.Label(continueButton, "CONTINUE  +3", 48f, theme.TextPrimary, bold: true);
@@ -46,11 +46,11 @@ public static class DefeatScreen
         view.continueAdButton = continueButton;
 
         var retry = UIFactory.Button(panel, "RetryButton", "RETRY", new Vector2(300f, 100f), theme.SecondaryButton);
-        retry.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(-165f, 100f));
+        retry.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(300f, 100f), new Vector2(-165f, -100f));
         view.retryButton = retry;
 
         var shop = UIFactory.Button(panel, "ShopButton", "", new Vector2(300f, 100f), theme.InfoButton);
-        shop.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(165f, 100f));
+        shop.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(300f, 100f), new Vector2(165f, -100f));
         var rifle = UIFactory.Icon(shop, IconShape.Rifle, 64f, theme.TextPrimary);
         rifle.RectTransform.AnchoredPosition = new Vector2(-90f, 0f);
         var shopLabel = UIFactory.Label(shop, "SHOP", 40f, theme.TextPrimary, bold: true);

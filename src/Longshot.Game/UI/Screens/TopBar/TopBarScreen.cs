@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.TopBar;
 
@@ -38,12 +39,12 @@ public static class TopBarScreen
     private static void BuildCoins(TopBarView view, RectTransform content, Theme theme)
     {
         var holder = UIFactory.Rect(content, "MoneyIndicator");
-        holder.Place(new Vector2(0f, 1f), new Vector2(360f, 88f), new Vector2(Margin + 180f, -Margin - 44f));
+        holder.PlaceCentre(new Vector2(0f, 0f), new Vector2(360f, 88f), new Vector2(Margin + 180f, Margin + 44f));
         var body = Pill(holder, "Body", theme);
         var coin = UIFactory.Icon(body, IconShape.Coin, 68f);
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(68f, 68f), new Vector2(46f, 0f));
+        coin.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(68f, 68f), new Vector2(44f, 0f));
         var amount = UIFactory.Label(body, "0", 44f, theme.Gold, Alignment.MiddleLeft, bold: true);
-        amount.RectTransform.Stretch(92f, 0f, 84f, 0f);
+        amount.RectTransform.Stretch(90f, 0f, 84f, 0f);
         amount.Overflow = TextOverflow.Shrink;
         amount.Wrap = false;
         amount.ShadowColor = theme.Shadow;
@@ -51,18 +52,18 @@ public static class TopBarScreen
 
         // The shop button sits in its own holder: a bullet-time shot hides the holder, not the coins.
         var shopHolder = UIFactory.Rect(body, "ShopHolder");
-        shopHolder.Place(new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-44f, 0f));
+        shopHolder.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-44f, 0f));
         var shop = UIFactory.Button(shopHolder, "ShopButton", "", new Vector2(64f, 64f), theme.SuccessButton);
         shop.SceneObject.GetComponent<Image>()!.CornerRadius = 32f;
         UIFactory.Icon(shop, IconShape.Plus, 36f, theme.TextPrimary);
         view.moneyIndicatorShopButton = shop;
-        view.moneyIndicatorAnimator = SlideAnimator.Add(holder.SceneObject, "Body", Vector3.Zero, new Vector3(0f, 220f, 0f));
+        view.moneyIndicatorAnimator = SlideAnimator.Add(holder.SceneObject, "Body", Vector3.Zero, new Vector3(0f, -220f, 0f));
     }
 
     private static void BuildLevel(TopBarView view, RectTransform content, Theme theme)
     {
         var pill = UIFactory.Rect(content, "LevelIndicator");
-        pill.Place(new Vector2(0.5f, 1f), new Vector2(320f, 80f), new Vector2(0f, -Margin - 40f));
+        pill.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(320f, 80f), new Vector2(0f, Margin + 40f));
         var body = UIFactory.Image(pill, "Body", TopBarStyle.Pill, 40f);
         body.RectTransform.Stretch();
         body.BorderColor = theme.Accent;
@@ -72,7 +73,7 @@ public static class TopBarScreen
         view.levelIndicator = label;
 
         var vision = UIFactory.Label(content, "", 32f, theme.Cyan, bold: true);
-        vision.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 48f), new Vector2(0f, -Margin - 118f));
+        vision.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(700f, 48f), new Vector2(0f, Margin + 118f));
         vision.OutlineColor = Color.Black;
         vision.OutlineWidth = 2f;
         vision.SceneObject.SetActive(false);
@@ -82,7 +83,7 @@ public static class TopBarScreen
     private static void BuildSettings(TopBarView view, RectTransform content, Theme theme)
     {
         var settings = UIFactory.Button(content, "SettingsButton", "", new Vector2(96f, 96f), theme.SecondaryButton);
-        settings.RectTransform.Place(new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-Margin - 48f, -Margin - 48f));
+        settings.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(96f, 96f), new Vector2(-Margin - 48f, Margin + 48f));
         settings.SceneObject.GetComponent<Image>()!.CornerRadius = 48f;
         UIFactory.Icon(settings, IconShape.Gear, 60f, theme.TextPrimary);
         view.settingsButton = settings;
@@ -91,7 +92,7 @@ public static class TopBarScreen
     private static void BuildNoAds(TopBarView view, RectTransform content, Theme theme)
     {
         var holder = UIFactory.Rect(content, "NoadsIndicator");
-        holder.Place(new Vector2(1f, 1f), new Vector2(200f, 76f), new Vector2(-Margin - 100f, -Margin - 150f));
+        holder.PlaceCentre(new Vector2(1f, 0f), new Vector2(200f, 76f), new Vector2(-Margin - 100f, Margin + 150f));
         var button = UIFactory.Button(holder, "Body", "NO ADS", new Vector2(200f, 76f), theme.DangerButton);
         view.noadsBuyButton = button;
         view.noadsIndicatorAnimator = SlideAnimator.Add(holder.SceneObject, "Body", Vector3.Zero, new Vector3(360f, 0f, 0f));
@@ -100,7 +101,7 @@ public static class TopBarScreen
     private static void BuildBundle(TopBarView view, RectTransform content, Theme theme)
     {
         var bundle = UIFactory.Button(content, "BundleButton", "", new Vector2(96f, 96f), theme.Button(theme.Info, theme.TextPrimary));
-        bundle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(Margin + 48f, -Margin - 150f));
+        bundle.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(96f, 96f), new Vector2(Margin + 48f, Margin + 150f));
         UIFactory.Icon(bundle, IconShape.Chest, 64f);
         bundle.Interactable = false;
         bundle.SceneObject.SetActive(false);
@@ -110,11 +111,11 @@ public static class TopBarScreen
     private static void BuildRounds(TopBarView view, RectTransform content, Theme theme)
     {
         var panel = Pill(content, "Rounds", theme);
-        panel.RectTransform.Place(new Vector2(1f, 0f), new Vector2(250f, 96f), new Vector2(-Margin - 125f, Margin + 48f));
+        panel.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(250f, 96f), new Vector2(-Margin - 125f, -Margin - 48f));
         var icon = UIFactory.Icon(panel, IconShape.Rifle, 72f, theme.TextMuted);
-        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(56f, 0f));
+        icon.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(56f, 0f));
         var label = UIFactory.Label(panel, "x0", 52f, theme.Success, Alignment.MiddleLeft, bold: true);
-        label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 80f), new Vector2(170f, 0f));
+        label.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(130f, 80f), new Vector2(170f, 0f));
         label.Wrap = false;
         label.ShadowColor = theme.Shadow;
         view.bulletIndicator = label;
@@ -123,7 +124,7 @@ public static class TopBarScreen
     private static void BuildHeadDistance(TopBarView view, RectTransform content, Theme theme)
     {
         var label = UIFactory.Label(content, "", 56f, theme.Gold, bold: true);
-        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 140f), new Vector2(0f, 250f));
+        label.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(1000f, 140f), new Vector2(0f, -190f));
         label.OutlineColor = Color.Black;
         label.OutlineWidth = 3f;
         label.SceneObject.SetActive(false);

@@ -15,40 +15,40 @@ public static class VictoryScreen
     public static VictoryViewModel Build(Component parent)
     {
         var theme = Theme.Default;
-        var popup = PopupFrame.Build(parent, "Victory", new Vector2(920f, 900f), "VICTORY", theme.Gold);
+        var popup = PopupFrame.Build(parent, "Victory", new Vector2(920f, 880f), "VICTORY", theme.Gold);
         var view = popup.Root.SceneObject.AddComponent<VictoryView>();
         popup.Wire(view);
         var panel = popup.Panel;
 
         var stars = UIFactory.Rect(panel, "Stars");
-        stars.Place(new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -180f));
+        stars.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(420f, 110f), new Vector2(0f, 190f));
         for (int i = -1; i <= 1; i++)
         {
             var star = UIFactory.Icon(stars, IconShape.Star, i == 0 ? 110f : 84f);
-            star.RectTransform.AnchoredPosition = new Vector2(i * 130f, i == 0 ? 10f : -8f);
+            star.RectTransform.AnchoredPosition = new Vector2(i * 130f, i == 0 ? -10f : 8f);
         }
 
         var earned = UIFactory.Rect(panel, "Earned");
-        earned.Place(new Vector2(0.5f, 1f), new Vector2(640f, 120f), new Vector2(0f, -310f));
+        earned.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(640f, 120f), new Vector2(0f, 320f));
         var coin = UIFactory.Icon(earned, IconShape.Coin, 96f);
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(80f, 0f));
+        coin.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(80f, 0f));
         view.earnedMoneyIndicator = UIFactory.Label(earned, "+ 0", 84f, theme.Gold, Alignment.MiddleLeft, bold: true);
         view.earnedMoneyIndicator.RectTransform.Stretch(150f, 0f, 0f, 0f);
         view.earnedMoneyIndicator.Wrap = false;
         view.earnedMoneyIndicator.ShadowColor = theme.Shadow;
 
         var breakdown = UIFactory.Panel(panel, "Breakdown", theme.Well);
-        breakdown.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 300f), new Vector2(0f, -540f));
+        breakdown.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(780f, 300f), new Vector2(0f, 540f));
         view.headMoneyIndicator = Row(breakdown, 0, "Head shots", theme);
         view.oneShotTwoKillIndicator = Row(breakdown, 1, "Double kills", theme);
         view.exMoneyIndicator = Row(breakdown, 2, "Explosions", theme);
         view.completeIndicator = Row(breakdown, 3, "Level complete", theme);
 
         view.bestDistance = UIFactory.Label(panel, "", theme.SmallSize + 4f, theme.TextMuted);
-        view.bestDistance.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 50f), new Vector2(0f, -722f));
+        view.bestDistance.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(780f, 44f), new Vector2(0f, 712f));
 
         var container = UIFactory.Rect(panel, "DoubleContainer");
-        container.Place(new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(-205f, 90f));
+        container.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(380f, 110f), new Vector2(-205f, -90f));
         var doubling = UIFactory.Button(container, "DoubleButton", "", new Vector2(380f, 110f), theme.SuccessButton);
         var play = UIFactory.Icon(doubling, IconShape.Play, 54f, theme.TextPrimary);
         play.RectTransform.AnchoredPosition = new Vector2(-120f, 0f);
@@ -58,7 +58,7 @@ public static class VictoryScreen
         view.multiplyRewardAdButton = doubling;
 
         var next = UIFactory.Button(panel, "ContinueButton", "CONTINUE", new Vector2(380f, 110f), theme.PrimaryButton);
-        next.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(205f, 90f));
+        next.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(380f, 110f), new Vector2(205f, -90f));
         view.continueButton = next;
 
         var viewModel = popup.Root.SceneObject.AddComponent<VictoryViewModel>();
@@ -69,11 +69,11 @@ public static class VictoryScreen
     private static Label Row(Image breakdown, int index, string title, Theme theme)
     {
         var row = UIFactory.Rect(breakdown, title);
-        row.AnchorMin = new Vector2(0f, 1f);
-        row.AnchorMax = new Vector2(1f, 1f);
-        row.Pivot = new Vector2(0.5f, 1f);
+        row.AnchorMin = new Vector2(0f, 0f);
+        row.AnchorMax = new Vector2(1f, 0f);
+        row.Pivot = new Vector2(0.5f, 0f);
         row.SizeDelta = new Vector2(-60f, 70f);
-        row.AnchoredPosition = new Vector2(0f, -10f - index * 70f);
+        row.AnchoredPosition = new Vector2(0f, 10f + index * 70f);
         var name = UIFactory.Label(row, title, theme.BodySize + 2f, theme.TextPrimary, Alignment.MiddleLeft);
         name.RectTransform.Stretch();
         var amount = UIFactory.Label(row, "+ 0", theme.BodySize + 4f, theme.Gold, Alignment.MiddleRight, bold: true);
@@ -82,8 +82,8 @@ public static class VictoryScreen
         {
             var line = UIFactory.Image(row, "Divider", theme.Outline with { A = 0.6f });
             line.RaycastTarget = false;
-            line.RectTransform.AnchorMin = new Vector2(0f, 0f);
-            line.RectTransform.AnchorMax = new Vector2(1f, 0f);
+            line.RectTransform.AnchorMin = new Vector2(0f, 1f);
+            line.RectTransform.AnchorMax = new Vector2(1f, 1f);
             line.RectTransform.SizeDelta = new Vector2(0f, 2f);
         }
 
