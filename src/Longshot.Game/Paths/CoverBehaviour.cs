@@ -9,7 +9,6 @@ namespace Longshot.Game.Paths;
 /// A cover on the player's path: reaching its waypoint stops the player here and hands over to the
 /// scope, with this cover's camera place, animations and pause.
 /// </summary>
-// TODO(issue 8): the cover templates of the level set and their authored values.
 public abstract class CoverBehaviour : Component, ITriggerListener
 {
     public Transform? createPos;
