@@ -45,15 +45,29 @@ public sealed class TargetIndicatorView : Component
 
     public Vector2 _clampedPosition;
 
-    /// <summary>The scene's main camera, looked up again whenever the one cached is gone.</summary>
+    /// <summary>The scene's main camera, looked up again whenever the one cached is gone or switched off (the scope and the third-person view take turns).</summary>
     public static Camera? MainCamera
     {
         get
         {
-            if (s_mainCamera.Value is not { IsAlive: true } && World.Current is { } world)
-                s_mainCamera.Value = Camera.MainOf(world);
+            if (s_mainCamera.Value is not { IsActiveAndEnabled: true } && World.Current is { } world)
+                s_mainCamera.Value = Camera.MainOf(world) ?? TopCamera(world);
             return s_mainCamera.Value;
         }
+    }
+
+    // Only the scope camera is tagged main; in the third-person view the camera drawn last onto the
+    // window is the one the player looks through.
+    private static Camera? TopCamera(World world)
+    {
+        Camera? top = null;
+        foreach (var camera in RenderScene.Of(world).Cameras)
+        {
+            if (camera.TargetTexture is null && camera.SceneObject.Layer != RectTransform.UILayer && (top is null || camera.Depth >= top.Depth))
+                top = camera;
+        }
+
+        return top;
     }
 
     /// <summary>The frame the marker keeps inside.</summary>

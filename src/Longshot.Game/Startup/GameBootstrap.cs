@@ -17,6 +17,7 @@ public static class GameBootstrap
     public static readonly IReadOnlyList<Action<World, Scene>> GameSceneBuilders =
     [
         GameFlow.GameScene.Build,
+        Marking.TargetIndicators.Build,
     ];
 
     public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Battlefield;
+using Longshot.Game.Player;
+using Longshot.Game.Player.HitZones;
+
+namespace Longshot.Game.Marking;
+
+/// <summary>
+/// Keeps one screen marker on each enemy still standing at the position the player is fighting: over
+/// his head while he is in view, at the screen's edge with an arrow when he is not. Markers are hidden
+/// while the bullet camera films a shot.
+/// </summary>
+public sealed class TargetIndicators : Component
+{
+    /// <summary>How far above the head the marker floats, so it never hides the head the player aims at.</summary>
+    public const float HeadClearance = 0.9f;
+
+    private readonly Dictionary<DamageManager, TargetIndicatorView> _views = [];
+    private readonly List<DamageManager> _standing = [];
+    private readonly List<DamageManager> _gone = [];
+
+    public Color MarkerColor { get; set; } = new(0.93f, 0.22f, 0.16f, 0.9f);
+
+    /// <summary>The frame the markers keep inside.</summary>
+    public RectTransform? Frame { get; set; }
+
+    /// <summary>Markers now on screen, by enemy.</summary>
+    public IReadOnlyDictionary<DamageManager, TargetIndicatorView> Views => _views;
+
+    /// <summary>Adds the markers' layer to the game scene.</summary>
+    public static void Build(World world, Scene scene)
+    {
+        var canvas = UIFactory.Canvas(world, "TargetIndicators", sortOrder: 5);
+        var frame = UIFactory.Rect(canvas, "Frame").Stretch(24, 24, 24, 24);
+        canvas.SceneObject.AddComponent<TargetIndicators>().Frame = frame;
+    }
+
+    protected override void Update()
+    {
+        if (Frame is null)
+            return;
+        bool filming = AsSniperKit.ActionCam is { InAction: true };
+        Frame.SceneObject.SetActive(!filming);
+
+        Standing(_standing);
+        _gone.Clear();
+        foreach (var enemy in _views.Keys)
+        {
+            if (!_standing.Contains(enemy))
+                _gone.Add(enemy);
+        }
+
+        foreach (var enemy in _gone)
+        {
+            if (_views.Remove(enemy, out var view) && view.IsAlive)
+                World.Destroy(view.SceneObject);
+        }
+
+        var player = PlayerController.player?.Transform;
+        foreach (var enemy in _standing)
+        {
+            if (_views.ContainsKey(enemy))
+                continue;
+            var head = enemy.GetComponentInChildren<Hit_Head>()?.Transform ?? enemy.Transform;
+            var mark = World.Spawn("Mark", head);
+            mark.Transform.LocalPosition = new Vector3(0f, HeadClearance, 0f);
+            _views[enemy] = TargetIndicatorView.Create(Frame, mark.Transform, player, MarkerColor);
+        }
+    }
+
+    private static void Standing(List<DamageManager> into)
+    {
+        into.Clear();
+        if (EnemyController.enemy?.enemyPosList is not { } positions || EnemyManager.Instance is not { } manager)
+            return;
+        int index = manager.spawnOpenCounter;
+        if (index < 0 || index >= positions.Count || !positions[index].ActiveInHierarchy)
+            return;
+        foreach (var enemy in positions[index].GetComponentsInChildren<DamageManager>())
+        {
+            if (enemy.hp > 0 && enemy.SceneObject.GetComponent<EnemyAdvanced>() is not null)
+                into.Add(enemy);
+        }
+    }
+}
