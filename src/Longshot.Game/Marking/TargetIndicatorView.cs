@@ -45,13 +45,18 @@ public sealed class TargetIndicatorView : Component
 
     public Vector2 _clampedPosition;
 
-    /// <summary>The scene's main camera, looked up again whenever the one cached is gone or switched off (the scope and the third-person view take turns).</summary>
+    /// <summary>The camera the player looks through: the scene's main camera while it is on, else the one drawn last.</summary>
     public static Camera? MainCamera
     {
         get
         {
-            if (s_mainCamera.Value is not { IsActiveAndEnabled: true } && World.Current is { } world)
-                s_mainCamera.Value = Camera.MainOf(world) ?? TopCamera(world);
+            if (World.Current is not { } world)
+                return s_mainCamera.Value;
+            // The scope camera is the one tagged main and takes over whenever it is on.
+            if (Camera.MainOf(world) is { } main)
+                s_mainCamera.Value = main;
+            else if (s_mainCamera.Value is not { IsActiveAndEnabled: true })
+                s_mainCamera.Value = TopCamera(world);
             return s_mainCamera.Value;
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Battlefield;
+using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
 
@@ -20,29 +21,25 @@ public sealed class TargetIndicators : Component
     private readonly Dictionary<DamageManager, TargetIndicatorView> _views = [];
     private readonly List<DamageManager> _standing = [];
     private readonly List<DamageManager> _gone = [];
+    private LevelBehaviour? _level;
 
     public Color MarkerColor { get; set; } = new(0.93f, 0.22f, 0.16f, 0.9f);
 
-    /// <summary>The frame the markers keep inside.</summary>
-    public RectTransform? Frame { get; set; }
+    /// <summary>The frame the markers keep inside; made for each level and gone with it.</summary>
+    public RectTransform? Frame { get; private set; }
 
     /// <summary>Markers now on screen, by enemy.</summary>
     public IReadOnlyDictionary<DamageManager, TargetIndicatorView> Views => _views;
 
-    /// <summary>Adds the markers' layer to the game scene.</summary>
-    public static void Build(World world, Scene scene)
-    {
-        var canvas = UIFactory.Canvas(world, "TargetIndicators", sortOrder: 5);
-        var frame = UIFactory.Rect(canvas, "Frame").Stretch(24, 24, 24, 24);
-        canvas.SceneObject.AddComponent<TargetIndicators>().Frame = frame;
-    }
+    /// <summary>Adds the markers to the game scene.</summary>
+    public static void Build(World world, Scene scene) => world.Spawn("TargetIndicators").AddComponent<TargetIndicators>();
 
     protected override void Update()
     {
-        if (Frame is null)
+        if (EnsureFrame() is not { } frame)
             return;
         bool filming = AsSniperKit.ActionCam is { InAction: true };
-        Frame.SceneObject.SetActive(!filming);
+        frame.SceneObject.SetActive(!filming);
 
         Standing(_standing);
         _gone.Clear();
@@ -66,8 +63,25 @@ public sealed class TargetIndicators : Component
             var head = enemy.GetComponentInChildren<Hit_Head>()?.Transform ?? enemy.Transform;
             var mark = World.Spawn("Mark", head);
             mark.Transform.LocalPosition = new Vector3(0f, HeadClearance, 0f);
-            _views[enemy] = TargetIndicatorView.Create(Frame, mark.Transform, player, MarkerColor);
+            _views[enemy] = TargetIndicatorView.Create(frame, mark.Transform, player, MarkerColor);
         }
+    }
+
+    // The markers belong to the level they mark: their layer is made under the level's root, so a
+    // finished level takes its markers with it.
+    private RectTransform? EnsureFrame()
+    {
+        var level = World.FindObjectOfType<LevelManager>()?.CurrentLevel;
+        if (level is not { IsAlive: true })
+            return null;
+        if (level == _level && Frame is { IsAlive: true })
+            return Frame;
+        _level = level;
+        _views.Clear();
+        var canvas = UIFactory.Canvas(World, "TargetIndicators", sortOrder: 5);
+        canvas.Transform.SetParent(level.Transform);
+        Frame = UIFactory.Rect(canvas, "Frame").Stretch(24, 24, 24, 24);
+        return Frame;
     }
 
     private static void Standing(List<DamageManager> into)
