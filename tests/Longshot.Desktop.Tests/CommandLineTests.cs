@@ -17,12 +17,16 @@ public sealed class CommandLineTests
         Assert.Equal("out/a.png", options.Screenshot);
         Assert.True(CommandLine.TryParse([], out var defaults, out _));
         Assert.False(defaults.Msaa);
+        Assert.Null(defaults.Screen);
+        Assert.True(CommandLine.TryParse(["--screen", "rankup"], out var screen, out _));
+        Assert.Equal("rankup", screen.Screen);
     }
 
     [Theory]
     [InlineData("--demo-vision", "infrared", "none, night or thermal")]
     [InlineData("--demo-vision", null, "none, night or thermal")]
     [InlineData("--screenshot", null, "file name")]
+    [InlineData("--screen", "shop", "topbar, victory, defeat or rankup")]
     public void BadValuesAreRefusedWithTheReason(string flag, string? value, string reason)
     {
         string[] args = value is null ? [flag] : [flag, value];
