@@ -4,6 +4,7 @@ using Longshot.Engine;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Paths;
 using Longshot.Game.Characters;
+using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
 
 namespace Longshot.Game.Player;
@@ -94,10 +95,14 @@ public sealed class PlayerController : Component
         _footsteps = GetComponent<AudioSource>();
         if (_footsteps is not null)
             PlayerLevel.RegisterSound(_footsteps);
+        LevelManager.LevelLoaded += ShowRoundsBeforeTheRifleStarts;
     }
+
+    protected override void Start() => ShowRoundsBeforeTheRifleStarts();
 
     protected override void OnDestroy()
     {
+        LevelManager.LevelLoaded -= ShowRoundsBeforeTheRifleStarts;
         if (s_player.Value == this)
             s_player.Value = null;
     }
@@ -120,6 +125,14 @@ public sealed class PlayerController : Component
                 Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, Math.Clamp(2f * Time.DeltaTime, 0f, 1f));
             }
         }
+    }
+
+    // The rifle waits in the switched-off scope rig and starts counting only when the scope first
+    // opens; until then the top bar shows the rounds it will start with.
+    private static void ShowRoundsBeforeTheRifleStarts()
+    {
+        if (Gun.gun is null)
+            PlayerHud.SetBullets(Gun.StartingClip());
     }
 
     /// <summary>Handles this frame's tap; false when the tap was on the interface and the frame ends here.</summary>

@@ -31,6 +31,9 @@ public sealed class GameSceneTests
         Assert.NotNull(level.playerArmorSkin);
         Assert.Same(UIManager.Instance!.InGamePanel!.Transform, SniperTutorialBehaviour.sniperTutorial!.Transform.Parent);
         Assert.Equal(120, game.World.Time.TargetFrameRate);
+        // Regression: the rifle waits in the switched-off scope rig, and the top bar read x0 until it started.
+        Assert.False(PlayerController.player!.fpsMod!.ActiveSelf);
+        Assert.Equal(30, UIModule.Instance!.Get<Longshot.Game.UI.Screens.TopBar.TopBarViewModel>()!.Model.Bullet.Value);
         // The debug level selector is built but shows only in debug mode.
         Assert.False(GameManager.Instance!.levelGoToInput!.SceneObject.ActiveSelf);
         Assert.False(GameManager.Instance.saveLevelButton!.SceneObject.ActiveSelf);
