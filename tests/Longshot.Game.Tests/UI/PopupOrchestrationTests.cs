@@ -115,4 +115,18 @@ public sealed class PopupOrchestrationTests
         Assert.True(closed);
         Assert.Equal(start, newRank.LocalPosition);
     }
+
+    [Fact]
+    public void ARankUpOpenedWithoutANewRankShowsTheRankHeldAndCanBeClosedAtOnce()
+    {
+        using var flow = new FlowWorld();
+        var rankUp = UIModule.Instance!.Get<RankUpViewModel>()!;
+        PlayerData.LastPlayedLevel = 1;
+
+        rankUp.Open();
+        flow.Test.StepSeconds(0.2f);
+
+        Assert.True(rankUp.View.CloseButton.SceneObject.ActiveSelf);
+        Assert.Equal(RankManager.Instance!.GetRank(1).itemName.ToUpperInvariant(), rankUp.View.OldRankContainer._text.Text);
+    }
 }

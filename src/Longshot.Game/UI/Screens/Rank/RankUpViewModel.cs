@@ -26,9 +26,19 @@ public sealed class RankUpViewModel : ViewModel<RankUpView, RankUpModel>
         View.CloseButton.Clicked += Model.Close;
         View.CloseButton.SceneObject.SetActive(false);
         if (RankManager.Instance is not { } ranks || ranks._rankItems.Count == 0)
+        {
+            View.CloseButton.SceneObject.SetActive(true);
             return;
+        }
+
         if (!ranks.TryGetRankProgress(PlayerData.LastPlayedLevel, out var previous, out var next))
+        {
+            // Opened with no new rank: show the rank held, with nothing to slide, and let the player go.
+            View.OldRankContainer.Rank = next;
+            View.CloseButton.SceneObject.SetActive(true);
             return;
+        }
+
         this.LogInfo(previous.itemName + " to " + next.itemName);
         View.OldRankContainer.Rank = previous;
         View.NewRankContainer.Rank = next;
