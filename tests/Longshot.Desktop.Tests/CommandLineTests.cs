@@ -20,6 +20,9 @@ public sealed class CommandLineTests
         Assert.Null(defaults.Screen);
         Assert.True(CommandLine.TryParse(["--screen", "rankup"], out var screen, out _));
         Assert.Equal("rankup", screen.Screen);
+        Assert.Null(defaults.Level);
+        Assert.True(CommandLine.TryParse(["--level", "0"], out var first, out _));
+        Assert.Equal(0, first.Level);
     }
 
     [Theory]
@@ -27,6 +30,8 @@ public sealed class CommandLineTests
     [InlineData("--demo-vision", null, "none, night or thermal")]
     [InlineData("--screenshot", null, "file name")]
     [InlineData("--screen", "shop", "topbar, victory, defeat or rankup")]
+    [InlineData("--level", "-1", "level number")]
+    [InlineData("--level", "two", "level number")]
     public void BadValuesAreRefusedWithTheReason(string flag, string? value, string reason)
     {
         string[] args = value is null ? [flag] : [flag, value];

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Game.Scenery;
+
+namespace Longshot.Game.Tests.Scenery;
+
+public sealed class LevelAtmosphereTests
+{
+    [Fact]
+    public void ALevelSetsTheAirAndSunWhileLiveAndTheScenesComeBackWhenItGoes()
+    {
+        using var test = TestWorld.Create();
+        var sun = test.Spawn("Sun").AddComponent<Light>();
+        sun.Intensity = 1.2f;
+        var settings = RenderSettings.For(test.World);
+        settings.Sun = sun;
+        var dayFog = settings.FogColor;
+
+        var level = test.Spawn("Level");
+        level.SetActive(false);
+        var air = level.AddComponent<LevelAtmosphere>();
+        air.FogColor = new Color(0.1f, 0.1f, 0.2f);
+        air.Stars = true;
+        air.SunIntensity = 0.3f;
+        air.SunAngles = new Vector3(-30f, 90f, 0f);
+        level.SetActive(true);
+
+        Assert.Equal(air.FogColor, settings.FogColor);
+        Assert.Equal(0.3f, sun.Intensity);
+        Assert.NotNull(settings.SkyTexture);
+        Assert.Same(settings.SkyTexture, LevelAtmosphere.SkyPicture(0f, stars: true, air.SkySeed));
+
+        test.World.DestroyImmediate(level);
+
+        Assert.Equal(dayFog, settings.FogColor);
+        Assert.Equal(1.2f, sun.Intensity);
+        Assert.Null(settings.SkyTexture);
+    }
+}
