@@ -3,7 +3,6 @@ using Longshot.Game.Startup;
 namespace Longshot.Game.Economy;
 
 /// <summary>The default items of each equipment kind.</summary>
-// TODO(issue 12): settings authored with the game scene.
 public sealed class ItemManager : SingletonBehaviour<ItemManager>
 {
     public Dictionary<ItemType, ItemSettings> itemSettings { get; } = [];

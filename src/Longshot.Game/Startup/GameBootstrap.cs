@@ -18,6 +18,7 @@ public static class GameBootstrap
     [
         GameFlow.GameScene.Build,
         Marking.TargetIndicators.Build,
+        Economy.EconomyScene.Build,
     ];
 
     public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];

@@ -57,9 +57,9 @@ public sealed class InitializePlayerTests
         items["5"] = new WeaponItem { id = "5", texture = rifle, weaponScope = scope };
         items["100"] = new ArmorItem { id = "100", texture = armour };
         var shop = ShopManager.Instance!.shopEntries;
-        shop.Add(new ShopItemModel { category = ShopItemCategory.SniperGun, item = items["0"] });
-        shop.Add(new ShopItemModel { category = ShopItemCategory.SniperGun, item = items["5"] });
-        shop.Add(new ShopItemModel { category = ShopItemCategory.Armor, item = items["100"] });
+        shop["0"] = new ShopItemModel { category = ShopItemCategory.SniperGun, item = items["0"] };
+        shop["5"] = new ShopItemModel { category = ShopItemCategory.SniperGun, item = items["5"] };
+        shop["100"] = new ShopItemModel { category = ShopItemCategory.Armor, item = items["100"] };
     }
 
     private static void Tagged(World world, string tag, bool active)

@@ -1,0 +1,4 @@
+namespace Longshot.Game.Economy.Bundles;
+
+/// <summary>A bundle of coins, perhaps with remove-ads.</summary>
+public sealed class BundleSingleItem : BundleData;
