@@ -86,12 +86,14 @@ public class ExplosionObjects : AsBulletHiter
         {
             if (!collider.IsAlive)
                 continue;
-            collider.IsTrigger = false;
             humanObjList.Clear();
             humanObjList.AddRange(World.FindObjectsOfType<DamageManager>());
             var body = collider.AttachedRigidbody ?? collider.GetComponent<Rigidbody>();
             if (body is null || body.Tag == PlayerTag || thrown.Contains(body.SceneObject))
                 continue;
+            // Thrown pieces must land on things; the level's own trigger volumes (covers, the road's
+            // end) have no body and keep working.
+            collider.IsTrigger = false;
             if (body.GetComponent<ExplosionObjects>() is { } chained)
                 chained.ExplodeSelfOnly();
             body.Transform.SetParent(null);
