@@ -4,17 +4,14 @@ using Longshot.Game.Persistence;
 namespace Longshot.Game.Audio;
 
 /// <summary>
-/// The one way the game asks for a haptic pattern: sent to the host by name when the player's
-/// vibration switch is on, with no plain-buzz fall-back; nothing when it is off.
+/// The one way the game asks for a haptic pattern, and only while the player's vibration switch is
+/// on; there is no plain-buzz fall-back. On the desktop the pattern is felt as a short camera shake.
 /// </summary>
 public static class VibrationManager
 {
-    /// <summary>Host method that plays a named pattern.</summary>
-    public const string HostMethod = "Haptic";
-
     static VibrationManager() => World.Resetting += _ => Vibrated = null;
 
-    /// <summary>Raised for every pattern sent to the host.</summary>
+    /// <summary>Raised for every pattern handed to the haptic facility.</summary>
     public static event Action<HapticTypes>? Vibrated;
 
     public static void Vibrate(HapticTypes pattern)
@@ -22,7 +19,7 @@ public static class VibrationManager
         var world = World.Current;
         if (world is null || !PlayerData.VibrationEnabled)
             return;
-        world.Host.Call(HostMethod, pattern.ToString());
+        CameraShakeHaptics.Play(world, pattern);
         Vibrated?.Invoke(pattern);
     }
 }

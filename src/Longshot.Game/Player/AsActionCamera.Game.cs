@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game.Audio;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow;
 using Longshot.Game.UI.Screens.TopBar;
@@ -28,10 +29,7 @@ public sealed partial class AsActionCamera
     }
 
     /// <summary>The whoosh of a bullet seen on its way as the bullet camera starts.</summary>
-    internal void PlayBulletFlySound()
-    {
-        // TODO(issue 14): AudioManager.BulletFlySound once the sound manager plays its shared effects.
-    }
+    internal void PlayBulletFlySound() => AudioManager.Instance?.BulletFlySound();
 
     private bool IsGamePaused() => Found(ref _gameManager, ref _nextGameManagerSearch)?.Paused.Value ?? false;
 

@@ -42,6 +42,11 @@ public sealed class UISystem : IWorldSystem
         GameInput = new UIFilteredInput(world, this);
     }
 
+    /// <summary>Raised after any button of the world is clicked or pressed, after its own listeners.</summary>
+    public event Action<Button>? ButtonClicked;
+
+    internal void RaiseButtonClicked(Button button) => ButtonClicked?.Invoke(button);
+
     /// <summary>Runs before the other systems so that pointer events come first in a frame.</summary>
     public int Order => -100;
 

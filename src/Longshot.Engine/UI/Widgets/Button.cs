@@ -10,14 +10,20 @@ public sealed class Button : Selectable, IPointerClickHandler
         if (!IsInteractable())
             return;
         eventData.Use();
-        Clicked?.Invoke();
+        Click();
     }
 
     /// <summary>Acts as if the player clicked (used by keyboard shortcuts and scripted play).</summary>
     public void Press()
     {
         if (IsInteractable())
-            Clicked?.Invoke();
+            Click();
+    }
+
+    private void Click()
+    {
+        Clicked?.Invoke();
+        World.GetSystem<UISystem>()?.RaiseButtonClicked(this);
     }
 
     /// <summary>Forgets every click listener.</summary>

@@ -1,0 +1,32 @@
+using Longshot.Engine;
+using Longshot.Engine.Audio;
+
+namespace Longshot.Game.Audio;
+
+/// <summary>
+/// Plays the music source of its own object when it first runs. The source is not registered with
+/// <see cref="AudioManager"/>, so neither the sound switch nor a pause reaches it.
+/// </summary>
+public sealed class MusicSettings : Component
+{
+    public AudioSource? audioData;
+
+    /// <summary>Speaker layout chosen in the scene; the desktop mixes in stereo whatever it says.</summary>
+    public string speaker = "Stereo";
+
+    public void PlayMusic() => audioData?.Play();
+
+    public void StopMusic() => audioData?.Stop();
+
+    protected override void Start()
+    {
+        audioData = GetComponent<AudioSource>();
+        if (audioData is null)
+        {
+            Log.Warning($"[MusicSettings]: '{SceneObject.Name}' has no sound source to play.");
+            return;
+        }
+
+        PlayMusic();
+    }
+}
