@@ -38,6 +38,8 @@ public class ExplosionMine : AsBulletHiter
 
     public void Explode()
     {
+        // The zone's first sound is the bang.
+        PlayImpactSound(0);
         var at = explosionPos ?? Transform;
         foreach (var template in explosionEffects)
         {

@@ -5,6 +5,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Physics;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Hazards;
 
 namespace Longshot.Game.Player;
 
@@ -158,8 +159,7 @@ public class DamageManager : Component
     {
         if (hp > 0)
             return false;
-        // TODO(issue 8): call the falling obstacle's TakeDamage directly once it exists.
-        SceneObject.SendMessage("TakeDamage");
+        GetComponent<FallingObstacles>()?.TakeDamage();
         return true;
     }
 
