@@ -1,10 +1,12 @@
 using System.Reflection;
+using Longshot.Desktop.Autoplay;
 using Longshot.Desktop.Bench;
 using Longshot.Desktop.Demo;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Rendering;
 using Longshot.Desktop.UI;
 using Longshot.Engine;
+using Longshot.Game.Player.Runs;
 using Longshot.Game.Startup;
 using Raylib_cs;
 
@@ -63,6 +65,7 @@ public static class App
         Longshot.Game.Startup.DeveloperKeys.Enabled = options.Debug;
         if (options.Level is { } level)
             Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
+        var run = StartRun(world, options);
         Populate(world, options);
         if (options.Autoplay)
         {
@@ -78,8 +81,36 @@ public static class App
             preview.DontDestroyOnLoad();
         }
 
-        return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
+        var frameTimes = new FrameTimes();
+        int code = options.Headless ? RunHeadless(world, options, run, frameTimes) : RunWindow(world, options, run, frameTimes);
+        if (options.Report is { } report)
+        {
+            RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes);
+            Console.WriteLine($"Longshot: report written to {report}");
+        }
+
+        return code;
     }
+
+    // The levels to play in turn are kept by a record that outlives the scenes.
+    private static LevelRun? StartRun(World world, LaunchOptions options)
+    {
+        if (options.Levels is not { } levels)
+            return null;
+        var keeper = world.Spawn("LevelRun");
+        var run = keeper.AddComponent<LevelRun>();
+        run.First = levels.First;
+        run.Last = levels.Last;
+        keeper.DontDestroyOnLoad();
+        run.Begin();
+        return run;
+    }
+
+    // With a run and no frame count, the run's own end stops the loop; this only guards against a hang.
+    private static int FrameCap(LaunchOptions options, LevelRun? run, int otherwise) =>
+        options.Frames > 0 ? options.Frames
+        : run is null ? otherwise
+        : (int)((run.Last - run.First + 1) * (run.MaxLevelSeconds + 60f) * DefaultFrameRate);
 
     public static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -94,17 +125,23 @@ public static class App
             DemoScene.Build(world, options.DemoVision);
     }
 
-    private static int RunHeadless(World world, LaunchOptions options)
+    private static int RunHeadless(World world, LaunchOptions options, LevelRun? run, FrameTimes frameTimes)
     {
         var loop = new GameLoop(world);
-        int frames = options.Frames > 0 ? options.Frames : 600;
-        loop.StepFrames(frames);
+        int frames = FrameCap(options, run, 600);
+        while (loop.Frames < frames && !world.QuitRequested && run is not { Done: true })
+        {
+            frameTimes.Begin();
+            loop.Step();
+            frameTimes.End();
+        }
+
         world.Preferences.Save();
         world.Dispose();
         return world.ExceptionCount == 0 ? 0 : 1;
     }
 
-    private static int RunWindow(World world, LaunchOptions options)
+    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, FrameTimes frameTimes)
     {
         using var window = GameWindow.Open(options.Width, options.Height, Title, options.Msaa, options.Fullscreen);
         using var renderer = new SceneRenderer(world.Log);
@@ -113,7 +150,7 @@ public static class App
         var loop = new GameLoop(world);
         int appliedRate = int.MinValue;
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
-        int frames = options.Frames > 0 ? options.Frames : options.Screenshot is null ? 0 : 120;
+        int frames = FrameCap(options, run, options.Screenshot is null ? 0 : 120);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
@@ -128,13 +165,15 @@ public static class App
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
 
+            frameTimes.Begin();
             loop.Step(MathF.Min(Raylib.GetFrameTime(), 0.25f));
+            frameTimes.End();
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             renderer.Render(world, width, height);
             UiRenderer.Draw(world, width, height);
-            bool last = frames > 0 && loop.Frames >= frames;
+            bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true };
             if (last && options.Screenshot is { } path)
                 Screenshot.Save(path, world.Log);
             Raylib.EndDrawing();

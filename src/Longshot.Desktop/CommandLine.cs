@@ -47,6 +47,12 @@ public sealed record LaunchOptions
     /// <summary>A built-in marksman plays with a scripted finger instead of the mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The first and last level index to play in turn, each saved as the progress when it begins.</summary>
+    public (int First, int Last)? Levels { get; init; }
+
+    /// <summary>Where to write the JSON report of the levels played.</summary>
+    public string? Report { get; init; }
+
     /// <summary>A screen to open over the game with sample values (topbar, victory, defeat, rankup).</summary>
     public string? Screen { get; init; }
 }
@@ -76,6 +82,9 @@ public static class CommandLine
                                  and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
           --screen NAME          open a screen over the game: topbar, victory, defeat or rankup
+          --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
+                                 then exit; a lost level is recorded and the next one follows
+          --report FILE          write a JSON report of the levels played and the frame times
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -146,6 +155,16 @@ public static class CommandLine
                         return Fail("--level needs a level number of 0 or more", out error);
                     options = options with { Level = level };
                     break;
+                case "--levels":
+                    if (!TryRange(Next(), out var range))
+                        return Fail("--levels needs a range of level numbers such as 0..3", out error);
+                    options = options with { Levels = range };
+                    break;
+                case "--report":
+                    options = options with { Report = Next() ?? "" };
+                    if (options.Report.Length == 0)
+                        return Fail("--report needs a file name", out error);
+                    break;
                 case "--width":
                     if (!TryInt(Next(), 320, out int width))
                         return Fail("--width needs a number of at least 320", out error);
@@ -176,6 +195,22 @@ public static class CommandLine
 
     private static bool TryInt(string? text, int minimum, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= minimum;
+
+    private static bool TryRange(string? text, out (int First, int Last) range)
+    {
+        range = default;
+        string[] parts = (text ?? "").Split("..");
+        if (parts.Length == 1 && TryInt(parts[0], 0, out int single))
+        {
+            range = (single, single);
+            return true;
+        }
+
+        if (parts.Length != 2 || !TryInt(parts[0], 0, out int first) || !TryInt(parts[1], first, out int last))
+            return false;
+        range = (first, last);
+        return true;
+    }
 
     private static bool Fail(string message, out string? error)
     {

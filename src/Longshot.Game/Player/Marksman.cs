@@ -9,9 +9,10 @@ namespace Longshot.Game.Player;
 /// <summary>
 /// A built-in marksman that plays with the player's finger, for demonstrations and tests: at a cover
 /// it taps to open the scope, drags the aim onto the nearest living enemy's head and lifts the finger
-/// once the crosshair rests there and the rifle is ready. It needs the world's input to be scripted.
+/// once the crosshair rests there and the rifle is ready. Between levels it taps the screens' buttons
+/// that go on. It needs the world's input to be scripted.
 /// </summary>
-public sealed class Marksman : Component
+public sealed partial class Marksman : Component
 {
     /// <summary>Fire when the crosshair is this close to the aim point, in degrees.</summary>
     public float fireWithinDegrees = 0.06f;
@@ -46,7 +47,10 @@ public sealed class Marksman : Component
 
     protected override void Update()
     {
-        if (_finger is null || PlayerController.player is not { } player)
+        if (_finger is null)
+            return;
+        CountKills();
+        if (PressScreenButtons() || PlayerController.player is not { } player)
             return;
 
         // A release lands in the next frame; let slow motion and pauses play out untouched.

@@ -1,0 +1,40 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Longshot.Engine;
+using Longshot.Game.Player.Runs;
+
+namespace Longshot.Desktop.Autoplay;
+
+/// <summary>The JSON report of a marksman's run: each level's outcome, then the run's health and frame times.</summary>
+public static class RunReport
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    public static string ToJson(IReadOnlyList<LevelRecord> levels, int exceptions, int errorLines, FrameTimes frames)
+    {
+        var report = new
+        {
+            levels,
+            exceptions,
+            errorLines,
+            frames = frames.Count,
+            frameMs = new
+            {
+                median = Math.Round(frames.Percentile(0.5), 3),
+                p99 = Math.Round(frames.Percentile(0.99), 3),
+                max = Math.Round(frames.Max, 3),
+            },
+            peakWorkingSetMB = frames.PeakWorkingSetBytes / (1024 * 1024),
+        };
+        return JsonSerializer.Serialize(report, Options);
+    }
+
+    /// <summary>Writes the report whole or not at all.</summary>
+    public static void Write(string path, IReadOnlyList<LevelRecord> levels, int exceptions, int errorLines, FrameTimes frames) =>
+        AtomicFile.WriteText(path, ToJson(levels, exceptions, errorLines, frames) + "\n");
+}
