@@ -26,12 +26,28 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("0..19", 0, 19)]
+    [InlineData("3..3", 3, 3)]
+    [InlineData("2", 2, 2)]
+    public void LevelRangesAreRead(string text, int first, int last)
+    {
+        Assert.True(CommandLine.TryParse(["--levels", text, "--report", "r.json"], out var options, out _));
+
+        Assert.Equal((first, last), options.Levels);
+        Assert.Equal("r.json", options.Report);
+    }
+
+    [Theory]
     [InlineData("--demo-vision", "infrared", "none, night or thermal")]
     [InlineData("--demo-vision", null, "none, night or thermal")]
     [InlineData("--screenshot", null, "file name")]
     [InlineData("--screen", "shop", "topbar, victory, defeat or rankup")]
     [InlineData("--level", "-1", "level number")]
     [InlineData("--level", "two", "level number")]
+    [InlineData("--levels", "5..2", "range of level numbers")]
+    [InlineData("--levels", "0..", "range of level numbers")]
+    [InlineData("--levels", "-1..2", "range of level numbers")]
+    [InlineData("--report", null, "file name")]
     public void BadValuesAreRefusedWithTheReason(string flag, string? value, string reason)
     {
         string[] args = value is null ? [flag] : [flag, value];
