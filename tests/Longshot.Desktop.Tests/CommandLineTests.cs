@@ -25,6 +25,15 @@ public sealed class CommandLineTests
         Assert.Equal(0, first.Level);
     }
 
+    [Fact]
+    public void TheDeveloperKeysAreOffUnlessAskedFor()
+    {
+        Assert.True(CommandLine.TryParse(["--level", "2"], out var play, out _));
+        Assert.False(play.Debug);
+        Assert.True(CommandLine.TryParse(["--debug"], out var debug, out _));
+        Assert.True(debug.Debug);
+    }
+
     [Theory]
     [InlineData("0..19", 0, 19)]
     [InlineData("3..3", 3, 3)]
