@@ -6,6 +6,7 @@ using Longshot.Game.Ads;
 using Longshot.Game.Economy;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Notifications;
+using Longshot.Game.Services.Purchases;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;
 
@@ -126,6 +127,9 @@ public sealed class AppInitializer : Component
     private IEnumerator C_InitializeStoreData()
     {
         ShopControls.Instance?.Initialize();
+
+        // The store starts as soon as the shop knows its entries and delivers purchases left ungranted.
+        _ = IApController.Instance;
         gamestepInitialized[(int)InitializeState.GameStoreData] = true;
         Utilities.Print(this, "2. Store Data initialized!");
         yield return null;
