@@ -278,7 +278,8 @@ public sealed class PlayerController : Component
         tpsCharacter?.SetActive(true);
         PlayerHud.HideCrosshair();
 
-        int clip = Gun.gun?.Clip ?? 0;
+        // A rifle that has not started yet (the scope never opened) still holds its starting rounds.
+        int clip = Gun.gun?.Clip ?? Gun.StartingClip();
         int remaining = PlayerLevel.RemainingEnemies;
         if (clip >= 1 && remaining >= 1 && !dead)
         {
