@@ -1,0 +1,51 @@
+#!/usr/bin/env python3
+"""Fails unless a marksman run's report shows every level won, no exception and the levels asked for.
+
+Usage: check_report.py REPORT.json [EXPECTED_LEVELS]
+"""
+import json
+import sys
+
+
+def problems(report, expected):
+    found = []
+    levels = report.get("levels", [])
+    if expected is not None and len(levels) != expected:
+        found.append(f"{len(levels)} levels played, {expected} expected")
+    for level in levels:
+        if level.get("outcome") != "won":
+            reason = level.get("reason", "unknown")
+            found.append(f"level {level.get('index')} ({level.get('name')}) {level.get('outcome')}: {reason}, "
+                         f"{level.get('kills')} kills in {level.get('shots')} shots, {level.get('enemiesLeft')} enemies left")
+    if report.get("exceptions", 0) != 0:
+        found.append(f"{report['exceptions']} exceptions")
+    return found
+
+
+def main(argv):
+    if len(argv) < 2:
+        print(__doc__.strip(), file=sys.stderr)
+        return 2
+    try:
+        with open(argv[1], encoding="utf-8") as handle:
+            report = json.load(handle)
+    except (OSError, ValueError) as error:
+        print(f"check_report: cannot read {argv[1]}: {error}", file=sys.stderr)
+        return 1
+    expected = int(argv[2]) if len(argv) > 2 else None
+    found = problems(report, expected)
+    frames = report.get("frameMs", {})
+    summary = (f"{len(report.get('levels', []))} levels, {report.get('frames')} frames, "
+               f"frame ms median {frames.get('median')} p99 {frames.get('p99')}, "
+               f"{report.get('peakWorkingSetMB')} MB peak, {report.get('errorLines')} error lines")
+    if found:
+        for problem in found:
+            print(f"check_report: {problem}", file=sys.stderr)
+        print(f"check_report: FAILED ({summary})", file=sys.stderr)
+        return 1
+    print(f"check_report: ok ({summary})")
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main(sys.argv))
