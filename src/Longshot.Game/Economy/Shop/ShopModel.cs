@@ -59,7 +59,7 @@ public sealed class ShopModel
         GameManager.Instance?.ShowRewardedVideo(success, failure, tag);
 
     /// <summary>The store's remove-ads product id (ends in ".noads").</summary>
-    public string NoAdsProductId { get; set; } = "com.longshot.sniper.noads";
+    public string NoAdsProductId { get; set; } = IApController.NoAdsProductId;
 
     public bool IsUnlocked => ShopManager.Instance?.IsUnlocked(CurrentState.Value.selectedItemId) ?? false;
 
