@@ -1,0 +1,119 @@
+using System.Text.Json;
+using Longshot.Engine;
+
+namespace Longshot.Game.Services.Notifications;
+
+/// <summary>
+/// The desktop's local reminders: scheduled ones are kept in a schedule file of the data directory,
+/// shown with the desktop's notifier when they fall due while the game runs, and reported expired
+/// when their time passed while it was closed. The file is rewritten whole through a temporary file.
+/// </summary>
+public sealed class LocalNotificationService : Component
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+
+    private readonly List<PendingNotification> _pending = [];
+    private readonly List<NotificationChannel> _channels = [];
+    private INotifier _notifier = new NotifySendNotifier();
+    private TimeProvider _clock = TimeProvider.System;
+    private bool _initialized;
+
+    public event Action<PendingNotification>? Delivered;
+
+    public event Action<PendingNotification>? Expired;
+
+    public string FilePath => Path.Combine(World.DataDirectory, FileName);
+
+    public IReadOnlyList<PendingNotification> Pending => _pending;
+
+    public IReadOnlyList<NotificationChannel> Channels => _channels;
+
+    /// <summary>Starts the service with its channels, its clock and the notifier that shows reminders.</summary>
+    public void Initialize(IEnumerable<NotificationChannel> channels, TimeProvider clock, INotifier notifier)
+    {
+        _channels.Clear();
+        _channels.AddRange(channels);
+        _clock = clock;
+        _notifier = notifier;
+        _initialized = true;
+        Load();
+        var now = Now;
+        foreach (var late in _pending.Where(p => p.Notification.DeliveryTime <= now).ToArray())
+        {
+            _pending.Remove(late);
+            Expired?.Invoke(late);
+        }
+
+        Save();
+    }
+
+    /// <summary>Nothing stays on the desktop's screen for the game to take back.</summary>
+    public void DismissAllNotifications() => Log.Info("[Notifications]: no shown notification to dismiss.");
+
+    public PendingNotification ScheduleNotification(GameNotification notification)
+    {
+        var pending = new PendingNotification { Id = Guid.NewGuid().ToString("N"), Notification = notification };
+        _pending.Add(pending);
+        Save();
+        return pending;
+    }
+
+    /// <summary>Keeps the reminder in the schedule file until it is shown, across restarts.</summary>
+    public void SetReschedule(PendingNotification pending, bool reschedule)
+    {
+        pending.Reschedule = reschedule;
+        Save();
+    }
+
+    protected override void Update()
+    {
+        if (!_initialized || _pending.Count == 0)
+            return;
+        var now = Now;
+        var due = _pending.Where(p => p.Notification.DeliveryTime <= now).ToArray();
+        if (due.Length == 0)
+            return;
+        foreach (var pending in due)
+        {
+            _pending.Remove(pending);
+            if (!_notifier.Show(pending.Notification.Title, pending.Notification.Body))
+                Log.Info("[Notifications]: no desktop notifier; due: " + pending.Notification.Title);
+            Delivered?.Invoke(pending);
+        }
+
+        Save();
+    }
+
+    private DateTime Now => _clock.GetLocalNow().DateTime;
+
+    private void Load()
+    {
+        _pending.Clear();
+        if (!File.Exists(FilePath))
+            return;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<List<PendingNotification>>(File.ReadAllText(FilePath), s_json) ?? [];
+            _pending.AddRange(stored.Where(p => p.Reschedule));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            string? kept = AtomicFile.SetAside(FilePath);
+            Log.Error($"[Notifications]: the schedule {FilePath} could not be read ({exception.Message}); kept at {kept}, starting with none.");
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.WriteText(FilePath, JsonSerializer.Serialize(_pending, s_json));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Notifications]: the schedule could not be written to {FilePath}: {exception.Message}");
+        }
+    }
+}
