@@ -24,6 +24,14 @@ public sealed class EnemyAdvanced : Component
     /// <summary>Seconds between the alert and the lock-on.</summary>
     public const float LockOnDelay = 0.5f;
 
+    /// <summary>The patrol's walking state and the one played on arriving at a goal.</summary>
+    public const string WalkState = "Walk";
+
+    public const string WalkToIdleState = "EnemyWalk2Idle";
+
+    /// <summary>Seconds a patrolling soldier keeps one goal.</summary>
+    public const float PatrolThinkSeconds = 5f;
+
     private GunHanddle? _handdle;
     private bool _poseHeld;
 
@@ -184,7 +192,8 @@ public sealed class EnemyAdvanced : Component
 
         if (Target is null)
         {
-            // TODO(issue 8): patrols between the spawn zone's points on the navigation agent.
+            if (NavAgent is not null)
+                Patrol(NavAgent, frameTime);
             if (!_poseHeld)
                 animator?.SetInteger("State", 0);
         }
@@ -207,6 +216,87 @@ public sealed class EnemyAdvanced : Component
             fallvelocity += GravityMult * -90f * frameTime;
             moveDirection.Y = fallvelocity;
         }
+
+        if (NavAgent is { Enabled: true, IsOnNavGrid: true } agent)
+            agent.SetDestination(movePosition);
+    }
+
+    /// <summary>
+    /// Every few seconds a new goal: another of the zone's patrol points, or a spot in the square around
+    /// the soldier when the zone has none. He walks there and stands when he arrives.
+    /// </summary>
+    private void Patrol(NavAgent agent, float frameTime)
+    {
+        if (timethink <= 0f)
+        {
+            agent.ResetPath();
+            targetPosition = NextPatrolGoal();
+            timethink = PatrolThinkSeconds;
+        }
+        else
+        {
+            timethink -= frameTime;
+        }
+
+        if (!agent.PathPending)
+        {
+            if (agent.HasPath && agent.RemainingDistance <= agent.StoppingDistance)
+            {
+                movePosition = Transform.Position;
+                moveDirection = Vector3.Zero;
+                PlayState(WalkToIdleState);
+            }
+            else if (!agent.HasPath || agent.Velocity.LengthSquared() > 0f)
+            {
+                PlayState(WalkState);
+                movePosition = targetPosition;
+                SmoothTowardsGoal(frameTime);
+            }
+        }
+
+        // Until the alert freezes the pose, the sub-mode decides whether he walks or stands.
+        if (_poseHeld)
+            return;
+        if (state == 1)
+        {
+            movePosition = Transform.Position;
+            moveDirection = Vector3.Zero;
+        }
+        else if (state == 0)
+        {
+            movePosition = targetPosition;
+            SmoothTowardsGoal(frameTime);
+        }
+    }
+
+    private Vector3 NextPatrolGoal()
+    {
+        if (enemySpawner is { } zone && zone.enemyWalkPoints.Count > 0)
+        {
+            var points = zone.enemyWalkPoints;
+            int id = Random.Next(points.Count);
+            if (id == previousPosId)
+                id = Random.Next(points.Count);
+            previousPosId = id;
+            return points[id].Position;
+        }
+
+        float u = (Random.NextSingle() * 2f - 1f) * PatrolDistance;
+        float v = (Random.NextSingle() * 2f - 1f) * PatrolDistance;
+        return Transform.Position + new Vector3(u, 0f, v);
+    }
+
+    private void SmoothTowardsGoal(float frameTime)
+    {
+        var toGoal = targetPosition - Transform.Position;
+        var heading = toGoal.LengthSquared() > 1e-12f ? Vector3.Normalize(toGoal) : Vector3.Zero;
+        moveDirection = Vector3.Lerp(moveDirection, heading, Math.Clamp(frameTime * Slip, 0f, 1f));
+    }
+
+    private void PlayState(string name)
+    {
+        if (!_poseHeld)
+            animator?.Play(name);
     }
 
     protected override void OnDestroy() => Unsubscribe();
