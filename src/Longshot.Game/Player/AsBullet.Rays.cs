@@ -19,6 +19,7 @@ public sealed partial class AsBullet
     private readonly List<RaycastHit> _hits = [];
     private readonly List<RaycastHit> _lookAhead = [];
     private readonly List<RaycastHit> _predictionHits = [];
+    private readonly List<Transform> _passedThrough = [];
 
     /// <summary>
     /// The hit test: at firing along the firing direction, in flight over the stretch just flown. Returns
@@ -93,7 +94,11 @@ public sealed partial class AsBullet
         collider.AttachedRigidbody?.AddForce(direction * HitForce * FrameTime);
 
         if (struck.GetComponent<Hit_DoubleShot>() is not null)
+        {
             hitcount++;
+            if (struck.Transform.Parent is { } man)
+                _passedThrough.Add(man);
+        }
 
         if (struck.GetComponent<AsBulletHiter>() is { } zone)
         {
@@ -110,9 +115,24 @@ public sealed partial class AsBullet
             struck.SendMessageUpwards(DamageMethodName, (float)Damage);
         SceneObject.SendMessageUpwards(DoHitMethodName);
 
-        if (DestroyWhenHit || hitcount >= HitCountMax || DestroyerTag.Contains(tag) || tag == HumanTag)
+        if (hitcount >= HitCountMax || DestroyerTag.Contains(tag))
+            destroyed = true;
+        else if ((DestroyWhenHit || tag == HumanTag) && !IsPassingThrough(struck))
             destroyed = true;
         return true;
+    }
+
+    // A man wrapped in a double-shot zone that this round has entered is shot through, not stopped at:
+    // in slow motion a step's ray ends just past the front man, so the man behind would never be reached.
+    private bool IsPassingThrough(SceneObject struck)
+    {
+        foreach (var man in _passedThrough)
+        {
+            if (!man.SceneObject.IsDestroyed && struck.Transform.IsChildOf(man))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>At firing without gravity: every action zone on the straight flight line is reported to the preset.</summary>
