@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Player;
+using Longshot.Game.Scenery;
 
 namespace Longshot.Game.UI.Framework;
 
@@ -120,6 +121,9 @@ public abstract class ViewModel<TView, TModel> : ViewModel
 
     private static void Light(LevelManager levels, float intensity, float skyOffsetX)
     {
+        // A level that brings its own sun and sky has them lit for its time of day already.
+        if (levels.CurrentLevel?.GetComponent<LevelAtmosphere>() is not null)
+            return;
         if (levels.environmentLight is { } light)
             light.Intensity = intensity;
         levels.skyDome?.SetTextureOffset(Material.MainTexProperty, new Vector2(skyOffsetX, 1f));

@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Economy.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.Rank;
@@ -25,6 +26,8 @@ public static class GameScreens
         module.viewModels.Add(VictoryScreen.Build(popups));
         module.viewModels.Add(DefeatScreen.Build(popups));
         module.viewModels.Add(RankUpScreen.Build(popups));
+        // Until the shop screen is built its stand-in answers the level's call that puts the vision mode on the scene.
+        module.placeholders.Add(new ShopViewModel());
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))

@@ -1,0 +1,36 @@
+using Longshot.Engine;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Persistence;
+using Longshot.Game.Player;
+using Longshot.Game.Startup;
+
+namespace Longshot.Game.Tests.Player;
+
+/// <summary>The scope's filters in the real game scene, level by level.</summary>
+public sealed class VisionInGameTests
+{
+    // Regression: the level's vision mode was never put on the scene, so the night level's scope had no filter.
+    [Theory]
+    [InlineData(1, "Night01", true)]
+    [InlineData(2, "Outpost01", false)]
+    public void TheScopeShowsTheNightFilterOnlyOnTheNightLevel(int levelIndex, string name, bool night)
+    {
+        using var game = new GameTestWorld();
+        PlayerData.LastPlayedLevel = levelIndex;
+        GameBootstrap.Install(game.World);
+        Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
+        game.Test.StepFrames(2);
+        Assert.Equal(name, LevelManager.Instance!.CurrentLevel!.Name);
+
+        var player = PlayerController.player!;
+        player.isGunControl = true;
+        player.fpsMod!.SetActive(true);
+        game.Test.StepSeconds(0.3f);
+
+        var scope = player.fpsMod.GetComponentInChildren<Camera>()!;
+        Assert.True(scope.Enabled);
+        Assert.Equal(night, scope.SceneObject.GetComponent<NightVisionEffect>()!.Enabled);
+        Assert.False(scope.SceneObject.GetComponent<ThermalEffect>()!.Enabled);
+        Assert.Equal(0, game.World.ExceptionCount);
+    }
+}
