@@ -53,6 +53,9 @@ public static class ReticlePainter
         float glow = 0f;
         foreach (var mark in marks)
         {
+            // Beyond half a pixel outside its box a mark covers nothing; most pixels are far from most marks.
+            if (p.X < mark.Min.X - pixel || p.X > mark.Max.X + pixel || p.Y < mark.Min.Y - pixel || p.Y > mark.Max.Y + pixel)
+                continue;
             float coverage = Coverage(mark.Distance(p), pixel);
             if (mark.Glows && glowColor is not null)
                 glow = Math.Max(glow, coverage);
@@ -149,10 +152,10 @@ public static class ReticlePainter
         marks.Add(Mark.Line(new(0f, -from), new(0f, -to), half));
     }
 
-    private readonly record struct Mark(Func<Vector2, float> Distance, bool Glows)
+    private readonly record struct Mark(Func<Vector2, float> Distance, bool Glows, Vector2 Min, Vector2 Max)
     {
         public static Mark Line(Vector2 a, Vector2 b, float half, bool glows = false) =>
-            new(p => SegmentDistance(p, a, b) - half, glows);
+            new(p => SegmentDistance(p, a, b) - half, glows, Vector2.Min(a, b) - new Vector2(half), Vector2.Max(a, b) + new Vector2(half));
 
         /// <summary>A post whose half width grows from 0 at <paramref name="tip"/> to <paramref name="half"/> at <paramref name="end"/>.</summary>
         public static Mark Taper(Vector2 tip, Vector2 end, float half, bool glows = false) =>
@@ -161,13 +164,13 @@ public static class ReticlePainter
                 var axis = end - tip;
                 float t = Math.Clamp(Vector2.Dot(p - tip, axis) / axis.LengthSquared(), 0f, 1f);
                 return SegmentDistance(p, tip, end) - half * t;
-            }, glows);
+            }, glows, Vector2.Min(tip, end) - new Vector2(half), Vector2.Max(tip, end) + new Vector2(half));
 
         public static Mark Dot(Vector2 centre, float radius, bool glows = false) =>
-            new(p => Vector2.Distance(p, centre) - radius, glows);
+            new(p => Vector2.Distance(p, centre) - radius, glows, centre - new Vector2(radius), centre + new Vector2(radius));
 
         public static Mark Ring(float radius, float half, bool glows = false) =>
-            new(p => MathF.Abs(p.Length() - radius) - half, glows);
+            new(p => MathF.Abs(p.Length() - radius) - half, glows, new Vector2(-radius - half), new Vector2(radius + half));
 
         /// <summary>A parabola rising from (<paramref name="from"/>, <paramref name="baseline"/>) by <paramref name="rise"/> at <paramref name="to"/>.</summary>
         public static Mark Curve(float from, float to, float baseline, float rise, float half) =>
@@ -179,7 +182,7 @@ public static class ReticlePainter
                 float y = baseline - rise * t * t;
                 float slope = -2f * rise * t / (to - from);
                 return MathF.Abs(p.Y - y) / MathF.Sqrt(1f + slope * slope) - half;
-            }, false);
+            }, false, new Vector2(from, baseline - rise - half), new Vector2(to, baseline + half));
 
         private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
         {
