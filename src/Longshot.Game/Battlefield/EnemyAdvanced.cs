@@ -34,6 +34,7 @@ public sealed class EnemyAdvanced : Component
 
     private GunHanddle? _handdle;
     private bool _poseHeld;
+    private bool _offBeat;
 
     /// <summary>Muzzle flash shown when the enemy locks on.</summary>
     public ParticleSystem? oneShotMuzzleFX;
@@ -180,6 +181,10 @@ public sealed class EnemyAdvanced : Component
         characterController ??= GetComponent<CharacterController>();
         animator ??= GetComponentInChildren<Animator>(includeInactive: true);
         previousPosId = 0;
+        // A walker needs a zone above him: its points, or at least its place, make his beat.
+        _offBeat = NavAgent is not null && enemySpawner is null;
+        if (_offBeat)
+            Log.Warning($"[EnemyAdvanced]: '{Name}' has a navigation agent but no spawn zone above it; it stands where it is.");
         _handdle = World.FindObjectOfType<GunHanddle>(includeInactive: true);
         if (_handdle is not null)
             _handdle.ShootAction += OnShoot;
@@ -192,7 +197,7 @@ public sealed class EnemyAdvanced : Component
 
         if (Target is null)
         {
-            if (NavAgent is not null)
+            if (NavAgent is not null && !_offBeat)
                 Patrol(NavAgent, frameTime);
             if (!_poseHeld)
                 animator?.SetInteger("State", 0);
@@ -217,7 +222,7 @@ public sealed class EnemyAdvanced : Component
             moveDirection.Y = fallvelocity;
         }
 
-        if (NavAgent is { Enabled: true, IsOnNavGrid: true } agent)
+        if (!_offBeat && NavAgent is { Enabled: true, IsOnNavGrid: true } agent)
             agent.SetDestination(movePosition);
     }
 

@@ -16,8 +16,7 @@ public sealed class PatrolTests
     {
         using var test = TestWorld.Create(1f / 60);
         EnemyManager.Random = new Random(11);
-        var ground = NavBox.Axis(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-        NavigationSystem.Of(test.World).Grid = new NavGrid(NavGridSource.FromBoxes([ground], []));
+        WalkableGround(test);
         var zone = test.Spawn("zone", Vector3.Zero).AddComponent<EnemySpawner>();
         foreach (var point in s_points)
         {
@@ -62,6 +61,46 @@ public sealed class PatrolTests
     }
 
     [Fact]
+    public void TheSentryTemplateWalksInItsWalkStateAndSettlesWhenItArrives()
+    {
+        using var test = TestWorld.Create(1f / 60);
+        EnemyManager.Random = new Random(2);
+        WalkableGround(test);
+        var post = test.World.Instantiate(test.World.Assets.LoadTemplate("Enemies/SoldierPatrol")!)!;
+        var sentry = post.Transform.Find("Sentry")!.SceneObject;
+        var animator = sentry.GetComponent<Animator>()!;
+        var agent = sentry.GetComponent<NavAgent>()!;
+
+        bool walkedInStride = false, settled = false;
+        for (int frame = 0; frame < 60 * 20 && !(walkedInStride && settled); frame++)
+        {
+            test.Step();
+            var playing = animator.GetCurrentStateInfo(0);
+            walkedInStride |= agent.Velocity.LengthSquared() > 0.5f && playing.IsName(EnemyAdvanced.WalkState);
+            settled |= agent.HasPath && agent.RemainingDistance <= agent.StoppingDistance && playing.IsName(EnemyAdvanced.WalkToIdleState);
+        }
+
+        Assert.True(walkedInStride, "the sentry never walked in his walk state");
+        Assert.True(settled, "the sentry never settled at a walk point");
+        Assert.DoesNotContain(test.LogLines, line => line.Text.Contains("Sentry", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AWalkerWithNoZoneAboveHimStandsAndSaysSo()
+    {
+        using var test = TestWorld.Create(1f / 60);
+        WalkableGround(test);
+        var loner = test.Spawn("loner", new Vector3(3, 0, 3));
+        loner.AddComponent<NavAgent>();
+        loner.AddComponent<EnemyAdvanced>();
+
+        test.StepSeconds(3f);
+
+        Assert.Equal(new Vector3(3, 0, 3), loner.Transform.Position);
+        Assert.True(test.Logged("'loner' has a navigation agent but no spawn zone"));
+    }
+
+    [Fact]
     public void AWandererRunsOrStandsByTurnsAndPlaysTheMatchingClip()
     {
         using var test = TestWorld.Create(1f / 60);
@@ -101,6 +140,12 @@ public sealed class PatrolTests
         Assert.True(ran > 5f, $"ran only {ran}");
         Assert.True(wanderer.isGrounded);
         Assert.InRange(body.Transform.Position.Y, 0.5f, 1.5f);
+    }
+
+    private static void WalkableGround(TestWorld test)
+    {
+        var ground = NavBox.Axis(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        NavigationSystem.Of(test.World).Grid = new NavGrid(NavGridSource.FromBoxes([ground], []));
     }
 
     // How far a point lies outside the box spanned by the walk points.
