@@ -26,9 +26,6 @@ public sealed class ServiceSettings
     /// <summary>Seconds the consent request may take before it counts as failed.</summary>
     public float ConsentTimeoutSeconds { get; set; } = 5f;
 
-    /// <summary>Shows due reminders with the desktop's notifier when it has one.</summary>
-    public bool ShowNotifications { get; set; } = true;
-
     public static ServiceSettings Load(World world)
     {
         string path = Path.Combine(world.DataDirectory, FileName);
