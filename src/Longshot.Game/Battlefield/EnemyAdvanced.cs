@@ -6,6 +6,7 @@ using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
+using Longshot.Game.Characters;
 using Longshot.Game.Player;
 
 namespace Longshot.Game.Battlefield;
@@ -55,6 +56,9 @@ public sealed class EnemyAdvanced : Component
     public int previousPosId;
 
     public Animator? animator;
+
+    /// <summary>Plays the named states when the soldier has one; found on waking when not set.</summary>
+    public AnimationController? animController;
 
     public float Slip = 10f;
 
@@ -123,9 +127,11 @@ public sealed class EnemyAdvanced : Component
         NavAgent?.Stop();
         randomAnim = Random.Next(animString.Count);
         currentAnim = animString[randomAnim];
-        animator?.Play(currentAnim);
+        PlayState(currentAnim);
         // Nothing changes the pose from here on: the enemy holds its alert pose.
         _poseHeld = true;
+        if (animController is not null)
+            animController.animAll = null;
         StartRoutine(LockOn());
     }
 
@@ -167,6 +173,7 @@ public sealed class EnemyAdvanced : Component
 
     protected override void Awake()
     {
+        animController ??= GetComponentInChildren<AnimationController>(includeInactive: true);
         if (oneShotMuzzleFX is null)
             return;
         oneShotMuzzleFX.Stop(clear: true);
@@ -300,7 +307,11 @@ public sealed class EnemyAdvanced : Component
 
     private void PlayState(string name)
     {
-        if (!_poseHeld)
+        if (_poseHeld)
+            return;
+        if (animController is { animAll: not null })
+            animController.ChangeAnimStateString(name);
+        else
             animator?.Play(name);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Assets;
+using Longshot.Game.Characters;
 using Longshot.Game.Player;
 
 namespace Longshot.Game.Battlefield;
@@ -112,7 +113,10 @@ public sealed class EnemySpawner : Component
 
         var manager = EnemyManager.Instance;
         string state = manager is { spawnOpenCounter: > 0 } ? "RifleIdle" : "EnemyIdle";
-        enemy.GetComponentInChildren<Animator>()?.Play(state);
+        if (enemy.GetComponentInChildren<AnimationController>() is { animAll: not null } controller)
+            controller.ChangeAnimStateString(state);
+        else
+            enemy.GetComponentInChildren<Animator>()?.Play(state);
         spawnList.Add(enemy);
         manager?.enemyList.Add(enemy);
     }

@@ -4,6 +4,7 @@ using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Battlefield;
+using Longshot.Game.Characters;
 
 namespace Longshot.Game.Tests.Battlefield;
 
@@ -83,6 +84,28 @@ public sealed class PatrolTests
         Assert.True(walkedInStride, "the sentry never walked in his walk state");
         Assert.True(settled, "the sentry never settled at a walk point");
         Assert.DoesNotContain(test.LogLines, line => line.Text.Contains("Sentry", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnAlertedSentryLetsGoOfHisAnimationControllerAndHoldsTheAlertPose()
+    {
+        using var test = TestWorld.Create(1f / 60);
+        EnemyManager.Random = new Random(4);
+        WalkableGround(test);
+        var post = test.World.Instantiate(test.World.Assets.LoadTemplate("Enemies/SoldierPatrol")!)!;
+        var sentry = post.Transform.Find("Sentry")!.SceneObject;
+        var controller = sentry.AddComponent<AnimationController>();
+        var enemy = sentry.GetComponent<EnemyAdvanced>()!;
+        enemy.animController = controller;
+        var animator = sentry.GetComponent<Animator>()!;
+
+        Assert.True(test.StepUntil(() => controller.currentState == EnemyAdvanced.WalkState, maxFrames: 120), "the controller never played the walk");
+        enemy.OnShoot();
+        Assert.Null(controller.animAll);
+        Assert.Equal(enemy.currentAnim, controller.currentState);
+        test.StepSeconds(3f);
+
+        Assert.True(animator.GetCurrentStateInfo(0).IsName(enemy.currentAnim), "the alert pose gave way");
     }
 
     [Fact]
