@@ -48,6 +48,39 @@ public sealed class EnemyAdvancedTests
     }
 
     [Fact]
+    public void TheFirstShotAlertsEverySoldierAliveThenAndALaterArrivalOnlyAtTheNextShot()
+    {
+        using var game = new PlayerWorld();
+        EnemyManager.Random = new Random(9);
+        var template = game.World.Assets.LoadTemplate("Enemies/Soldier");
+        var early = new[] { new Vector3(60, 0, 20), new Vector3(-60, 0, 25) }
+            .Select(at =>
+            {
+                var soldier = game.World.Instantiate(template)!;
+                soldier.Transform.Position = at;
+                return soldier.GetComponent<EnemyAdvanced>()!;
+            })
+            .ToArray();
+        game.OpenScope();
+        game.Test.StepSeconds(1f);
+
+        game.Fire();
+        var late = game.World.Instantiate(template)!;
+        late.Transform.Position = new Vector3(70, 0, 30);
+        var latecomer = late.GetComponent<EnemyAdvanced>()!;
+        game.Test.StepSeconds(0.55f);
+
+        Assert.All(early, enemy => Assert.Same(game.Player.SceneObject, enemy.Target));
+        Assert.Null(latecomer.Target);
+        Assert.Equal(2, Tracers(game.World));
+
+        game.WaitForBolt();
+        game.Fire();
+        game.Test.StepSeconds(0.55f);
+        Assert.Same(game.Player.SceneObject, latecomer.Target);
+    }
+
+    [Fact]
     public void WithNoSpreadEveryRoundFliesAtAPointOneUnitBelowTheTarget()
     {
         using var game = new PlayerWorld();
