@@ -215,6 +215,9 @@ public class Gun : Component
         if (Clip < 1)
             return;
 
+        // Taken before the kick below moves the scope: the round follows what the player saw.
+        var (muzzle, line) = LineOfSight();
+
         // The scope kicks up a degree with a round in the chamber; the aim eases it back.
         if (NormalCamera is not null)
             NormalCamera.Transform.LocalRotation = MathUtil.FromEulerDegrees(AmmoIn > 0 ? new Vector3(1f, 0f, 0f) : Vector3.Zero);
@@ -227,7 +230,7 @@ public class Gun : Component
             FPSmotor.stunY = KickPower;
         PlaySound(SoundGunFire);
         for (int i = 0; i < BulletNum; i++)
-            SpawnBullet();
+            SpawnBullet(muzzle, line);
 
         boltout = false;
         ShootAnimation();
@@ -286,7 +289,22 @@ public class Gun : Component
     {
     }
 
-    private void SpawnBullet()
+    /// <summary>
+    /// Where a round leaves and which way: from the shot point, along the scope camera's line through the
+    /// crosshair. The shot point's own turn only offsets the kick, and the camera is still easing back from the
+    /// last kick when the next shot comes, so flying along the shot point's forward missed the crosshair.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) LineOfSight()
+    {
+        var from = shotPoint?.Transform ?? Transform;
+        if (NormalCamera is not { } camera)
+            return (from.Position, from.Rotation);
+        var sight = camera.Transform;
+        float ahead = MathF.Max(0f, Vector3.Dot(from.Position - sight.Position, sight.Forward));
+        return (sight.Position + sight.Forward * ahead, sight.Rotation);
+    }
+
+    private void SpawnBullet(Vector3 position, Quaternion rotation)
     {
         if (Bullets is null)
         {
@@ -296,8 +314,7 @@ public class Gun : Component
             return;
         }
 
-        var from = shotPoint?.Transform ?? Transform;
-        var bullet = World.Instantiate(Bullets, from.Position, from.Rotation);
+        var bullet = World.Instantiate(Bullets, position, rotation);
         if (bullet is null)
             return;
         if (bullet.GetComponent<Rigidbody>() is { } body)

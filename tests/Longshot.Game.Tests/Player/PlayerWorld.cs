@@ -18,10 +18,11 @@ internal sealed class PlayerWorld : IDisposable
 {
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
 
-    private readonly GameTestWorld _game = new();
+    private readonly GameTestWorld _game;
 
-    public PlayerWorld(int levelIndex = 2, int gunAmmo = 6, bool gameScene = false)
+    public PlayerWorld(int levelIndex = 2, int gunAmmo = 6, bool gameScene = false, float frameTime = 1f / 60f)
     {
+        _game = new GameTestWorld(frameTime);
         PlayerData.LastPlayedLevel = levelIndex;
         PlayerData.GunAmmo = gunAmmo;
         if (gameScene)
