@@ -12,7 +12,11 @@ public sealed class LocalNotificationService : Component
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions s_json = new()
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     private readonly List<PendingNotification> _pending = [];
     private readonly List<NotificationChannel> _channels = [];

@@ -168,7 +168,11 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
             World.Log.Info("RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore."));
     }
 
-    public void OnInitialized(IStoreController controller) => m_StoreController = controller;
+    public void OnInitialized(IStoreController controller)
+    {
+        m_StoreController = controller;
+        World.Log.Info($"[IApController]: the store is ready with {controller.Products.Count} products.");
+    }
 
     public void OnInitializeFailed(InitializationFailureReason error)
     {
