@@ -74,10 +74,10 @@ public sealed class PurchaseDialog : Component, IPurchaseConfirmation
         body.RectTransform.Place(new Vector2(0.5f, 0.45f), new Vector2(760f, 120f));
 
         CancelButton = UIFactory.Button(panel, "CancelButton", "CANCEL", new Vector2(300f, 96f), theme.SecondaryButton);
-        CancelButton.RectTransform.Place(new Vector2(0.27f, 0.85f), new Vector2(300f, 96f));
+        CancelButton.RectTransform.Place(new Vector2(0.5f, 0.85f), new Vector2(300f, 96f), new Vector2(-180f, 0f));
         CancelButton.Clicked += () => Answer(false);
         BuyButton = UIFactory.Button(panel, "BuyButton", "BUY", new Vector2(300f, 96f), theme.SuccessButton);
-        BuyButton.RectTransform.Place(new Vector2(0.73f, 0.85f), new Vector2(300f, 96f));
+        BuyButton.RectTransform.Place(new Vector2(0.5f, 0.85f), new Vector2(300f, 96f), new Vector2(180f, 0f));
         BuyButton.Clicked += () => Answer(true);
     }
 }
