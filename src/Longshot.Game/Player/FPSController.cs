@@ -201,6 +201,11 @@ public sealed class FPSController : Component
             return;
         var touch = input.PointerPosition;
 
+        // This frame's motion, not the one the input controller kept from the last frame: that one held the
+        // pointer's jump onto the touch-down point, and at a low frame rate the first step of a drag already
+        // leaves the dead zone and turned the view by the whole jump.
+        mouseDirection = input.GetPointerDown() ? Vector2.Zero : new Vector2(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"));
+
         // Also here: a frame can run without a physics step, and the aim must not use a stale anchor.
         if (input.GetPointerDown())
             CaptureAnchor(touch);
@@ -209,6 +214,12 @@ public sealed class FPSController : Component
 
         Turn(touch.X, input.ScreenSize.X, dt);
     }
+
+    // The frame the aim's easing was tuned at.
+    private const float ReferenceFrame = 1f / 60f;
+
+    // An easing factor given for a sixtieth of a second, for a frame of dt seconds.
+    private static float PerFrame(float factor, float dt) => 1f - MathF.Pow(1f - Math.Clamp(factor, 0f, 1f), dt / ReferenceFrame);
 
     private void CaptureAnchor(Vector2 touch)
     {
@@ -240,8 +251,9 @@ public sealed class FPSController : Component
         rotationXtemp += mouseDirection.X * sensitivityX * sensitivityXMult + noisedeltaX * breathHolderVal;
         rotationYtemp += mouseDirection.Y * sensitivityY * sensitivityYMult + noisedeltaY * breathHolderVal;
 
-        // Note the argument order: the current angle keeps (Speed x step) of itself each frame.
-        float keep = Speed * Time.FixedDeltaTime;
+        // Note the argument order: the current angle keeps (Speed x step) of itself each sixtieth of a second,
+        // whatever the frame rate, so a drag settles in the same time at 10 frames a second as at 60.
+        float keep = MathF.Pow(Math.Clamp(Speed * Time.FixedDeltaTime, 0f, 1f), dt / ReferenceFrame);
         rotationX = MathUtil.Lerp(rotationXtemp, rotationX, keep);
         rotationY = MathUtil.Lerp(rotationYtemp, rotationY, keep);
         if (rotationX >= 360f || rotationX <= -360f)
@@ -273,7 +285,7 @@ public sealed class FPSController : Component
         if (touchX > EdgePanBand && touchX < screenWidth - EdgePanBand)
         {
             PlayerHud.SetTouchLines(left: false, right: false);
-            main.LocalRotation = Quaternion.Slerp(main.LocalRotation, originalRotation * yaw * pitch, Math.Clamp(dt * Speed, 0f, 1f));
+            main.LocalRotation = Quaternion.Slerp(main.LocalRotation, originalRotation * yaw * pitch, PerFrame(Speed * ReferenceFrame, dt));
             return;
         }
 

@@ -49,6 +49,44 @@ public sealed class AimPrecisionTests
         }
     }
 
+    // Regression: the aim took the last frame's pointer motion, so at a low frame rate the jump onto the
+    // touch-down point turned the view sideways on a straight drag.
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    [InlineData(1f / 10f)]
+    public void AStraightDragTurnsTheViewStraightAndAsFarAtAnyFrameRate(float frameTime)
+    {
+        var reached = new List<(float Pitch, float Yaw)>();
+        foreach (float step in new[] { 1f / 60f, frameTime })
+        {
+            using var world = new PlayerWorld(frameTime: step);
+            world.OpenScope();
+            world.Aim.Noise = false;
+            var main = world.Aim.FPSmain!.Transform;
+            world.Input.Press(PlayerWorld.ScreenCentre);
+            world.Test.Step();
+            // Out of the dead zone in one frame at every rate, then straight down the screen, 120 pixels in a fifth of a second, then held still.
+            world.Input.MoveBy(new Vector2(0f, 12f));
+            world.Test.Step();
+            int frames = (int)MathF.Round(0.2f / step);
+            for (int i = 0; i < frames; i++)
+            {
+                world.Input.MoveBy(new Vector2(0f, 120f / frames));
+                world.Test.Step();
+            }
+
+            world.Test.StepSeconds(0.3f);
+            var euler = MathUtil.ToEulerDegrees(main.LocalRotation);
+            reached.Add((MathUtil.DeltaAngle(0f, euler.X), MathUtil.DeltaAngle(0f, euler.Y)));
+        }
+
+        // 132 pixels down at a tenth of a degree per ten pixels, times the rig's sensitivity.
+        Assert.True(MathF.Abs(reached[0].Pitch + 132f * 0.1f * 0.35f) < 0.1f, $"the drag did not turn the view down as far: {reached[0]}");
+        Assert.True(MathF.Abs(reached[1].Pitch - reached[0].Pitch) < 0.05f * MathF.Abs(reached[0].Pitch), $"{reached[1]} at 1/{1f / frameTime:0} s against {reached[0]}");
+        Assert.All(reached, r => Assert.True(MathF.Abs(r.Yaw) < 0.01f, $"a straight drag turned the view sideways: {r}"));
+    }
+
     /// <summary>Turns the aim so the scope camera's forward ray passes through the collider's centre; returns what the crosshair is on.</summary>
     private static Collider AimAt(PlayerWorld world, Collider target)
     {
