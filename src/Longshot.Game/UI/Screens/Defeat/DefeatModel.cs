@@ -1,3 +1,5 @@
+using System.Globalization;
+using Longshot.Game.Persistence;
 using System.Collections;
 using Longshot.Engine;
 using Longshot.Game.Ads;
@@ -79,8 +81,7 @@ public sealed class DefeatModel
     {
         if (Done || Locked.Value)
             return;
-        // TODO(issue 14): send "Shop_Visit" with "Visit_Screen" = "Defeat" once events carry parameters.
-        AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit");
+        AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit", "Visit_Screen", "Defeat");
         UIManager.Instance?.ShowShopPopup(() =>
         {
             if (TopBar is { } topBar)
@@ -122,8 +123,7 @@ public sealed class DefeatModel
         if (Done)
             return;
         Done = true;
-        // TODO(issue 14): send "Get_Bullet_x3" with its "Level" parameter once events carry parameters.
-        AnalyticsKov.Instance.Firebase_TrackEvent("Get_Bullet_x3");
+        AnalyticsKov.Instance.Firebase_TrackEvent("Get_Bullet_x3", "Level", (PlayerData.LastPlayedLevel + 1).ToString(CultureInfo.InvariantCulture));
         Locked.Value = false;
         DisposeAdState();
         SessionManager.Instance?.ResumeSession();

@@ -1,3 +1,6 @@
+using Longshot.Game.Services.Analytics;
+using Longshot.Game.Services.Purchases;
+using Longshot.Game.Economy.Shop;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 
@@ -65,7 +68,10 @@ public sealed class TopBarModel
     public void SceneNoAds()
     {
         sceneNoAds = true;
-        // TODO(issue 12): ask the shop model to buy the ".noads" product; TODO(issue 14): report "NoAds".
+        // The shop screen owns the shop model once it exists; until then a fresh one starts the purchase.
+        var shop = IApController.Instance?.ShopModel ?? new ShopModel();
+        shop.BuyNoAds(shop.NoAdsProductId);
+        AnalyticsKov.Instance.Firebase_TrackEvent("NoAds", "Visit_Screen", "Game_Scene");
     }
 
     public void ShootActive()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Longshot.Engine;
 using Longshot.Game.Ads;
@@ -117,8 +118,7 @@ public sealed class VictoryModel
         if (Finished.Value)
             return;
         Finished.Value = true;
-        // TODO(issue 14): send "Claim2x" with its "Level" parameter once events carry parameters.
-        AnalyticsKov.Instance.Firebase_TrackEvent("Claim2x");
+        AnalyticsKov.Instance.Firebase_TrackEvent("Claim2x", "Level", (PlayerData.LastPlayedLevel + 1).ToString(CultureInfo.InvariantCulture));
         PlayerData.Coin += EarnedMoney.Value;
         EarnedMoney.Value *= 2;
         DisposeAdStateTracking();
