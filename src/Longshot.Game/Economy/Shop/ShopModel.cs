@@ -107,7 +107,7 @@ public sealed class ShopModel
             var (ok, entry) = shop.BuyItem(CurrentState.Value.selectedItemId);
             if (!ok || entry?.item is null)
                 return;
-            AnalyticsKov.Instance.Firebase_TrackEvent(entry.category == ShopItemCategory.SniperGun ? "Gun_Purchased" : "Armor_Purchased");
+            AnalyticsKov.Instance.Firebase_TrackEvent(entry.category == ShopItemCategory.SniperGun ? "Gun_Purchased" : "Armor_Purchased", "Item_Name", entry.item.itemName);
             UnlockedAndSelected(entry);
             PurchaseSucceeded?.Invoke();
             return;
@@ -178,7 +178,7 @@ public sealed class ShopModel
         if (shop is null || entry?.item is not { } item)
             return;
 
-        AnalyticsKov.Instance.Firebase_TrackEvent(entry.category == ShopItemCategory.SniperGun ? "Gun_Rewarded" : "Armor_Rewarded");
+        AnalyticsKov.Instance.Firebase_TrackEvent(entry.category == ShopItemCategory.SniperGun ? "Gun_Rewarded" : "Armor_Rewarded", "Item_Name", item.itemName);
         if (entry.rewardAdCount < item.rewardValue)
             entry.rewardAdCount++;
         if (entry.rewardAdCount >= item.rewardValue)
