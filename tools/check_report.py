@@ -1,19 +1,25 @@
 #!/usr/bin/env python3
 """Fails unless a marksman run's report shows every level won, no exception and the levels asked for.
 
-Usage: check_report.py REPORT.json [EXPECTED_LEVELS]
+Usage: check_report.py REPORT.json [EXPECTED_LEVELS] [--lost-ok]
+
+With --lost-ok a lost level is printed as a warning instead of failing the check.
 """
 import json
 import sys
 
 
-def problems(report, expected):
+def problems(report, expected, lost_ok=False):
     found = []
     levels = report.get("levels", [])
     if expected is not None and len(levels) != expected:
         found.append(f"{len(levels)} levels played, {expected} expected")
     for level in levels:
         if level.get("outcome") != "won":
+            if lost_ok:
+                print(f"check_report: warning: level {level.get('index')} ({level.get('name')}) was lost: "
+                      f"{level.get('reason', 'unknown')}")
+                continue
             reason = level.get("reason", "unknown")
             found.append(f"level {level.get('index')} ({level.get('name')}) {level.get('outcome')}: {reason}, "
                          f"{level.get('kills')} kills in {level.get('shots')} shots, {level.get('enemiesLeft')} enemies left")
@@ -23,6 +29,8 @@ def problems(report, expected):
 
 
 def main(argv):
+    lost_ok = "--lost-ok" in argv
+    argv = [a for a in argv if a != "--lost-ok"]
     if len(argv) < 2:
         print(__doc__.strip(), file=sys.stderr)
         return 2
@@ -33,7 +41,7 @@ def main(argv):
         print(f"check_report: cannot read {argv[1]}: {error}", file=sys.stderr)
         return 1
     expected = int(argv[2]) if len(argv) > 2 else None
-    found = problems(report, expected)
+    found = problems(report, expected, lost_ok)
     frames = report.get("frameMs", {})
     summary = (f"{len(report.get('levels', []))} levels, {report.get('frames')} frames, "
                f"frame ms median {frames.get('median')} p99 {frames.get('p99')}, "
