@@ -217,8 +217,15 @@ public sealed partial class World : IDisposable
         Time.FixedAccumulator += Time.DeltaTime;
         // A small tolerance keeps 0.02 s frames from losing a step to rounding.
         float step = Time.FixedDeltaTime;
+        int steps = 0;
         while (Time.FixedAccumulator >= step - 1e-6f)
         {
+            if (steps++ >= Time.MaximumFixedStepsPerFrame)
+            {
+                Time.FixedAccumulator = 0f;
+                break;
+            }
+
             Time.FixedAccumulator -= step;
             Time.FixedTime += step;
             Time.InFixedStep = true;

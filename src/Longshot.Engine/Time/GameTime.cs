@@ -41,6 +41,12 @@ public sealed class GameTime
     /// <summary>Longest real frame the clock accepts, so a hitch cannot trigger a burst of physics steps.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>
+    /// Most physics steps one frame may run; time beyond them is dropped, so a very short step length
+    /// slows the simulation instead of stalling the frame.
+    /// </summary>
+    public int MaximumFixedStepsPerFrame { get; set; } = 20;
+
     /// <summary>Frames per second the window loop aims for; -1 lets the backend choose.</summary>
     public int TargetFrameRate { get; set; } = -1;
 

@@ -160,6 +160,20 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AVeryShortPhysicsStepSlowsTheSimulationInsteadOfStallingTheFrame()
+    {
+        // Regression: a step length left at a slow-motion value after the time scale came back to 1
+        // ran thousands of physics steps a frame and froze the game.
+        using var world = TestWorld.Create(frameTime: 1f / 60f);
+        var counter = world.Spawn("c").AddComponent<FixedCounter>();
+        world.Time.FixedDeltaTime = 0.0001f;
+
+        world.StepFrames(3);
+
+        Assert.Equal(3 * world.Time.MaximumFixedStepsPerFrame, counter.Steps);
+    }
+
+    [Fact]
     public void MessagesReachComponentsAndTravelUpwards()
     {
         using var world = TestWorld.Create();
