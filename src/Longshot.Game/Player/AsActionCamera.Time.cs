@@ -85,9 +85,11 @@ public sealed partial class AsActionCamera
     }
 
     // The physics step shrinks with the scale, so a slow-motion bullet still gets a step per frame.
+    // A frozen clock runs no steps at all, so it keeps the full step: shrunk to nothing, it would
+    // outlast the pause and flood the first frames after it with physics steps.
     private void ApplyTimeScale(float scale)
     {
         Time.TimeScale = scale;
-        Time.FixedDeltaTime = initialFixedTimeStep * Time.TimeScale;
+        Time.FixedDeltaTime = Time.TimeScale > 0f ? initialFixedTimeStep * Time.TimeScale : initialFixedTimeStep;
     }
 }
