@@ -66,8 +66,17 @@ public sealed class PopupFrame
         return new PopupFrame(root, backdrop, blocker, panel);
     }
 
+    /// <summary>Adds the popup's view to the frame's root and hands it the frame's layers.</summary>
+    public TView AddView<TView>()
+        where TView : AnimatedView, new()
+    {
+        var view = Root.SceneObject.AddComponent<TView>();
+        Wire(view);
+        return view;
+    }
+
     /// <summary>Hands the frame's layers to the popup's view.</summary>
-    public void Wire(AnimatedView view)
+    private void Wire(AnimatedView view)
     {
         view.backgroundBlocker = Backdrop.SceneObject;
         view.screenBlocker = Blocker.SceneObject;

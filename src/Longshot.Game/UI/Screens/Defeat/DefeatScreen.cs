@@ -12,8 +12,7 @@ public static class DefeatScreen
     {
         var theme = Theme.Default;
         var popup = PopupFrame.Build(parent, "Defeat", new Vector2(860f, 880f), "MISSION FAILED", theme.Danger);
-        var view = popup.Root.SceneObject.AddComponent<DefeatView>();
-        popup.Wire(view);
+        var view = popup.AddView<DefeatView>();
         var panel = popup.Panel;
 
         var hint = UIFactory.Label(panel, "Out of rounds? Watch a video and carry on with three more.", theme.BodySize, theme.TextMuted);

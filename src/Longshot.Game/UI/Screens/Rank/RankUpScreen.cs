@@ -12,8 +12,7 @@ public static class RankUpScreen
     {
         var theme = Theme.Default;
         var popup = PopupFrame.Build(parent, "RankUp", new Vector2(860f, 820f), "RANK UP!", theme.Gold);
-        var view = popup.Root.SceneObject.AddComponent<RankUpView>();
-        popup.Wire(view);
+        var view = popup.AddView<RankUpView>();
         var panel = popup.Panel;
 
         var subtitle = UIFactory.Label(panel, "Your record earned you a new rank", theme.BodySize, theme.TextMuted);

@@ -16,8 +16,7 @@ public static class VictoryScreen
     {
         var theme = Theme.Default;
         var popup = PopupFrame.Build(parent, "Victory", new Vector2(920f, 880f), "VICTORY", theme.Gold);
-        var view = popup.Root.SceneObject.AddComponent<VictoryView>();
-        popup.Wire(view);
+        var view = popup.AddView<VictoryView>();
         var panel = popup.Panel;
 
         var stars = UIFactory.Rect(panel, "Stars");
