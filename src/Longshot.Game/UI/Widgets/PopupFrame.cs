@@ -76,7 +76,7 @@ public sealed class PopupFrame
     }
 
     /// <summary>Hands the frame's layers to the popup's view.</summary>
-    private void Wire(AnimatedView view)
+    public void Wire(AnimatedView view)
     {
         view.backgroundBlocker = Backdrop.SceneObject;
         view.screenBlocker = Blocker.SceneObject;
