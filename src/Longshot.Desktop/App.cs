@@ -77,7 +77,7 @@ public static class App
         if (options.Screen is { } screen)
         {
             var preview = world.Spawn("ScreenPreview");
-            preview.AddComponent<Longshot.Game.UI.Screens.ScreenPreview>().Screen = screen;
+            preview.AddComponent<Longshot.Game.UI.Screens.Previews.ScreenPreview>().Screen = screen;
             preview.DontDestroyOnLoad();
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Game.UI.Screens.Previews;
 
 namespace Longshot.Desktop;
 
@@ -53,7 +54,7 @@ public sealed record LaunchOptions
     /// <summary>Where to write the JSON report of the levels played.</summary>
     public string? Report { get; init; }
 
-    /// <summary>A screen to open over the game with sample values (topbar, victory, defeat, rankup).</summary>
+    /// <summary>A screen to open over the game with sample values (see the game's screen previews).</summary>
     public string? Screen { get; init; }
 }
 
@@ -81,7 +82,7 @@ public static class CommandLine
           --debug                developer keys (Space and B move allies on, M and C set off explosives)
                                  and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
-          --screen NAME          open a screen over the game: topbar, victory, defeat or rankup
+          --screen NAME          open a screen over the game with sample values (topbar, victory, ...)
           --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
                                  then exit; a lost level is recorded and the next one follows
           --report FILE          write a JSON report of the levels played and the frame times
@@ -146,8 +147,8 @@ public static class CommandLine
                     break;
                 case "--screen":
                     string? screen = Next();
-                    if (screen is null || !Longshot.Game.UI.Screens.ScreenPreview.Names.Contains(screen))
-                        return Fail("--screen needs topbar, victory, defeat or rankup", out error);
+                    if (screen is null || ScreenPreviews.Find(screen) is null)
+                        return Fail($"--screen needs one of: {string.Join(", ", ScreenPreviews.Names)}", out error);
                     options = options with { Screen = screen };
                     break;
                 case "--level":

@@ -50,7 +50,7 @@ public sealed class CommandLineTests
     [InlineData("--demo-vision", "infrared", "none, night or thermal")]
     [InlineData("--demo-vision", null, "none, night or thermal")]
     [InlineData("--screenshot", null, "file name")]
-    [InlineData("--screen", "shop", "topbar, victory, defeat or rankup")]
+    [InlineData("--screen", "no-such-screen", "--screen needs one of:")]
     [InlineData("--level", "-1", "level number")]
     [InlineData("--level", "two", "level number")]
     [InlineData("--levels", "5..2", "range of level numbers")]

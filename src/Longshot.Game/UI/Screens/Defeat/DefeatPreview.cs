@@ -1,0 +1,20 @@
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.Defeat;
+
+/// <summary>The defeat popup with the continue-for-a-video offer.</summary>
+public sealed class DefeatPreview : IScreenPreview
+{
+    public string Name => "defeat";
+
+    public bool Open(UIModule module)
+    {
+        if (module.Get<DefeatViewModel>() is not { } defeat)
+            return false;
+        defeat.Model.CanWatchAd.Value = true;
+        defeat.Model.InitializeAdState();
+        defeat.Open();
+        return true;
+    }
+}

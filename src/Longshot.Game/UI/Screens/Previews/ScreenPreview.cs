@@ -1,0 +1,35 @@
+using Longshot.Engine;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.Previews;
+
+/// <summary>
+/// Opens one screen over the running game with sample values, for looking at it (and for
+/// screenshots). It waits for the first level to be up; the screens are listed in <see cref="ScreenPreviews"/>.
+/// </summary>
+public sealed class ScreenPreview : Component
+{
+    /// <summary>Frames to wait after the level is up, so the scene has settled.</summary>
+    public int SettleFrames { get; set; } = 20;
+
+    public string Screen { get; set; } = "topbar";
+
+    private int _readyFrames;
+    private bool _done;
+
+    protected override void Update()
+    {
+        // Looked up, not asked of the singletons: asking during the splash would make empty ones.
+        if (_done || World.FindObjectOfType<UIModule>() is not { } module
+            || World.FindObjectOfType<LevelManager>()?.CurrentLevel is not { IsAlive: true })
+            return;
+        if (++_readyFrames < SettleFrames)
+            return;
+        _done = true;
+        if (ScreenPreviews.Find(Screen) is not { } preview)
+            World.Log.Warning($"No screen called \"{Screen}\" to preview");
+        else if (!preview.Open(module))
+            World.Log.Warning($"The screen \"{Screen}\" is not built in this scene");
+    }
+}

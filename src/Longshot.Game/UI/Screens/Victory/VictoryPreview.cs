@@ -1,0 +1,28 @@
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens.TopBar;
+
+namespace Longshot.Game.UI.Screens.Victory;
+
+/// <summary>The victory popup with a sample payout.</summary>
+public sealed class VictoryPreview : IScreenPreview
+{
+    public string Name => "victory";
+
+    public bool Open(UIModule module)
+    {
+        if (module.Get<VictoryViewModel>() is not { } victory)
+            return false;
+        var model = victory.Model;
+        model.HeadMoney.Value = 300;
+        model.OneShotMoney.Value = 500;
+        model.ExMoney.Value = 200;
+        model.EarnedMoney.Value = 1000 + 300 + 500 + 200;
+        model.LevelComplete.Value = 1000;
+        model.Prepare(null);
+        if (module.Get<TopBarViewModel>()?.Model is { } topBar)
+            topBar.ShowMoney.Value = true;
+        victory.Open();
+        return true;
+    }
+}
