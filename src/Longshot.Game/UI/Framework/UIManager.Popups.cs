@@ -3,6 +3,7 @@ using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
 using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Victory;
 
@@ -19,6 +20,7 @@ public sealed partial class UIManager
         if (victory is null)
         {
             PlayerData.Coin += earnedMoney;
+            SaveLeagueData(PlayerData.CurrentXp + earnedMoney / 50);
             StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, onPopupClosed));
             return;
         }
@@ -27,7 +29,7 @@ public sealed partial class UIManager
         model.EarnedMoney.Value = model.EarnedMoney.Value + earnedMoney + model.HeadMoney.Value + model.ExMoney.Value + model.OneShotMoney.Value;
         model.LevelComplete.Value = 1000;
         PlayerData.Coin += model.EarnedMoney.Value;
-        // TODO(issue 11): SaveLeagueData(CurrentXp + EarnedMoney / 50) on the leaderboard model.
+        SaveLeagueData(PlayerData.CurrentXp + model.EarnedMoney.Value / 50);
         model.Prepare(onPopupClosed);
 
         StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, () =>
@@ -61,7 +63,7 @@ public sealed partial class UIManager
     public void ShowDefeatPopup(Action? onPopupClosed, bool immediate)
     {
         var defeat = Module?.Get<DefeatViewModel>();
-        // TODO(issue 11): SaveLeagueData(CurrentXp - 15) on the leaderboard model.
+        SaveLeagueData(PlayerData.CurrentXp - 15);
         if (defeat is not null)
         {
             defeat.Model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
@@ -88,7 +90,7 @@ public sealed partial class UIManager
         defeat.Model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
         defeat.Model.InitializeAdState();
         defeat.OpenImmediate();
-        // TODO(issue 11): SaveLeagueData(CurrentXp - 15) on the leaderboard model.
+        SaveLeagueData(PlayerData.CurrentXp - 15);
     }
 
     /// <summary>Opens the shop over the popup that is up, keeping the coin counter shown over it.</summary>
@@ -156,8 +158,29 @@ public sealed partial class UIManager
     // TODO(issue 11): the rate-us popup itself.
     public void ShowRateUsPopup(Action? onPopupClosed) => onPopupClosed?.Invoke();
 
-    // TODO(issue 11): the leaderboard popup.
-    public void ShowLeaderBoard(Action? onPopupClosed) => onPopupClosed?.Invoke();
+    /// <summary>Opens the leaderboard with the stored league reloaded and fades its rows in; without one the callback runs at once.</summary>
+    public void ShowLeaderBoard(Action? onPopupClosed)
+    {
+        if (Module?.Get<LeaderBoardViewModel>() is not { } leaderBoard)
+        {
+            onPopupClosed?.Invoke();
+            return;
+        }
+
+        leaderBoard.Model.CloseAction = onPopupClosed;
+        leaderBoard.Model.Initialize();
+        leaderBoard.Open();
+        leaderBoard.ShowWithAnim();
+    }
+
+    /// <summary>Hands the league the player's new in-league experience; without a leaderboard it is stored as it is.</summary>
+    private static void SaveLeagueData(int xp)
+    {
+        if (Module?.Get<LeaderBoardViewModel>() is { } leaderBoard)
+            leaderBoard.Model.SaveLeagueData(xp);
+        else
+            PlayerData.CurrentXp = Math.Max(0, xp);
+    }
 
     // TODO(issue 11): the daily-reward popup.
     public void DailyRewardPopupOpen(Action? onPopupClosed)

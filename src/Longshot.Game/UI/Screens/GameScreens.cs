@@ -3,6 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Economy.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
@@ -26,6 +27,7 @@ public static class GameScreens
         module.viewModels.Add(VictoryScreen.Build(popups));
         module.viewModels.Add(DefeatScreen.Build(popups));
         module.viewModels.Add(RankUpScreen.Build(popups));
+        module.viewModels.Add(LeaderBoardScreen.Build(popups, world));
         // Until the shop screen is built its stand-in answers the level's call that puts the vision mode on the scene.
         module.placeholders.Add(new ShopViewModel());
 

@@ -1,0 +1,6 @@
+namespace Longshot.Game.UI.Screens.LeaderBoard;
+
+/// <summary>A league as the league table holds it.</summary>
+public sealed class LeagueItem : LeagueData
+{
+}
