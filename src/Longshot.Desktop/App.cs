@@ -70,7 +70,7 @@ public static class App
         if (options.Autoplay)
         {
             var marksman = world.Spawn("Marksman");
-            marksman.AddComponent<Longshot.Game.Player.Marksman>();
+            marksman.AddComponent<Longshot.Game.Player.Marksman>().traceShots = options.TraceShots;
             marksman.DontDestroyOnLoad();
         }
 

@@ -48,6 +48,9 @@ public sealed record LaunchOptions
     /// <summary>A built-in marksman plays with a scripted finger instead of the mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The marksman logs where each of its rounds went against where it aimed.</summary>
+    public bool TraceShots { get; init; }
+
     /// <summary>The first and last level index to play in turn, each saved as the progress when it begins.</summary>
     public (int First, int Last)? Levels { get; init; }
 
@@ -82,6 +85,7 @@ public static class CommandLine
           --debug                developer keys (Space and B move allies on, M and C set off explosives)
                                  and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
+          --trace-shots          the marksman logs each shot's aim point against the bullet's path
           --screen NAME          open a screen over the game with sample values (topbar, victory, ...)
           --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
                                  then exit; a lost level is recorded and the next one follows
@@ -127,6 +131,9 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--trace-shots":
+                    options = options with { TraceShots = true };
                     break;
                 case "--demo-vision":
                     Demo.DemoVision? vision = Next() switch

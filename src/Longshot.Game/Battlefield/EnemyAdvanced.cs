@@ -33,6 +33,12 @@ public sealed class EnemyAdvanced : Component
     /// <summary>Seconds a patrolling soldier keeps one goal.</summary>
     public const float PatrolThinkSeconds = 5f;
 
+    /// <summary>Metres a second the rifle's report travels to the soldiers.</summary>
+    public const float SpeedOfSound = 343f;
+
+    /// <summary>Seconds between a soldier hearing the shot and moving.</summary>
+    public const float ReactionSeconds = 0.2f;
+
     private GunHanddle? _handdle;
     private bool _poseHeld;
     private bool _offBeat;
@@ -194,7 +200,28 @@ public sealed class EnemyAdvanced : Component
             Log.Warning($"[EnemyAdvanced]: '{Name}' has a navigation agent but no spawn zone above it; it stands where it is.");
         _handdle = World.FindObjectOfType<GunHanddle>(includeInactive: true);
         if (_handdle is not null)
-            _handdle.ShootAction += OnShoot;
+            _handdle.ShootAction += OnShotFired;
+    }
+
+    /// <summary>
+    /// Game seconds until a soldier this far from the rifle reacts to its shot. The round flies at more
+    /// than twice the speed of its report, so the shot that alerts him lands before he can duck it.
+    /// </summary>
+    public static float ReactionDelay(float distance) => MathF.Max(0f, distance) / SpeedOfSound + ReactionSeconds;
+
+    // Ducking on the very frame of the shot made the first round at every position miss a soldier who
+    // took a crouching or side-stepping alert pose: he moved before the bullet had left the muzzle.
+    private void OnShotFired()
+    {
+        Unsubscribe();
+        var rifle = Gun.gun is { IsAlive: true } gun ? gun.Transform.Position : PlayerController.player?.Transform.Position ?? Transform.Position;
+        StartRoutine(ReactWhenHeard(ReactionDelay(Vector3.Distance(rifle, Transform.Position))));
+    }
+
+    private IEnumerator ReactWhenHeard(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        OnShoot();
     }
 
     protected override void Update()
@@ -353,7 +380,7 @@ public sealed class EnemyAdvanced : Component
     private void Unsubscribe()
     {
         if (_handdle is { IsAlive: true } handdle)
-            handdle.ShootAction -= OnShoot;
+            handdle.ShootAction -= OnShotFired;
         _handdle = null;
     }
 }

@@ -10,7 +10,9 @@ public sealed class EndOfLine : Component, ITriggerListener
     void ITriggerListener.OnTriggerEnter(Collider other)
     {
         var level = World.FindObjectOfType<LevelManager>()?.CurrentLevel ?? World.FindObjectOfType<LevelBehaviour>();
-        if (level is { IsAlive: true })
-            level.LevelCompleteState(false);
+        if (level is not { IsAlive: true })
+            return;
+        Log.Info($"[EndOfLine]: '{other.SceneObject.Name}' reached the end of the line; the level is lost.");
+        level.LevelCompleteState(false);
     }
 }

@@ -79,7 +79,10 @@ public sealed partial class AsBullet
         var struck = collider.SceneObject;
         string tag = struck.Tag;
         if (AllyTag.Contains(tag))
+        {
+            Log.Info($"[AsBullet]: the round struck '{struck.Name}', an ally; the level is lost.");
             FailLevel();
+        }
 
         if (IgnoreTag.Contains(tag) || struck == SceneObject || hittedList.Contains(collider))
             return false;

@@ -34,7 +34,8 @@ public sealed partial class Marksman
     /// <summary>Head hits of the current level, as the victory tally counts them.</summary>
     public static int HeadShotsThisLevel => (UIModule.Instance?.Get<VictoryViewModel>()?.Model.HeadMoney.Value ?? 0) / Hit_Head.HeadMoney;
 
-    private void CountKills()
+    /// <summary>Counts the enemies that have died since the last count; the run calls it as a level ends.</summary>
+    internal void CountKills()
     {
         _seen.Clear();
         _seen.AddRange(PlayerLevel.LivingEnemyObjects());

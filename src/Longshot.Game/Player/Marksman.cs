@@ -50,6 +50,7 @@ public sealed partial class Marksman : Component
         if (_finger is null)
             return;
         CountKills();
+        FollowTrace();
         if (PressScreenButtons() || PlayerController.player is not { } player)
             return;
 
@@ -71,7 +72,8 @@ public sealed partial class Marksman : Component
         }
 
         _tapped = false;
-        Aim(scope, enemy.Value);
+        _aim = enemy.Value;
+        Aim(scope, enemy.Value.Point);
     }
 
     private void Tap()
@@ -118,6 +120,7 @@ public sealed partial class Marksman : Component
         // Held on target for a few frames, so the hand's sway is not carrying the crosshair through it.
         if (_steadyFrames >= 3 && Gun.gun is { gunState: 0, AmmoIn: 1 } rifle && Time.Time > rifle.timefire + rifle.FireRate)
         {
+            BeginTrace(_aim);
             Lift(fire: true);
             return;
         }
@@ -150,18 +153,22 @@ public sealed partial class Marksman : Component
         _waitUntil = Time.Time + 0.3f;
     }
 
-    private static Vector3? NearestEnemy(PlayerController player)
+    private Target _aim;
+
+    private readonly record struct Target(SceneObject Enemy, Transform Zone, Vector3 Point, string Kind);
+
+    private static Target? NearestEnemy(PlayerController player)
     {
-        Vector3? best = null;
+        Target? best = null;
         float bestDistance = float.MaxValue;
         foreach (var enemy in PlayerLevel.LivingEnemyObjects())
         {
-            var point = AimPoint(enemy);
+            var (zone, point) = AimPoint(enemy);
             float distance = Vector3.DistanceSquared(point, player.Transform.Position);
             if (distance < bestDistance)
             {
                 bestDistance = distance;
-                best = point;
+                best = new Target(enemy, zone, point, "head");
             }
         }
 
@@ -169,11 +176,11 @@ public sealed partial class Marksman : Component
     }
 
     /// <summary>The centre of the enemy's head zone, or of its body; else a man's height above its feet.</summary>
-    private static Vector3 AimPoint(SceneObject enemy)
+    private static (Transform, Vector3) AimPoint(SceneObject enemy)
     {
         var zone = enemy.GetComponentInChildren<Hit_Head>()?.SceneObject ?? enemy.GetComponentInChildren<Hit_Body>()?.SceneObject;
         if (zone?.GetComponent<Collider>() is { } collider)
-            return zone.Transform.TransformPoint(collider.Center);
-        return zone?.Transform.Position ?? enemy.Transform.Position + new Vector3(0f, 1.5f, 0f);
+            return (zone.Transform, zone.Transform.TransformPoint(collider.Center));
+        return (enemy.Transform, zone?.Transform.Position ?? enemy.Transform.Position + new Vector3(0f, 1.5f, 0f));
     }
 }

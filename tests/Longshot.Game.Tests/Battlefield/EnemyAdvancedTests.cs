@@ -27,6 +27,12 @@ public sealed class EnemyAdvancedTests
         Assert.Null(enemy.Target);
 
         game.Fire();
+        // He moves once he hears the report, after the round has landed, not on the frame of the shot.
+        Assert.Equal("", enemy.currentAnim);
+        float firedAt = game.World.Time.Time;
+        Assert.True(game.Test.StepUntil(() => enemy.currentAnim != "", maxFrames: 120), "the shot alerted nobody");
+        float heardAfter = EnemyAdvanced.ReactionDelay(Vector3.Distance(game.Rifle.Transform.Position, soldier.Transform.Position));
+        Assert.InRange(game.World.Time.Time - firedAt, heardAfter - 0.02f, heardAfter + 0.04f);
         string pose = enemy.currentAnim;
         Assert.Contains(pose, enemy.animString);
         Assert.True(soldier.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName(pose));
@@ -68,7 +74,7 @@ public sealed class EnemyAdvancedTests
         var late = game.World.Instantiate(template)!;
         late.Transform.Position = new Vector3(70, 0, 30);
         var latecomer = late.GetComponent<EnemyAdvanced>()!;
-        game.Test.StepSeconds(0.55f);
+        game.Test.StepSeconds(EnemyAdvanced.ReactionDelay(80f) + 0.55f);
 
         Assert.All(early, enemy => Assert.Same(game.Player.SceneObject, enemy.Target));
         Assert.Null(latecomer.Target);
@@ -76,7 +82,7 @@ public sealed class EnemyAdvancedTests
 
         game.WaitForBolt();
         game.Fire();
-        game.Test.StepSeconds(0.55f);
+        game.Test.StepSeconds(EnemyAdvanced.ReactionDelay(80f) + 0.55f);
         Assert.Same(game.Player.SceneObject, latecomer.Target);
     }
 
@@ -92,7 +98,7 @@ public sealed class EnemyAdvancedTests
         game.Test.StepSeconds(1f);
 
         game.Fire();
-        game.Test.StepSeconds(0.55f);
+        game.Test.StepSeconds(EnemyAdvanced.ReactionDelay(70f) + 0.55f);
 
         var tracer = game.World.AllObjects().Single(o => o.Name == "EnemyTracer" && !o.IsDestroyed);
         // A round flies straight along its nose, so its line passes through the aim point.

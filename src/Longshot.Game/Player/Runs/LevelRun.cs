@@ -109,6 +109,8 @@ public sealed class LevelRun : Component
     private void Finish(bool won, string? reason)
     {
         var record = _current!;
+        // The kill that ended the level happened this frame, after the marksman's own count.
+        Marksman?.CountKills();
         record.Outcome = won ? "won" : "lost";
         record.Reason = reason;
         record.Shots = (Marksman?.Shots ?? 0) - _shotsAtStart;
