@@ -92,6 +92,8 @@ public sealed class ShopTests : IDisposable
         ShopFixture.Install(_game.World.Log);
         PlayerData.Coin = 1000;
         var model = new ShopModel();
+        // Revealed, as the shop screen reveals every entry the player has reached.
+        ShopManager.Instance!.Find("g")!.item!.consumable = true;
         string? refreshed = null;
         model.ListRefreshRequested += id => refreshed = id;
 

@@ -1,5 +1,5 @@
 using Longshot.Game.Economy;
-using Longshot.Game.Economy.Shop;
+using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.TopBar;
@@ -31,7 +31,7 @@ public sealed class WeaponStatComparisonTests
         using var flow = new FlowWorld(levels: [level]);
         var topBar = UIModule.Instance!.Get<TopBarViewModel>()!.Model;
 
-        new ShopViewModel().ItemVisionOnLevel(flow.Level);
+        UIModule.Instance.Get<ShopViewModel>()!.ItemVisionOnLevel(flow.Level);
 
         Assert.Equal(shown, topBar.VisionButtonState.Value);
         Assert.Equal(text, topBar.VisionText.Value);

@@ -81,13 +81,20 @@ public sealed class ShopModel
         AdControls.RewardedReadyStatusChanged -= OnRewardedVideoStatusChanged;
     }
 
-    /// <summary>The buy button: coins for a coin item, the store for a real-money one (only online).</summary>
+    /// <summary>
+    /// The buy button: coins for a coin item, the store for a real-money one (only online). An owned
+    /// entry is never bought again, and a coin entry only when revealed and covered by the purse,
+    /// whatever state the button was left in.
+    /// </summary>
     public void BuyButton()
     {
         var entry = CurrentState.Value.SelectedEntry;
-        if (entry?.item?.itemType != ItemData.Type.purchaseItem)
+        if (entry?.item is null || IsUnlocked)
+            return;
+        if (entry.item.itemType != ItemData.Type.purchaseItem)
         {
-            UnlockItem(null);
+            if (CanUnlock)
+                UnlockItem(null);
             return;
         }
 

@@ -3,11 +3,11 @@ using Longshot.Engine.UI;
 using Longshot.Game.Audio;
 using Longshot.Game.Battlefield;
 using Longshot.Game.Economy;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.GameFlow.Levels;
 

@@ -5,6 +5,7 @@ using Longshot.Game.Persistence;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.UI.Framework;
@@ -109,13 +110,24 @@ public sealed partial class UIManager
         openOnTop = false;
     }
 
-    /// <summary>Opens the shop popup.</summary>
-    // TODO(issue 12): the shop popup itself; until then it closes as soon as it would open.
+    /// <summary>Opens the shop popup; <paramref name="onClosed"/> runs once it has closed.</summary>
     public void ShowShopPopup(Action? onClosed)
     {
+        var shop = Module?.Get<ShopViewModel>();
+        if (shop is null)
+        {
+            onClosed?.Invoke();
+            return;
+        }
+
+        shop.firebaseSniper = true;
+        shop.firebaseArmor = true;
+        shop.Model.customCloseAction = onClosed;
+        shop.Model.CanWatchAds.Value = AdControls.Instance?.RewardedVideoReady ?? false;
+        shop.Model.Initialize();
         if (TopBar is { } topBar)
             topBar.Model.ShowMoney.Value = true;
-        onClosed?.Invoke();
+        shop.Open();
     }
 
     /// <summary>Shows the level map; without a map the player goes on after a moment.</summary>

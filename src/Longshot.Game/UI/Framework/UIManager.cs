@@ -4,7 +4,6 @@ using Longshot.Engine.Tweens;
 using Longshot.Engine.UI;
 using Longshot.Game.Economy.CrossPromo;
 using Longshot.Game.Economy.Offers;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
 using Longshot.Game.Screens.Map;
@@ -12,6 +11,7 @@ using Longshot.Game.Screens.Settings;
 using Longshot.Game.Startup;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 

@@ -1,10 +1,10 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 
@@ -28,8 +28,7 @@ public static class GameScreens
         module.viewModels.Add(DefeatScreen.Build(popups));
         module.viewModels.Add(RankUpScreen.Build(popups));
         module.viewModels.Add(LeaderBoardScreen.Build(popups, world));
-        // Until the shop screen is built its stand-in answers the level's call that puts the vision mode on the scene.
-        module.placeholders.Add(new ShopViewModel());
+        module.viewModels.Add(ShopScreen.Build(popups));
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))

@@ -1,0 +1,13 @@
+using Longshot.Game.Economy;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.Shop;
+
+/// <summary>The shop on its armour page.</summary>
+public sealed class ShopArmorPreview : IScreenPreview
+{
+    public string Name => "shoparmor";
+
+    public bool Open(UIModule module) => ShopPreview.OpenOn(module, ShopItemCategory.Armor);
+}

@@ -1,0 +1,34 @@
+using Longshot.Engine;
+using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.Startup;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.Tests.UI.Screens;
+
+/// <summary>The real game with the authored tables, started up to its first level, for driving a screen as the player would.</summary>
+internal sealed class ScreenGame : IDisposable
+{
+    private readonly GameTestWorld _game;
+
+    public ScreenGame(Action? beforeStart = null)
+    {
+        _game = new GameTestWorld();
+        beforeStart?.Invoke();
+        GameBootstrap.Install(_game.World);
+        Assert.True(Test.StepUntil(() => _game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));
+        Test.StepFrames(2);
+    }
+
+    public TestWorld Test => _game.Test;
+
+    public World World => _game.World;
+
+    public UIModule Module => UIModule.Instance!;
+
+    /// <summary>Real seconds for an opening, a pager's snap or a tween to end.</summary>
+    public void Settle(float seconds = 0.6f) => Test.StepSeconds(seconds);
+
+    public int Count(string logFragment) => Test.LogLines.Count(l => l.Text.Contains(logFragment, StringComparison.Ordinal));
+
+    public void Dispose() => _game.Dispose();
+}
