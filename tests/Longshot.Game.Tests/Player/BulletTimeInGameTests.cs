@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Audio;
 using Longshot.Game.Battlefield;
@@ -76,5 +77,39 @@ public sealed class BulletTimeInGameTests
         Assert.True(scopeCamera.Enabled);
         Assert.False(cam.MainCamera!.Enabled);
         Assert.True(world.Test.StepUntil(() => world.World.Time.TimeScale == 1f, maxFrames: 60));
+    }
+
+    // Regression: a popup pausing the game in the middle of a filmed shot left the physics step shrunk
+    // to almost nothing, and the frames after the pause ran at a crawl or flooded with physics steps.
+    [Fact]
+    public void APauseInTheMiddleOfAFilmedShotFreezesItAndTheShotFinishesAtFullSpeedAfterwards()
+    {
+        using var world = new PlayerWorld(gameScene: true);
+        world.OpenScope();
+        var cam = AsSniperKit.ActionCam!;
+        cam.PresetIndex = 0;
+        var enemy = ShotRange.SpawnZone<RecordingZone>(world.World, "Enemy", 0f);
+        float fullStep = world.World.Time.FixedDeltaTime;
+
+        world.Fire();
+        var round = world.World.FindObjectOfType<AsBullet>()!;
+        enemy.Transform.Position = round.Transform.Position + round.Transform.Forward * 250f;
+        enemy.Transform.Rotation = round.Transform.Rotation;
+        Assert.True(world.Test.StepUntil(() => cam.InAction && world.World.Time.TimeScale < 0.5f, maxFrames: 600), "the shot was not filmed in slow motion");
+
+        var game = Longshot.Game.GameFlow.GameManager.Instance!;
+        // The bullet camera keeps the clock through its slow motion, then hands it to the pause.
+        game.Paused.Value = true;
+        world.Test.StepSeconds(cam.SlowTimeDuration + 0.5f);
+        var frozenAt = round.Transform.Position;
+        world.Test.StepSeconds(2f);
+        Assert.True(Vector3.Distance(frozenAt, round.Transform.Position) < 0.01f, $"the round flew on through the pause: {Vector3.Distance(frozenAt, round.Transform.Position)} m at time scale {world.World.Time.TimeScale}, step {world.World.Time.FixedDeltaTime}, paused {game.Paused.Value}");
+        Assert.Equal(0, enemy.Hits);
+
+        game.Paused.Value = false;
+        Assert.True(world.Test.StepUntil(() => enemy.Hits > 0, maxFrames: 600), "the round never reached the enemy after the pause");
+        Assert.True(world.Test.StepUntil(() => !cam.InAction, maxFrames: 600));
+        Assert.True(world.Test.StepUntil(() => world.World.Time.TimeScale == 1f, maxFrames: 120), "the clock never came back to normal speed");
+        Assert.Equal(fullStep, world.World.Time.FixedDeltaTime, 6);
     }
 }
