@@ -7,5 +7,8 @@ internal sealed class ManualClock : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => Now;
 
+    // Local time reads as the set time, whatever the machine's zone.
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
     public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
 }

@@ -23,4 +23,33 @@ public sealed class AdControl
     public void ShowBanner()
     {
     }
+
+    /// <summary>Cleared whenever an interstitial shows; the resume hook shows its advert only while set.</summary>
+    public bool canAwake;
+
+    /// <summary>Shows the interstitial of a placement; without a host the success runs at once.</summary>
+    public void ShowIntAd(string id, Action? succ, Action? fail)
+    {
+        canAwake = false;
+        World.Current?.Log.Debug("Interstitial: " + id);
+        succ?.Invoke();
+    }
+
+    public void ShowMessageAd(string id, int x, int y, Action? succ, Action? close, Action? fail)
+    {
+    }
+
+    public void HideMessageAd()
+    {
+    }
+
+    /// <summary>Asks the host for its super reward.</summary>
+    public void GoSuper()
+    {
+    }
+
+    /// <summary>The host's own quit flow.</summary>
+    public void Quit()
+    {
+    }
 }

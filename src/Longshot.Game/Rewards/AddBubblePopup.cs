@@ -1,13 +1,28 @@
 using Longshot.Engine;
+using Longshot.Engine.Timers;
+using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.Startup.Utils;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.TopBar;
 
 namespace Longshot.Game.Rewards;
 
-/// <summary>The coin-bubble offer of extra rounds shown when a level loads.</summary>
-// TODO(issue 13): the offer's buttons, the rewarded video and the rounds it grants.
-public sealed class AddBubblePopup : Component
+/// <summary>
+/// The offer of extra rounds at the start of a level: a rewarded video gives three more rounds in the
+/// rifle. An interstitial is asked for one second after it opens, unless it is closed first.
+/// </summary>
+public sealed class AddBubblePopup : RewardPanel
 {
+    public const int VideoRounds = 3;
+
     private static readonly WorldLocal<AddBubblePopup> s_instance = new();
+
+    public Button? VideoBtn { get; set; }
+
+    public Button? CloseBtn { get; set; }
+
+    public Button? ShopBtn { get; set; }
 
     public static AddBubblePopup? instance => s_instance.Value;
 
@@ -17,14 +32,57 @@ public sealed class AddBubblePopup : Component
     /// <summary>True asks the rifle to add <see cref="AddBubbles"/> rounds to its clip.</summary>
     public Subject<bool> IsNeedAddBubbles { get; } = new(false);
 
-    /// <summary>How many times the offer was shown; the screen itself is not built yet.</summary>
+    /// <summary>The pending one-second timer of the interstitial.</summary>
+    public TimerHandle? mDelayUnrix { get; private set; }
+
+    /// <summary>How many times the offer has been shown.</summary>
     public int ShowCount { get; private set; }
 
-    public void Show() => ShowCount++;
+    // A small card beside the play at the start of a level: it may be passed over, so the level runs on.
+    protected override bool PausesGame => false;
+
+    public void Show()
+    {
+        ShowCount++;
+        IsNeedAddBubbles.Value = false;
+        AddBubbles = 0;
+        Activate();
+        mDelayUnrix?.Dispose();
+        mDelayUnrix = World.Timers.Timer(1f, () => AdControl.Instance.ShowIntAd("game_sy", null, null), realTime: true).AddTo(this);
+    }
 
     public void Hide()
     {
+        mDelayUnrix?.Dispose();
+        mDelayUnrix = null;
+        Deactivate();
     }
 
-    protected override void Awake() => s_instance.Value = this;
+    protected override void Awake()
+    {
+        s_instance.Value = this;
+        if (VideoBtn is not null)
+            VideoBtn.Clicked += OnVideo;
+        if (CloseBtn is not null)
+            CloseBtn.Clicked += Hide;
+        if (ShopBtn is not null)
+            ShopBtn.Clicked += OnShop;
+        SceneObject.SetActive(false);
+    }
+
+    private void OnVideo() => AdControl.Instance.ShowRwAd("video", OnWatched, null, null);
+
+    private void OnWatched()
+    {
+        AddBubbles = VideoRounds;
+        // Heard by the rifle, which adds the rounds to its clip and shows them.
+        IsNeedAddBubbles.Value = true;
+        Hide();
+    }
+
+    private static void OnShop() => UIManager.Instance?.ShowShopPopup(() =>
+    {
+        if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
+            topBar.ShowMoney.Value = true;
+    });
 }

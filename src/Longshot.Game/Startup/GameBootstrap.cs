@@ -19,6 +19,7 @@ public static class GameBootstrap
         GameFlow.GameScene.Build,
         Marking.TargetIndicators.Build,
         Economy.EconomyScene.Build,
+        Rewards.RewardsScene.Build,
     ];
 
     public static string SplashSceneName => SceneNames.ScenesNameArray[(int)GameScenes.Init];

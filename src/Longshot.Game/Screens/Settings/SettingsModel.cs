@@ -1,4 +1,5 @@
 using Longshot.Game.GameFlow;
+using Longshot.Game.Rewards;
 
 namespace Longshot.Game.Screens.Settings;
 
@@ -6,6 +7,12 @@ namespace Longshot.Game.Screens.Settings;
 // TODO(issue 11): sound, vibration, the restart confirmation and the rest of the popup.
 public sealed class SettingsModel
 {
-    /// <summary>Plays the current level again from its start.</summary>
-    public void Restart() => GameManager.Instance?.SettingsRestart();
+    /// <summary>Asks first, then plays the current level again from its start.</summary>
+    public void Restart()
+    {
+        if (RePlayPanel.instance is { } question)
+            question.Show(() => GameManager.Instance?.SettingsRestart());
+        else
+            GameManager.Instance?.SettingsRestart();
+    }
 }

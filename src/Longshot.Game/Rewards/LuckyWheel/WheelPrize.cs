@@ -1,0 +1,10 @@
+namespace Longshot.Game.Rewards.LuckyWheel;
+
+/// <summary>What a wedge of the wheel holds.</summary>
+public enum WheelPrize
+{
+    Coins,
+    QianData1,
+    QianData2,
+    Skip,
+}

@@ -1,0 +1,36 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Economy;
+using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.UI.Screens.LuckyWheel;
+using Longshot.Game.UI.Screens.Rewards;
+
+namespace Longshot.Game.Rewards;
+
+/// <summary>
+/// What the game scene's rewards hold: the wheel, the prize popup, the coin and extra-rounds offers,
+/// the restart question, and the column of buttons that opens them.
+/// </summary>
+public static class RewardsScene
+{
+    /// <summary>Above the screens' popups, so a prize shows over the popup that gave it; under the top bar's coins.</summary>
+    public const int PanelSortOrder = 120;
+
+    /// <summary>Under the popups, whose backdrop covers the buttons.</summary>
+    public const int ButtonSortOrder = 90;
+
+    public static void Build(World world, Scene scene)
+    {
+        var buttons = UIFactory.Canvas(world, "RewardButtonCanvas", ButtonSortOrder);
+        RewardButtons.Build(buttons);
+        var offers = UIFactory.Canvas(world, "OfferCanvas", ButtonSortOrder);
+        RewardScreens.BuildExtraRounds(offers);
+
+        var panels = UIFactory.Canvas(world, "RewardCanvas", PanelSortOrder);
+        var items = InventoryManager.Instance?.items ?? new Dictionary<string, ItemData>();
+        LuckyWheelScreen.Build(panels, WheelTable.Load(world), items);
+        RewardScreens.BuildCoinOffer(panels);
+        RewardScreens.BuildReplay(panels);
+        RewardScreens.BuildRewardPopup(panels);
+    }
+}

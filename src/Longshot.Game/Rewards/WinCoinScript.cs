@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Globalization;
+using Longshot.Engine;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.Rewards;
+
+/// <summary>
+/// Counts a coin gain into the chest scene's coin total (kept under "totalCoinKey"), five coins a frame,
+/// so a gain that is not a multiple of five rounds up to the next one.
+/// </summary>
+public sealed class WinCoinScript : Component
+{
+    public const string TotalCoinKey = "totalCoinKey";
+
+    public const int Step = 5;
+
+    public Label? gainedCoin { get; set; }
+
+    public Label? totCoinTx { get; set; }
+
+    public int newCoin { get; set; }
+
+    public int oldCoin { get; set; }
+
+    public int tempCoin { get; set; }
+
+    public float coinCount { get; set; }
+
+    public float lowCount { get; set; }
+
+    public int mainCount { get; set; }
+
+    /// <summary>Counting is in progress.</summary>
+    public bool control { get; set; }
+
+    public Label? amount { get; set; }
+
+    /// <summary>Counts the number shown in <see cref="gainedCoin"/> into the total.</summary>
+    public void Gain()
+    {
+        int gained = int.TryParse(gainedCoin?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int g) ? g : 0;
+        if (amount is not null)
+            amount.Text = "+" + gained.ToString(CultureInfo.InvariantCulture);
+        Begin(gained);
+        StartRoutine(Linger());
+    }
+
+    public void WinCoin(int value) => Begin(value);
+
+    protected override void Update()
+    {
+        int total = World.Preferences.GetInt(TotalCoinKey, 0);
+        if (totCoinTx is not null)
+            totCoinTx.Text = total.ToString(CultureInfo.InvariantCulture);
+        oldCoin = total;
+        if (!control)
+            return;
+        if (newCoin != 0 && lowCount >= 1f)
+        {
+            mainCount += Step;
+            lowCount -= Step;
+            newCoin -= Step;
+            if (totCoinTx is not null)
+                totCoinTx.Text = mainCount.ToString(CultureInfo.InvariantCulture);
+            World.Preferences.SetInt(TotalCoinKey, mainCount);
+            return;
+        }
+
+        control = false;
+        if (amount is not null)
+            amount.Text = "";
+        oldCoin = mainCount;
+    }
+
+    private void Begin(int gained)
+    {
+        newCoin = gained;
+        lowCount = gained;
+        mainCount = oldCoin;
+        control = true;
+    }
+
+    private static IEnumerator Linger()
+    {
+        yield return Wait.Seconds(2f);
+    }
+}

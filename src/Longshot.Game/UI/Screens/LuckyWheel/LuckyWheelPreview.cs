@@ -1,0 +1,19 @@
+using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.LuckyWheel;
+
+/// <summary>The lucky wheel as the player opens it.</summary>
+public sealed class LuckyWheelPreview : IScreenPreview
+{
+    public string Name => "luckywheel";
+
+    public bool Open(UIModule module)
+    {
+        if (ZhuanpanPanel.instance is not { } wheel)
+            return false;
+        wheel.Show();
+        return true;
+    }
+}

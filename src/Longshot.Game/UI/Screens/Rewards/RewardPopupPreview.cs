@@ -1,0 +1,20 @@
+using Longshot.Engine.UI;
+using Longshot.Game.Rewards;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.Rewards;
+
+/// <summary>The prize popup with a coin prize from the wheel.</summary>
+public sealed class RewardPopupPreview : IScreenPreview
+{
+    public string Name => "reward";
+
+    public bool Open(UIModule module)
+    {
+        if (QiandaoReward.instance is not { } popup)
+            return false;
+        popup.Show(IconFactory.Get(IconShape.Coin, 256, false), 1250, null);
+        return true;
+    }
+}
