@@ -6,11 +6,11 @@ namespace Longshot.Game.Tests;
 /// <summary>A headless world with a data directory of its own, removed afterwards.</summary>
 internal sealed class GameTestWorld : IDisposable
 {
-    public GameTestWorld(float frameTime = 1f / 60f)
+    public GameTestWorld(float frameTime = 1f / 60f, IHost? host = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "longshot-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        Test = TestWorld.Create(frameTime, new WorldOptions { DataDirectory = DataDirectory });
+        Test = TestWorld.Create(frameTime, new WorldOptions { DataDirectory = DataDirectory, Host = host });
     }
 
     public TestWorld Test { get; }

@@ -23,6 +23,9 @@ public sealed class HostBridge : IWorldSystem
 
     public bool IsAttached => Host is not null;
 
+    /// <summary>The world the bridge belongs to (a host drives its own objects through it).</summary>
+    public World World => _world;
+
     int IWorldSystem.Order => -1000;
 
     /// <summary>Raised for every delivered message (for logging and tests).</summary>
@@ -79,7 +82,13 @@ public sealed class HostBridge : IWorldSystem
 
         try
         {
-            if (!target.SendMessage(message.Method, message.Argument))
+            // A receiver with its own table takes only the names it knows; any other method of the
+            // object stays out of the host's reach.
+            var receiver = target.GetComponent<IHostMessageReceiver>();
+            bool received = receiver is not null
+                ? receiver.Receive(message.Method, message.Argument)
+                : target.SendMessage(message.Method, message.Argument);
+            if (!received)
                 _world.Log.Warning($"Host message {message.Method} has no receiver on '{message.ObjectName}'.");
         }
         catch (Exception exception)

@@ -19,7 +19,8 @@ internal sealed class FlowWorld : IDisposable
         string[]? looped = null,
         int startLevel = 0,
         Action<World>? beforeScene = null,
-        Action<World>? afterScene = null)
+        Action<World>? afterScene = null,
+        IHost? host = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "longshot-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "LevelPrefabs"));
@@ -34,7 +35,7 @@ internal sealed class FlowWorld : IDisposable
         File.WriteAllText(Path.Combine(_root, "tables", "levels.json"),
             $$"""{ "levelNameList": [{{Quote(levels)}}], "loopedLevelNameList": [{{Quote(looped)}}] }""");
 
-        Test = TestWorld.Create(1f / 60f, new WorldOptions { AssetRoot = _root, DataDirectory = Path.Combine(_root, "data") });
+        Test = TestWorld.Create(1f / 60f, new WorldOptions { AssetRoot = _root, DataDirectory = Path.Combine(_root, "data"), Host = host });
         PlayerData.LastPlayedLevel = startLevel;
         beforeScene?.Invoke(World);
         GameScene.Build(World, World.Scenes.ActiveScene);

@@ -1,4 +1,7 @@
+using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads.Mediation;
+using Longshot.Game.Tests.Ads;
 using Longshot.Game.Ads;
 using Longshot.Game.Audio;
 using Longshot.Game.GameFlow;
@@ -73,29 +76,48 @@ public sealed class GamePauseAndAdvertTests
     }
 
     [Fact]
-    public void AnInterstitialWaitsOutTheDelayAfterARewardedVideo()
+    public void AnInterstitialWaitsOutTheDelayAfterARewardedVideoWatchedOrFailed()
     {
-        using var flow = new FlowWorld();
+        var host = new ScriptedHost();
+        using var flow = new FlowWorld(host: host);
         var clock = new ManualClock();
         flow.Game.Clock = clock;
         var ads = AdControls.Instance!;
-        ads.InterstitialReady = true;
-        int rewarded = 0;
+        Assert.False(ads.InterstitialReady);
+        flow.Game.ShowInterstitial("NoBackEnd");
+
+        var mediation = new FakeMediation();
+        AdKov.Instance.Attach(mediation);
+        AdManager.Instance.ToString();
+        ads.Initialize();
+        mediation.RaiseInitialized();
+        mediation.RaiseInterstitialReady();
+        int rewarded = 0, failed = 0;
 
         flow.Game.ShowInterstitial("First");
-        flow.Game.ShowRewardedVideo(() => rewarded++, null, "GetMoreBulletRewardShow");
+        flow.Game.ShowRewardedVideo(() => rewarded++, () => failed++, "GetMoreBulletRewardShow");
+        host.Post(AndroidHelper.ObjectName, "AdCompleteCallback");
+        flow.Test.Step();
         flow.Game.ShowInterstitial("TooSoon");
         clock.Advance(ads.InterstitialAfterRewardedDelay);
         flow.Game.ShowInterstitial("AtTheLimit");
         clock.Advance(0.5);
         flow.Game.ShowInterstitial("Later");
-        ads.InterstitialReady = false;
+
+        // A failed video holds the next one back as well.
+        flow.Game.ShowRewardedVideo(() => rewarded++, () => failed++, "GetMoreBulletRewardShow");
+        host.Post(AndroidHelper.ObjectName, "VideoErrorCallback");
+        flow.Test.Step();
+        clock.Advance(ads.InterstitialAfterRewardedDelay - 1);
+        flow.Game.ShowInterstitial("SoonAfterAFailure");
+        clock.Advance(1.5);
+        flow.Game.ShowInterstitial("LongAfterAFailure");
+        mediation.InterstitialReady = false;
         clock.Advance(60);
         flow.Game.ShowInterstitial("NoneLoaded");
 
-        Assert.Equal(1, rewarded);
-        string[] shown = [.. flow.Test.LogLines.Where(l => l.Text.Contains("Interstitial ")).Select(l => l.Text[(l.Text.IndexOf("Interstitial ") + 13)..])];
-        Assert.Equal(["First", "Later"], shown);
+        Assert.Equal((1, 1), (rewarded, failed));
+        Assert.Equal(["First", "Later", "LongAfterAFailure"], mediation.Shown);
     }
 
     [Theory]

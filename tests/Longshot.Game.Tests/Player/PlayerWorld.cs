@@ -20,9 +20,9 @@ internal sealed class PlayerWorld : IDisposable
 
     private readonly GameTestWorld _game;
 
-    public PlayerWorld(int levelIndex = 2, int gunAmmo = 6, bool gameScene = false, float frameTime = 1f / 60f)
+    public PlayerWorld(int levelIndex = 2, int gunAmmo = 6, bool gameScene = false, float frameTime = 1f / 60f, IHost? host = null)
     {
-        _game = new GameTestWorld(frameTime);
+        _game = new GameTestWorld(frameTime, host);
         PlayerData.LastPlayedLevel = levelIndex;
         PlayerData.GunAmmo = gunAmmo;
         if (gameScene)

@@ -123,7 +123,7 @@ public sealed class LootBoxModel
         if (TopBar is { } topBar)
             topBar.ShowMoney.Value = false;
         AdControls.RewardedReadyStatusChanged -= OnRewardedReadyStatusChanged;
-        // TODO(issue 13): hide the host's message ad.
+        AdControl.Instance.HideMessageAd();
         var ui = UIManager.Instance;
         ui?.FadeIn(null, () =>
         {

@@ -14,6 +14,7 @@ using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
+using Longshot.Game.Ads.Tally;
 
 namespace Longshot.Game.UI.Framework;
 
@@ -140,7 +141,7 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
         _fade?.SceneObject.SetActive(false);
         ViewModel.Activated += OnViewModelActivated;
         ViewModel.Deactivated += OnViewModelDeactivated;
-        // TODO(issue 13): count "new02" once the event tally exists.
+        UmengDisMgr.Instance.CountOnPeoples("new02", null);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
+using Longshot.Game.Ads.Tally;
 
 namespace Longshot.Game.UI.Framework.Elements;
 
@@ -13,6 +15,7 @@ public sealed class SlideLoadingControl : Component
 
     protected override void Awake()
     {
+        UmengDisMgr.Instance.CountOnPeoples("new01", null);
         if (slideImgs.Count == 0)
         {
             World.Log.Error("[SlideLoadingControl]: no loading pictures to choose from.");
@@ -21,6 +24,7 @@ public sealed class SlideLoadingControl : Component
 
         if (SceneObject.GetComponent<Image>() is { } image)
             image.Texture = slideImgs[Random.Next(slideImgs.Count)];
-        // TODO(issue 13): count "new01" and ask the host for its splash advert once the bridge has them.
     }
+
+    protected override void Start() => AdControl.Instance.ShowSplash();
 }

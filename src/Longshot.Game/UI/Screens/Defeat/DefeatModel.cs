@@ -66,7 +66,7 @@ public sealed class DefeatModel
             return;
         Done = true;
         AdSuccess = false;
-        // TODO(issue 13): hide the message advert.
+        AdControl.Instance.HideMessageAd();
         DoDelayed(RetryCloseDelay, () =>
         {
             if (TopBar is { } topBar)

@@ -1,6 +1,10 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.Ads;
+using Longshot.Game.Ads.Tally;
+using System.Globalization;
+using Longshot.Game.Startup;
 
 namespace Longshot.Game.UI.Screens.Defeat;
 
@@ -31,15 +35,26 @@ public sealed class DefeatView : AnimatedView
     protected override void Open(Action onComplete)
     {
         base.Open(onComplete);
-        // TODO(issue 13): count "all05" and "all06" with GameInfo.Level and show the "msg" message advert.
+        string level = GameInfo.Level.ToString(CultureInfo.InvariantCulture);
+        UmengDisMgr.Instance.CountOnPeoples("all05", level);
+        UmengDisMgr.Instance.CountOnNumber("all06", level);
         mRunTime = 0f;
         isShowAd = true;
+        AdControl.Instance.ShowMessageAd("msg", 0, 0, null, null, null);
     }
 
     protected override void Close(Action onComplete)
     {
-        // TODO(issue 13): hide the message advert.
+        AdControl.Instance.HideMessageAd();
         base.Close(onComplete);
+    }
+
+    // The level's retry closes the popup at once, past Close; the message advert must go with it.
+    protected override void ToggleImmediate(bool state)
+    {
+        if (!state)
+            AdControl.Instance.HideMessageAd();
+        base.ToggleImmediate(state);
     }
 
     protected override void Update()
@@ -51,7 +66,6 @@ public sealed class DefeatView : AnimatedView
             return;
         mRunTime = 0f;
         isShowAd = false;
-        // TODO(issue 13): show the "game_sb" interstitial through the host bridge.
-        this.LogInfo("Interstitial game_sb");
+        AdControl.Instance.ShowIntAd("game_sb", null, null);
     }
 }

@@ -1,6 +1,7 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.Ads;
 
 namespace Longshot.Game.UI.Screens.Rank;
 
@@ -37,7 +38,6 @@ public sealed class RankUpView : AnimatedView
             return;
         mRunTime = 0f;
         isShowAd = false;
-        // TODO(issue 13): show the "game_dj" interstitial through the host bridge.
-        this.LogInfo("Interstitial game_dj");
+        AdControl.Instance.ShowIntAd("game_dj", null, null);
     }
 }

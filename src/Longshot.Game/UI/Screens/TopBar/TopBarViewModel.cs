@@ -7,6 +7,8 @@ using Longshot.Game.Startup;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Framework.Elements;
+using Longshot.Game.Ads.Tally;
+using System.Globalization;
 
 namespace Longshot.Game.UI.Screens.TopBar;
 
@@ -113,7 +115,9 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
         View.LevelIndicator.Text = "LEVEL " + value;
         GameInfo.Level = value;
         this.LogInfo("埋点:进入关卡:" + value);
-        // TODO(issue 13): count "all01" and "all02" with the level once the event tally exists.
+        string level = value.ToString(CultureInfo.InvariantCulture);
+        UmengDisMgr.Instance.CountOnPeoples("all01", level);
+        UmengDisMgr.Instance.CountOnNumber("all02", level);
     }
 
     private void OnShowMoneyChanged(bool init, bool value)

@@ -2,6 +2,10 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.Ads;
+using Longshot.Game.Ads.Tally;
+using System.Globalization;
+using Longshot.Game.Startup;
 
 namespace Longshot.Game.UI.Screens.Victory;
 
@@ -47,7 +51,9 @@ public sealed class VictoryView : AnimatedView
         isShowAd = true;
         mRunTime = 0f;
         adKEY = "game_slsp";
-        // TODO(issue 13): count "all03" and "all04" with GameInfo.Level once the event tally exists.
+        string level = GameInfo.Level.ToString(CultureInfo.InvariantCulture);
+        UmengDisMgr.Instance.CountOnPeoples("all03", level);
+        UmengDisMgr.Instance.CountOnNumber("all04", level);
     }
 
     protected override void Update()
@@ -60,6 +66,6 @@ public sealed class VictoryView : AnimatedView
         mRunTime = 0f;
         isShowAd = false;
         this.LogInfo("准备调用插屏:" + adKEY);
-        // TODO(issue 13): AdControl.Parameter(adKEY) with the "game_sltp" interstitial as its fallback.
+        AdControl.Instance.Parameter(adKEY, null, () => AdControl.Instance.ShowIntAd(AdControl.FallbackInterstitial, null, null));
     }
 }

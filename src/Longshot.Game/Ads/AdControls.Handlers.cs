@@ -1,0 +1,126 @@
+using Longshot.Game.Ads.Mediation;
+using Longshot.Game.Economy;
+using Longshot.Game.Startup.App;
+using Longshot.Game.Startup.Utils;
+
+namespace Longshot.Game.Ads;
+
+// What the wrapper and the network tell the front: each advert kind retries at most twice after a
+// failure, and the count is restored whenever one becomes ready.
+public sealed partial class AdControls
+{
+    private void OnRewardedReady(string network, double ecpm)
+    {
+        this.LogInfo("rewarded ready");
+        RewardedReadyStatusChanged?.Invoke(true);
+        RewardedFailLoadCount = FailLoadTries;
+        Steps -= 1;
+    }
+
+    private void OnRewardedFail(string message)
+    {
+        this.LogInfo("rewarded fail: " + message);
+        RewardedReadyStatusChanged?.Invoke(false);
+        int before = RewardedFailLoadCount--;
+        if (before > 0 && Online)
+        {
+            this.LogInfo("Requesting rewarded ad again...");
+            AdManager.Instance.LoadRewardedVideo();
+        }
+        else
+            Steps -= 1;
+    }
+
+    private void OnInterstitialReady(string network, double ecpm)
+    {
+        this.LogInfo("interstitial ready");
+        InterstitialReadyStatusChanged?.Invoke(true);
+        IntersititialFailLoadTryCount = FailLoadTries;
+        Steps -= 1;
+    }
+
+    private void OnInterstitialFail(string message)
+    {
+        this.LogInfo("intersitital fail: " + message);
+        InterstitialReadyStatusChanged?.Invoke(false);
+        int before = IntersititialFailLoadTryCount--;
+        if (before <= 0 || !Online)
+            Steps -= 1;
+        else if (!NoAds)
+        {
+            this.LogInfo("Requesting interstitial ad again...");
+            AdManager.Instance.LoadInterstitial();
+        }
+    }
+
+    private void OnBannerReady(string network, double ecpm)
+    {
+        this.LogInfo($"banner ready: {showBanner}");
+        BannerReadyStatusChanged?.Invoke(true);
+        if (showBanner)
+            AdManager.Instance.ShowBanner();
+        BannerFailLoadTryCount = FailLoadTries;
+        Steps -= 1;
+    }
+
+    private void OnBannerFail(string message)
+    {
+        this.LogInfo("banner fail: " + message);
+        BannerReadyStatusChanged?.Invoke(false);
+        int before = BannerFailLoadTryCount--;
+        if (before <= 0 || !Online)
+            Steps -= 1;
+        else if (!NoAds)
+        {
+            this.LogInfo("Requesting banner ad again...");
+            AdManager.Instance.LoadBanner();
+        }
+    }
+
+    private void AppManagerOnStateChanged()
+    {
+        if (!Online)
+        {
+            BannerReadyStatusChanged?.Invoke(false);
+            InterstitialReadyStatusChanged?.Invoke(false);
+            RewardedReadyStatusChanged?.Invoke(false);
+            return;
+        }
+
+        if (BannerReady || NoAds)
+            BannerReadyStatusChanged?.Invoke(BannerReady);
+        else
+        {
+            this.LogInfo("Requesting banner ad again...");
+            AdManager.Instance.LoadBanner();
+        }
+
+        if (InterstitialReady || NoAds)
+            InterstitialReadyStatusChanged?.Invoke(InterstitialReady);
+        else
+        {
+            this.LogInfo("Requesting interstitial ad again...");
+            AdManager.Instance.LoadInterstitial();
+        }
+
+        if (!RewardedVideoReady)
+        {
+            this.LogInfo("Requesting rewarded ad again...");
+            AdManager.Instance.LoadRewardedVideo();
+        }
+        else
+            RewardedReadyStatusChanged?.Invoke(true);
+    }
+
+    private void OnNoAdsBought(bool value)
+    {
+        this.LogInfo("NoAdsBought");
+        if (!value)
+            return;
+        ShopControls.NoAdsBought -= OnNoAdsBought;
+        if (showBanner)
+            ToggleBannerAd();
+        if (AdKov.Exists)
+            ListenToBannerAndInterstitial(AdKov.Instance, false);
+    }
+}
