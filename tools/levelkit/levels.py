@@ -21,7 +21,9 @@ def level(name, comment, root_comp, atmosphere, ground, waypoints, positions, co
             world = (anchor[0] + local[0], anchor[1] + local[1], anchor[2] + local[2])
             yaw = yaw_to(world, waypoints[i]) + s.get("turn", 0)
             if "template" in s:
-                o = nest(s["template"], s.get("name", f"Group{j}"), local, (0, yaw, 0))
+                lift = 0.5 if s.get("zone") else 0
+                o = nest(s["template"], s.get("name", f"Group{j}"), (local[0], local[1] + lift, local[2]), (0, yaw, 0))
+                if "overrides" in s: o["overrides"] = s["overrides"]
             else:
                 # A spawn zone, so the rifleman joins the enemy manager's living enemies (the scope opens
                 # only while there are some); dropped from half a metre onto the ground or the floor below.
@@ -94,6 +96,13 @@ def pole_line(name, points, height=6.75):
                          "rotation": rnd((0, yaw, 0)), "scale": rnd((0.03, 0.03, length)), "components": [r("cube", "Wire")]})
     return empty(name, children=kids)
 
+def patrol(offset, name="Patrol", overrides=None):
+    """A spawn zone whose rifleman walks between its points: left and right across the line of fire and
+    one nearer the cover (the zone faces the cover, so its -Z leads there)."""
+    s = {"template": "Enemies/SoldierPatrol", "name": name, "offset": offset, "zone": True}
+    if overrides: s["overrides"] = overrides
+    return s
+
 # ---------------------------------------------------------------- Tutorial01
 W = [(0, 0, 0), (16, 0, 6), (-6, 0, 20)]
 P = [((5, 0, 30), [{}]), ((24, 0, 52), [{}]), ((-14, 5.08, 75), [{}])]
@@ -153,12 +162,13 @@ and up the watchtower.""",
 
 # ---------------------------------------------------------------- Night01
 W = [(0, 0, 0), (14, 0, 8), (-4, 0, 18)]
-P = [((-8, 0, 48), [{}]), ((20, 0, 70), [{}]), ((-18, 0, 100), [{}])]
+# A sentry walks his beat across the line of fire in front of the truck at the second position.
+P = [((-8, 0, 48), [{}]), ((20, 0, 70), [{}, patrol((0, 0, -4))]), ((-18, 0, 100), [{}])]
 camp = (0, 0, 72)
 level("Night01", """A forest camp at night, seen through the night-vision scope: tents round a campfire in a clearing,
 a truck under a floodlight, pines all around. Three covers at the wood's edge; one rifleman at each of
-three positions, 100 to 170 m away as the game shows it.""",
-  {"$type": "Level", "levelVision": "NightDefaultMode", "thisLevelType": "Forest", "gunAmmo": 30},
+three positions, 100 to 170 m away as the game shows it, and by the truck a sentry walking his beat.""",
+  {"$type": "Level", "levelVision": "VulcanMGNight", "thisLevelType": "Forest", "gunAmmo": 30},
   atmos(AmbientColor="#3C4A6C", FogColor="#18223A", FogDensity=0.007, SkyTopColor="#03060E", SkyHorizonColor="#18243A",
         SkyBottomColor="#080B12", Stars=True, SkySeed=9, SunAngles=[-38, -140, 0], SunColor="#A4B8E8", SunIntensity=0.6),
   ground("Scenery/GroundForest", [300, 300], [[0, 55, 58]], 16, {"FlatBlend": 25, "Height": 3}),
@@ -196,10 +206,11 @@ pair_zone = lambda: [empty("PairZone", comps=[box((0.9, 1.9, 0.9), (0, 0.95, 0))
                     {"$type": "Hit_DoubleShot", "OneShotTwoKillFX": "Effects/OneShotTwoKill"}])]
 W = [(0, 0, 0), (-14, 0, 8)]
 d = (-0.147, 0, 0.989)
-P = [((9, 3.12, 38), [{}]),
+# A sentry walks the ground in front of the lookout's house.
+P = [((9, 3.12, 38), [{}, patrol((-6, -3.12, -10))]),
      # The pair's +Z faces the cover, so a round from there passes the front man into the back one.
      ((-21, 0, 56), [{"template": "Enemies/DoubleShotPair", "name": "GatePair", "turn": 180}])]
-level("Outpost01", """A road checkpoint in dry hills. Two covers: a lookout on a rooftop, then two guards lined up at
+level("Outpost01", """A road checkpoint in dry hills. Two covers: a lookout on a rooftop over a sentry walking his beat, then two guards lined up at
 the gate for one round to take both, beside a treasure chest (75 to 95 m as the game shows it). The
 supply yard and the far watchtower behind stand empty.""",
   {"$type": "Level", "levelVision": "Default", "thisLevelType": "Desert", "gunAmmo": 30},

@@ -35,7 +35,7 @@ internal sealed class TemplateBuilder
         root.SetActive(false);
         _top = root;
         _nesting.Add(template.Path);
-        bool active = ApplyNode(template.Root, root, new TemplateScope(template, root), merge: false, isTop: true);
+        bool active = ApplyTop(template, root);
         _nesting.Clear();
 
         if (pose is { } p)
@@ -44,6 +44,41 @@ internal sealed class TemplateBuilder
             _reader.ReadMembers(pending.Json, pending.Component, pending.Context, s_componentKeys);
         root.SetActive(active);
         return root;
+    }
+
+    /// <summary>
+    /// Builds a file's root. A root that names a "template" is a variant of that file: the named file is
+    /// built into the same root first, then the variant's keys merge over it as a nested child's do.
+    /// </summary>
+    private bool ApplyTop(Template template, SceneObject root)
+    {
+        var scope = new TemplateScope(template, root);
+        if (!template.Root.TryGetProperty("template", out var basePath))
+            return ApplyNode(template.Root, root, scope, merge: false, isTop: true);
+
+        string path = basePath.GetString() ?? "";
+        var baseTemplate = _assets.LoadTemplate(path);
+        bool baseActive = true;
+        if (baseTemplate is null)
+        {
+            _reader.Warn(new ReadContext(scope, root, PathOf(root)), $"base template '{path}' is missing; the variant is built on its own.");
+        }
+        else if (_nesting.Contains(baseTemplate.Path))
+        {
+            _assets.Log.Error($"Template '{template.Path}' is a variant of '{baseTemplate.Path}', which leads back to itself ({string.Join(" > ", _nesting)}); it is built on its own.");
+        }
+        else
+        {
+            _nesting.Add(baseTemplate.Path);
+            baseActive = ApplyTop(baseTemplate, root);
+            _nesting.RemoveAt(_nesting.Count - 1);
+        }
+
+        bool active = ApplyNode(template.Root, root, scope, merge: true, isTop: true, nested: true);
+        // The variant is named after its own file unless it says otherwise, and is active as its base is.
+        if (!template.Root.TryGetProperty("name", out _))
+            root.Name = template.Name;
+        return template.Root.TryGetProperty("active", out _) ? active : baseActive;
     }
 
     /// <summary>Applies an object node to <paramref name="target"/>; returns its authored active state.</summary>

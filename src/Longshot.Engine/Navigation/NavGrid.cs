@@ -56,10 +56,7 @@ public sealed partial class NavGrid
             .ToList();
         if (footprints.Count == 0)
         {
-            Width = Depth = 0;
-            _walkable = [];
-            _heights = [];
-            WalkableCellCount = 0;
+            Clear();
             return;
         }
 
@@ -67,6 +64,20 @@ public sealed partial class NavGrid
         float minZ = footprints.Min(static f => f.Item2);
         float maxX = footprints.Max(static f => f.Item3);
         float maxZ = footprints.Max(static f => f.Item4);
+        if (Settings.Region is { } region)
+        {
+            minX = MathF.Max(minX, region.MinX);
+            minZ = MathF.Max(minZ, region.MinZ);
+            maxX = MathF.Min(maxX, region.MaxX);
+            maxZ = MathF.Min(maxZ, region.MaxZ);
+        }
+
+        if (maxX <= minX || maxZ <= minZ)
+        {
+            Clear();
+            return;
+        }
+
         CellSize = MathF.Max(Settings.CellSize, 0.01f);
         double cells = Math.Ceiling((maxX - minX) / CellSize) * Math.Ceiling((maxZ - minZ) / CellSize);
         if (cells > Settings.MaxCells)
@@ -78,13 +89,42 @@ public sealed partial class NavGrid
         _heights = new float[Width * Depth];
         Array.Fill(_heights, float.NegativeInfinity);
 
+        var gridded = new NavRegion(minX, minZ, Origin.X + Width * CellSize, Origin.Y + Depth * CellSize);
         foreach (var area in source.Areas)
-            MarkArea(area);
+        {
+            if (gridded.Overlaps(area.MinX, area.MinZ, area.MaxX, area.MaxZ))
+                MarkArea(area);
+        }
+
         foreach (var ground in source.Ground)
-            MarkGround(ground);
+        {
+            if (Overlaps(gridded, ground, 0f))
+                MarkGround(ground);
+        }
+
         foreach (var obstacle in source.Obstacles)
-            MarkObstacle(obstacle);
+        {
+            if (Overlaps(gridded, obstacle, Settings.AgentRadius))
+                MarkObstacle(obstacle);
+        }
+
         WalkableCellCount = _walkable.Count(static w => w);
+        ResizeSearch();
+    }
+
+    // Boxes wholly outside the grid are skipped: clamped to its border they would only cost time.
+    private static bool Overlaps(NavRegion region, NavBox box, float margin)
+    {
+        var (min, max) = box.Bounds();
+        return region.Overlaps(min.X - margin, min.Z - margin, max.X + margin, max.Z + margin);
+    }
+
+    private void Clear()
+    {
+        Width = Depth = 0;
+        _walkable = [];
+        _heights = [];
+        WalkableCellCount = 0;
         ResizeSearch();
     }
 

@@ -20,4 +20,10 @@ public sealed record NavGridSettings
 
     /// <summary>A grid larger than this many cells is made coarser so that it fits.</summary>
     public int MaxCells { get; init; } = 4_000_000;
+
+    /// <summary>
+    /// Only this part of the world is divided into cells; null grids all the ground. A wide level whose
+    /// walkers keep to a few corners is far cheaper to build this way.
+    /// </summary>
+    public NavRegion? Region { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Paths;
 using Longshot.Engine.Physics;
 
 namespace Longshot.Engine.Navigation;
@@ -7,11 +8,14 @@ namespace Longshot.Engine.Navigation;
 /// Reads a level's colliders into what a navigation grid is built from: box colliders on the ground
 /// layers are walked on (their uppermost face, which may slope), other solid colliders on the obstacle
 /// layers are walked around.
-/// Triggers and colliders of moving (non-kinematic) rigid bodies are left out: the grid is for static scenery.
+/// The grid is for static scenery, so triggers, colliders of moving (non-kinematic) rigid bodies and
+/// colliders of anything that walks or follows a path (under a <see cref="NavAgent"/> or a
+/// <see cref="PathMover"/>) are left out.
 /// </summary>
 public static class PhysicsNavSource
 {
-    public static NavGridSource Collect(World world, int groundMask, int obstacleMask)
+    /// <param name="include">When given, only colliders it accepts are read (a level's own scenery, say).</param>
+    public static NavGridSource Collect(World world, int groundMask, int obstacleMask, Func<Collider, bool>? include = null)
     {
         var ground = new List<NavBox>();
         var obstacles = new List<NavBox>();
@@ -26,6 +30,11 @@ public static class PhysicsNavSource
             bool isObstacle = LayerMask.Includes(obstacleMask, layer);
             if (!isGround && !isObstacle)
                 continue;
+            if (include is not null && !include(collider))
+                continue;
+            // A walker's own body would stand on the grid as a block under his feet.
+            if (collider.GetComponentInParent<NavAgent>(includeInactive: true) is not null || collider.GetComponentInParent<PathMover>(includeInactive: true) is not null)
+                continue;
             // A box that is walked on is not also walked around: a raised block's sides are kept off by
             // the height step at its edge.
             if (isGround)
@@ -38,8 +47,8 @@ public static class PhysicsNavSource
     }
 
     /// <summary>A grid over the colliders as they stand; <see cref="NavGrid.Rebuild"/> reads them again.</summary>
-    public static NavGrid BuildGrid(World world, int groundMask, int obstacleMask, NavGridSettings? settings = null) =>
-        new(() => Collect(world, groundMask, obstacleMask), settings);
+    public static NavGrid BuildGrid(World world, int groundMask, int obstacleMask, NavGridSettings? settings = null, Func<Collider, bool>? include = null) =>
+        new(() => Collect(world, groundMask, obstacleMask, include), settings);
 
     /// <summary>A box collider as its oriented box; any other shape as the world-aligned box around it.</summary>
     private static NavBox ToBox(Collider collider)

@@ -125,10 +125,41 @@ public sealed class TemplateTests : IDisposable
         Assert.True(_world.Logged("no settable member 'NoSuchField'"));
     }
 
+    [Fact]
+    public void AVariantBuildsItsBaseIntoItsOwnRootAndMergesOverIt()
+    {
+        _assets.Write("Units/Scout.json", """
+            {
+              "name": "Scout",
+              "tag": "Enemy",
+              "components": [ { "$type": "TplSentry", "Callsign": "scout", "Health": 40, "Lookout": { "ref": "Eye" } } ],
+              "children": [ { "name": "Eye", "position": [0, 1.5, 0] } ]
+            }
+            """);
+        _assets.Write("Units/Runner.json", """
+            {
+              "template": "Units/Scout",
+              "components": [ { "$type": "TplSentry", "Speed": 6 }, { "$type": "TplAlarmBell" } ],
+              "overrides": { "Eye": { "position": [0, 1.2, 0] } }
+            }
+            """);
+
+        var runner = _world.World.Instantiate(_world.World.Assets.LoadTemplate("Units/Runner"))!;
+
+        Assert.Equal(("Runner", "Enemy", 0), (runner.Name, runner.Tag, runner.Transform.ChildCount - 1));
+        var sentry = Assert.Single(runner.GetComponents<TplSentry>());
+        Assert.Equal(("scout", 40, 6f), (sentry.Callsign, sentry.Health, sentry.Speed));
+        Assert.Same(runner.Transform.Find("Eye")!.SceneObject, sentry.Lookout);
+        Assert.Equal(new Vector3(0, 1.2f, 0), runner.Transform.Find("Eye")!.LocalPosition);
+        Assert.NotNull(runner.GetComponent<TplAlarmBell>());
+        Assert.DoesNotContain(_world.LogLines, line => line.Level >= LogLevel.Warning);
+    }
+
     [Theory]
     [InlineData("Levels/Gone", null, "Template 'Levels/Gone' not found")]
     [InlineData("Levels/Broken", """{ "name": "Broken", "children": [ """, "Template 'Levels/Broken' is not valid JSON")]
     [InlineData("Levels/Loop", """{ "children": [ { "template": "Levels/Loop" } ] }""", "nests 'Levels/Loop' inside itself")]
+    [InlineData("Levels/Self", """{ "template": "Levels/Self" }""", "leads back to itself")]
     [InlineData("../outside", null, "is not a valid template path")]
     public void BadTemplatesAreLoggedAndBuildNothingBroken(string path, string? text, string logged)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Navigation;
+using Longshot.Engine.Paths;
 using Longshot.Engine.Physics;
 
 namespace Longshot.Engine.Tests.Navigation;
@@ -42,5 +43,27 @@ public sealed class PhysicsNavSourceTests
         grid.Rebuild();
         Assert.True(grid.IsWalkable(new Vector3(2, 0, 2)));
         Assert.False(grid.IsWalkable(new Vector3(-4, 0, 6)));
+    }
+
+    [Fact]
+    public void ARegionGridsOnlyItsRectangleAndWalkersMoversAndRefusedCollidersAreLeftOut()
+    {
+        using var world = TestWorld.Create();
+        Box(world, "ground", Ground, new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var walker = Box(world, "walker", Obstacles, new Vector3(2, 1, 0), new Vector3(1, 2, 1));
+        walker.SceneObject.AddComponent<NavAgent>();
+        var truck = Box(world, "truck", Obstacles, new Vector3(-2, 1, 0), new Vector3(1, 2, 1));
+        truck.SceneObject.AddComponent<SplineMover>();
+        Box(world, "refused", Obstacles, new Vector3(0, 1, 2), new Vector3(1, 2, 1));
+        Box(world, "kept", Obstacles, new Vector3(0, 1, -2), new Vector3(1, 2, 1));
+        var settings = new NavGridSettings { CellSize = 0.25f, Region = new NavRegion(-5, -5, 5, 5) };
+
+        var grid = PhysicsNavSource.BuildGrid(world.World, 1 << Ground, 1 << Obstacles, settings, c => c.Name != "refused");
+
+        Assert.Equal((40, 40), (grid.Width, grid.Depth));
+        Assert.False(grid.IsWalkable(new Vector3(20, 0, 20)), "outside the region");
+        Assert.False(grid.IsWalkable(new Vector3(0, 0, -2)), "a standing box is walked around");
+        foreach (var free in new[] { new Vector3(2, 0, 0), new Vector3(-2, 0, 0), new Vector3(0, 0, 2) })
+            Assert.True(grid.IsWalkable(free), $"{free} is blocked");
     }
 }

@@ -67,8 +67,7 @@ public sealed class PatrolTests
         using var test = TestWorld.Create(1f / 60);
         EnemyManager.Random = new Random(2);
         WalkableGround(test);
-        var post = test.World.Instantiate(test.World.Assets.LoadTemplate("Enemies/SoldierPatrol")!)!;
-        var sentry = post.Transform.Find("Sentry")!.SceneObject;
+        var sentry = SpawnSentry(test);
         var animator = sentry.GetComponent<Animator>()!;
         var agent = sentry.GetComponent<NavAgent>()!;
 
@@ -83,7 +82,7 @@ public sealed class PatrolTests
 
         Assert.True(walkedInStride, "the sentry never walked in his walk state");
         Assert.True(settled, "the sentry never settled at a walk point");
-        Assert.DoesNotContain(test.LogLines, line => line.Text.Contains("Sentry", StringComparison.Ordinal));
+        Assert.DoesNotContain(test.LogLines, line => line.Text.Contains("Patrolman", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -92,8 +91,7 @@ public sealed class PatrolTests
         using var test = TestWorld.Create(1f / 60);
         EnemyManager.Random = new Random(4);
         WalkableGround(test);
-        var post = test.World.Instantiate(test.World.Assets.LoadTemplate("Enemies/SoldierPatrol")!)!;
-        var sentry = post.Transform.Find("Sentry")!.SceneObject;
+        var sentry = SpawnSentry(test);
         var controller = sentry.AddComponent<AnimationController>();
         var enemy = sentry.GetComponent<EnemyAdvanced>()!;
         enemy.animController = controller;
@@ -163,6 +161,16 @@ public sealed class PatrolTests
         Assert.True(ran > 5f, $"ran only {ran}");
         Assert.True(wanderer.isGrounded);
         Assert.InRange(body.Transform.Position.Y, 0.5f, 1.5f);
+    }
+
+    // The patrol template is a zone that makes its sentry on its first frame.
+    private static SceneObject SpawnSentry(TestWorld test)
+    {
+        var zone = test.World.Instantiate(test.World.Assets.LoadTemplate("Enemies/SoldierPatrol")!)!.GetComponent<EnemySpawner>()!;
+        test.Step();
+        var sentry = Assert.Single(zone.spawnList);
+        Assert.Equal(3, zone.enemyWalkPoints.Count);
+        return sentry;
     }
 
     private static void WalkableGround(TestWorld test)

@@ -86,6 +86,8 @@ public abstract partial class LevelBehaviour
     {
         playerWaypoint = GetComponentInChildren<WPController>(includeInactive: true);
         playerWaypoint?.ManageWaypoint();
+        // After the covers are laid: the patrols walk round them too.
+        PatrolGround.Build(SceneObject);
         level_enemys = [.. GetComponentsInChildren<EnemyAdvanced>(includeInactive: true)];
     }
 }

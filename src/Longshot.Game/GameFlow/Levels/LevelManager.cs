@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game.Battlefield;
 using Longshot.Game.Persistence;
 using Longshot.Game.Rewards;
 using Longshot.Game.Startup;
@@ -79,6 +80,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
         if (CurrentLevel is not { IsAlive: true } level)
             return;
         level.Completed -= CurrentLevelOnCompleted;
+        PatrolGround.Clear(World);
         // At once, not at the frame's end: the next level is often built in the same frame.
         World.DestroyImmediate(level.SceneObject);
     }
