@@ -61,7 +61,8 @@ public sealed class PatrolInLevelTests
         game.Test.StepSeconds(0.3f);
         game.Test.StepUntil(() => agent.Velocity.LengthSquared() > 1f, maxFrames: 600);
         game.World.FindObjectOfType<GunHanddle>()!.Shoot();
-        game.Test.Step();
+        // He stops once the shot's report reaches him.
+        Assert.True(game.Test.StepUntil(() => enemy.IsPoseHeld, maxFrames: 60), "the shot never alerted the sentry");
         var stoppedAt = sentry.Transform.Position;
         game.Test.StepSeconds(4f);
 
