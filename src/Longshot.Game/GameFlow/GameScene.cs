@@ -9,6 +9,7 @@ using Longshot.Game.Startup;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.LevelMap;
 
 namespace Longshot.Game.GameFlow;
 
@@ -114,6 +115,7 @@ public static class GameScene
         GameScreens.Build(world, module);
         var ui = managers.AddComponent<UIManager>();
         ui._fade = fade;
+        ui._mapView = LevelMapScreen.Build(world, module);
         ui.InGamePanel = inGame;
         ui.crossHair = crossHair.SceneObject;
         return ui;

@@ -4,7 +4,7 @@ using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.Tests.UI;
 
-/// <summary>Plays the result screens as a player would: close the rank-up once it offers to, continue on the victory.</summary>
+/// <summary>Plays the result screens as a player would: close the rank-up once it offers to, continue on the victory and on the map.</summary>
 internal static class ResultScreens
 {
     public static void PressThrough()
@@ -14,5 +14,7 @@ internal static class ResultScreens
             rankUp.View.CloseButton.Press();
         if (module?.Get<VictoryViewModel>() is { View.CanClose: true } victory && victory.View.ContinueButton.SceneObject.ActiveInHierarchy)
             victory.View.ContinueButton.Press();
+        if (UIManager.Instance?._mapView is { IsSettled: true } map && map.continueButton.SceneObject.ActiveInHierarchy)
+            map.continueButton.Press();
     }
 }

@@ -4,7 +4,7 @@ using Longshot.Engine.UI;
 namespace Longshot.Game.UI.Framework.Elements;
 
 /// <summary>An image that shows one picture when passed and another when not.</summary>
-public sealed class OnOffIndicator : Component
+public class OnOffIndicator : Component
 {
     private bool state;
 
@@ -26,7 +26,7 @@ public sealed class OnOffIndicator : Component
 
     protected override void Awake() => Refresh();
 
-    private void Refresh()
+    protected virtual void Refresh()
     {
         if (image is not null)
             image.Texture = state ? Passed : NotPassed;

@@ -1,0 +1,22 @@
+using Longshot.Game.Persistence;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.LevelMap;
+
+/// <summary>The level map after the third level was won, with the silver league just reached.</summary>
+public sealed class LevelMapPreview : IScreenPreview
+{
+    public string Name => "levelmap";
+
+    public bool Open(UIModule module)
+    {
+        if (UIManager.Instance is not { _mapView: not null } ui)
+            return false;
+        PlayerData.LastPlayedLevel = 3;
+        PlayerData.LeagueData = 1;
+        PlayerData.LastLeagueData = 0;
+        ui.ShowMap(null);
+        return true;
+    }
+}

@@ -1,0 +1,95 @@
+using Longshot.Engine;
+
+namespace Longshot.Game.UI.Screens.LevelMap;
+
+/// <summary>
+/// Paints the map's ground: a field map of khaki hills with contour lines, green woods in the
+/// hollows, a lake in the lowest ground and a grid over it all. The same seed paints the same map.
+/// </summary>
+public static class MapTerrain
+{
+    private static readonly Color s_low = Color.FromHex("#4E6B4A");
+    private static readonly Color s_mid = Color.FromHex("#8A8657");
+    private static readonly Color s_high = Color.FromHex("#B9A574");
+    private static readonly Color s_water = Color.FromHex("#46707F");
+    private static readonly Color s_contour = Color.FromHex("#5A4A2E");
+    private static readonly Color s_grid = Color.FromHex("#2B3A2C");
+
+    public static Texture2D Paint(int width, int height, int seed)
+    {
+        var texture = new Texture2D(width, height, "map terrain");
+        var noise = new ValueNoise(seed);
+        var pixels = texture.Pixels;
+        int gridStep = Math.Max(8, width / 8);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                float h = Height(noise, x / (float)width * 4f, y / (float)width * 4f);
+                var colour = h < 0.25f ? s_water : h < 0.5f ? Color.Lerp(s_low, s_mid, (h - 0.25f) / 0.25f) : Color.Lerp(s_mid, s_high, Math.Min(1f, (h - 0.5f) / 0.3f));
+                if (h >= 0.25f)
+                {
+                    // A line where the height crosses a tenth, darker on every fifth.
+                    float band = h * 20f;
+                    float edge = MathF.Abs(band - MathF.Round(band));
+                    if (edge < 0.06f)
+                        colour = Color.Lerp(colour, s_contour, MathF.Round(band) % 5 == 0 ? 0.55f : 0.3f);
+                }
+                else if (h > 0.225f)
+                {
+                    colour = Color.Lerp(colour, Color.White, 0.25f);
+                }
+
+                if (x % gridStep == 0 || y % gridStep == 0)
+                    colour = Color.Lerp(colour, s_grid, 0.35f);
+                int i = (y * width + x) * 4;
+                pixels[i] = ToByte(colour.R);
+                pixels[i + 1] = ToByte(colour.G);
+                pixels[i + 2] = ToByte(colour.B);
+                pixels[i + 3] = 255;
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    private static float Height(ValueNoise noise, float x, float y)
+    {
+        float h = noise.At(x, y) * 0.55f + noise.At(x * 2.1f + 7f, y * 2.1f) * 0.3f + noise.At(x * 4.3f, y * 4.3f + 3f) * 0.15f;
+        return Math.Clamp(h, 0f, 1f);
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    /// <summary>Smooth noise from a lattice of random values.</summary>
+    private sealed class ValueNoise
+    {
+        private const int Size = 64;
+        private readonly float[] _values = new float[Size * Size];
+
+        public ValueNoise(int seed)
+        {
+            var random = new Random(seed);
+            for (int i = 0; i < _values.Length; i++)
+                _values[i] = (float)random.NextDouble();
+        }
+
+        public float At(float x, float y)
+        {
+            int x0 = (int)MathF.Floor(x);
+            int y0 = (int)MathF.Floor(y);
+            float fx = Smooth(x - x0);
+            float fy = Smooth(y - y0);
+            float top = Lerp(Value(x0, y0), Value(x0 + 1, y0), fx);
+            float bottom = Lerp(Value(x0, y0 + 1), Value(x0 + 1, y0 + 1), fx);
+            return Lerp(top, bottom, fy);
+        }
+
+        private static float Smooth(float t) => t * t * (3f - 2f * t);
+
+        private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+        private float Value(int x, int y) => _values[((y % Size + Size) % Size) * Size + (x % Size + Size) % Size];
+    }
+}

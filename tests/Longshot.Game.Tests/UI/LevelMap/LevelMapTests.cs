@@ -1,0 +1,114 @@
+using Longshot.Game.Persistence;
+using Longshot.Game.Tests.GameFlow;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.UI.Screens.LevelMap;
+
+namespace Longshot.Game.Tests.UI.LevelMap;
+
+public sealed class LevelMapTests
+{
+    private static MapView Show(FlowWorld flow, int lastPlayedLevel, Action? onContinue = null)
+    {
+        PlayerData.LastPlayedLevel = lastPlayedLevel;
+        UIManager.Instance!.ShowMap(onContinue);
+        return UIManager.Instance._mapView!;
+    }
+
+    private static bool[] Passed(MapView map) => Enumerable.Range(0, 10).Select(i => map.trailPoints[i].pinView.State).ToArray();
+
+    // A page of ten pins: after the third level the first page; after the tenth and the thirteenth the
+    // second, whose loop-back pin stands for level 10.
+    [Theory]
+    [InlineData(3, 1, 3, false, 2)]
+    [InlineData(10, 11, 0, true, -1)]
+    [InlineData(13, 11, 3, true, 2)]
+    public void TheMapMarksThePageAndFillsTheTrailToTheNextPin(int lastPlayed, int firstLabel, int passed, bool loopBack, int highlighted)
+    {
+        using var flow = new FlowWorld();
+        var map = Show(flow, lastPlayed);
+
+        Assert.Equal(10, map.trailPoints.Count);
+        Assert.Equal(Enumerable.Range(firstLabel, 10).Select(n => n.ToString()), map.trailPoints.Values.Select(p => p.pinView.PinText));
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i < passed), Passed(map));
+        var back = map.loopBackPinTrail;
+        Assert.Equal(loopBack, back.pinView.SceneObject.ActiveSelf);
+        if (loopBack)
+            Assert.Equal(("10", true), (back.pinView.PinText, back.pinView.State));
+        var lastDone = highlighted < 0 ? back : map.trailPoints[highlighted];
+        Assert.True(lastDone.highlight.ActiveSelf);
+        Assert.False(map.continueButton.SceneObject.ActiveSelf);
+
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        var target = map.trailPoints[lastPlayed % 10];
+        Assert.All(target.indicators, d => Assert.True(d.State));
+        Assert.False(target.pinView.State);
+        Assert.True(target.highlight.ActiveSelf);
+        Assert.True(flow.World.Tweens.IsTweening(target.highlight.Transform));
+        Assert.Equal(highlighted >= 0, lastDone.highlight.ActiveSelf);
+        Assert.True(map.continueButton.SceneObject.ActiveSelf && map.shopButton.SceneObject.ActiveSelf && map.leaderBoardButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ContinueWorksOncePerVisit()
+    {
+        using var flow = new FlowWorld();
+        int continued = 0;
+        var map = Show(flow, 3, () => continued++);
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+
+        map.continueButton.Press();
+        map.continueButton.Press();
+        Assert.Equal(1, continued);
+
+        UIManager.Instance!.HideMap();
+        Show(flow, 4, () => continued++);
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        map.continueButton.Press();
+        Assert.Equal(2, continued);
+    }
+
+    [Fact]
+    public void ANewLeagueIsAnnouncedOnceAndTheLeaderboardOpensFromTheMap()
+    {
+        using var flow = new FlowWorld();
+        PlayerData.LeagueData = 0;
+        PlayerData.LastLeagueData = 0;
+        var map = Show(flow, 3);
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        Assert.False(map.rankIndAnimator!.GetBool(MapView.RankIndicatorOpen));
+
+        UIManager.Instance!.HideMap();
+        PlayerData.LeagueData = 1;
+        Show(flow, 4);
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        Assert.True(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
+        Assert.Equal(1, PlayerData.LastLeagueData);
+
+        UIManager.Instance.HideMap();
+        Show(flow, 5);
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        Assert.False(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
+
+        map.leaderBoardButton.Press();
+        Assert.True(UIModule.Instance!.Get<LeaderBoardViewModel>()!.View.IsActive);
+    }
+
+    [Fact]
+    public void AWonLevelLeadsThroughTheMapToTheNextLevel()
+    {
+        using var flow = new FlowWorld();
+        var first = flow.Level;
+        first.LevelCompleteState(true);
+
+        Assert.True(flow.Test.StepUntil(() =>
+        {
+            ResultScreens.PressThrough();
+            return UIManager.Instance!._mapView!.SceneObject.ActiveSelf;
+        }, maxFrames: 1200));
+        Assert.Same(first, flow.Level);
+        Assert.True(flow.StepUntilNewLevel(first));
+        Assert.False(UIManager.Instance!._mapView!.SceneObject.ActiveSelf);
+        Assert.Equal(1, PlayerData.LastPlayedLevel);
+    }
+}
