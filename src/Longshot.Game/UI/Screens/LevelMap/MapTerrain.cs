@@ -15,7 +15,25 @@ public static class MapTerrain
     private static readonly Color s_contour = Color.FromHex("#5A4A2E");
     private static readonly Color s_grid = Color.FromHex("#2B3A2C");
 
+    private static readonly Dictionary<(int, int, int), Texture2D> s_cache = [];
+    private static readonly Lock s_lock = new();
+
+    /// <summary>The ground of a size and seed, painted once and shared by every map that asks for it.</summary>
     public static Texture2D Paint(int width, int height, int seed)
+    {
+        lock (s_lock)
+        {
+            if (!s_cache.TryGetValue((width, height, seed), out var texture))
+            {
+                texture = PaintNew(width, height, seed);
+                s_cache[(width, height, seed)] = texture;
+            }
+
+            return texture;
+        }
+    }
+
+    private static Texture2D PaintNew(int width, int height, int seed)
     {
         var texture = new Texture2D(width, height, "map terrain");
         var noise = new ValueNoise(seed);
