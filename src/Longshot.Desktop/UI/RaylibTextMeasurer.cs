@@ -14,4 +14,6 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
         text.Length == 0 ? new Vector2(0, fontSize) : _fonts.Measure(text, fontSize, bold);
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    public bool CanDraw(string text) => _fonts.CanDraw(text);
 }

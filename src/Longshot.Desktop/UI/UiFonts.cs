@@ -78,6 +78,9 @@ public sealed class UiFonts
             : (pixelSize <= SmallAtlas + 4 ? _regularSmall : _regularLarge);
     }
 
+    /// <summary>False for a line with Chinese characters when no CJK face was found.</summary>
+    public bool CanDraw(string text) => CjkPath is not null || !text.Any(static c => c >= '\u2E80');
+
     /// <summary>Extra letter spacing in pixels: none, the faces' own advances are used as they are.</summary>
     public const float Spacing = 0f;
 

@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Economy;
+using Longshot.Game.Localization;
 using Longshot.Game.Rewards.LuckyWheel;
 using Longshot.Game.UI.Screens.LuckyWheel;
 using Longshot.Game.UI.Screens.Rewards;
@@ -9,7 +10,7 @@ namespace Longshot.Game.Rewards;
 
 /// <summary>
 /// What the game scene's rewards hold: the wheel, the prize popup, the coin and extra-rounds offers,
-/// the restart question, and the column of buttons that opens them.
+/// the restart question, the column of buttons that opens them, and the language the texts show in.
 /// </summary>
 public static class RewardsScene
 {
@@ -21,6 +22,7 @@ public static class RewardsScene
 
     public static void Build(World world, Scene scene)
     {
+        world.Spawn("LanguageMgr").AddComponent<LanguageMgr>();
         var buttons = UIFactory.Canvas(world, "RewardButtonCanvas", ButtonSortOrder);
         RewardButtons.Build(buttons);
         var offers = UIFactory.Canvas(world, "OfferCanvas", ButtonSortOrder);

@@ -13,4 +13,7 @@ public interface ITextMeasurer
 
     /// <summary>Distance from one line's top to the next line's top.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Whether the backend has a font for every character of <paramref name="text"/>.</summary>
+    bool CanDraw(string text) => true;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Localization;
 using Longshot.Game.Rewards;
 using Longshot.Game.Rewards.LuckyWheel;
 using Longshot.Game.UI.Widgets;
@@ -28,6 +29,12 @@ public static class RewardButtons
         var coin = UIFactory.Icon(coins, IconShape.Coin, 64f);
         coin.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, -8f));
         coins.SceneObject.AddComponent<AddCoinBtn>();
+
+        var language = Round(column, "LanguageButton", 2, "LANGUAGE", theme);
+        var name = UIFactory.Label(language, "中文", 34f, theme.TextPrimary, bold: true);
+        name.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(Size, 50f), new Vector2(0f, -10f));
+        name.Wrap = false;
+        language.SceneObject.AddComponent<LanguageButton>().Caption = name;
 
         var side = canvas.SceneObject.AddComponent<SideButtons>();
         side.Column = column.SceneObject;
