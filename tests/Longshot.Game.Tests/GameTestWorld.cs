@@ -11,7 +11,16 @@ internal sealed class GameTestWorld : IDisposable
         DataDirectory = Path.Combine(Path.GetTempPath(), "longshot-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
         Test = TestWorld.Create(frameTime, new WorldOptions { DataDirectory = DataDirectory, Host = host });
+        TakeTodaysDailyReward(World);
     }
+
+    /// <summary>
+    /// Marks today's daily reward as taken, as every test world starts: otherwise the calendar opens
+    /// over the game at start and pauses it. Tests of the calendar delete the key first.
+    /// </summary>
+    public static void TakeTodaysDailyReward(World world) => world.Preferences.SetInt(TodaysRewardKey, 1);
+
+    public const string TodaysRewardKey = "IsTodayRewardTaken";
 
     public TestWorld Test { get; }
 

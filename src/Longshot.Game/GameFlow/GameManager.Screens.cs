@@ -1,5 +1,5 @@
 using Longshot.Game.UI.Screens.Defeat;
-using Longshot.Game.Screens.Settings;
+using Longshot.Game.UI.Screens.Settings;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Framework;

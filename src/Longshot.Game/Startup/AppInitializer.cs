@@ -88,6 +88,8 @@ public sealed class AppInitializer : Component
         yield return appManager.StartRoutine(appManager.C_InitializeFirebaseWithRemoteConfig());
         Utilities.Print(this, "Initializing Quarnel SDK...");
         Utilities.Print(this, "Initializing ads...");
+        if (UI.Screens.Popups.ForceOfferUpdateViewModel.IsUpdateDue(_world!.Log))
+            SplashUIManager.Instance?.OpenUpdatePopup(null);
         gamestepInitialized[(int)InitializeState.GameConfigs] = true;
         Utilities.Print(this, "1. Game configs initialized!");
         yield return null;

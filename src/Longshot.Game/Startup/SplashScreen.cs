@@ -33,6 +33,8 @@ public static class SplashScreen
         var caption = UIFactory.Label(canvas, "Loading...", theme.SmallSize, theme.TextMuted);
         caption.RectTransform.Place(new Vector2(0.5f, 0.86f), new Vector2(900, 48));
 
+        UI.Screens.Popups.SplashScreens.Build(world);
+
         var initializer = world.Spawn(GameBootstrap.InitializerObjectName).AddComponent<AppInitializer>();
         initializer.loading = loading;
         return initializer;

@@ -1,6 +1,5 @@
-using Longshot.Game.Screens.Consent;
-using Longshot.Game.Screens.Update;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Popups;
 
 namespace Longshot.Game.Startup;
 

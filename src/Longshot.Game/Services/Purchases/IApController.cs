@@ -146,18 +146,23 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
         m_StoreController!.InitiatePurchase(product);
     }
 
-    /// <summary>Asks the store to deliver again everything owned for good; remove-ads comes back through the grant.</summary>
-    public void RestorePurchases()
+    /// <summary>
+    /// Asks the store to deliver again everything owned for good; remove-ads comes back through the grant.
+    /// <paramref name="answered"/> hears whether the restore went through.
+    /// </summary>
+    public void RestorePurchases(Action<bool>? answered = null)
     {
         if (!IsInitialized())
         {
             World.Log.Info("RestorePurchases FAIL. Not initialized.");
+            answered?.Invoke(false);
             return;
         }
 
         if (GameManager.Instance?.HuaweiIAP == true)
         {
             World.Log.Info("RestorePurchases FAIL. Huawei Build");
+            answered?.Invoke(false);
             return;
         }
 
@@ -165,7 +170,10 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
             topBar.Model.sceneNoAds = false;
         World.Log.Info("RestorePurchases started ...");
         m_StoreController!.RestoreTransactions(result =>
-            World.Log.Info("RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore."));
+        {
+            World.Log.Info("RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore.");
+            answered?.Invoke(result);
+        });
     }
 
     public void OnInitialized(IStoreController controller)

@@ -2,8 +2,11 @@ using Longshot.Game.Ads;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
+using Longshot.Game.Startup.App;
+using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.Victory;
@@ -166,9 +169,18 @@ public sealed partial class UIManager
             onPopupClosed?.Invoke();
     }
 
-    /// <summary>Opens the rate-us popup.</summary>
-    // TODO(issue 11): the rate-us popup itself.
-    public void ShowRateUsPopup(Action? onPopupClosed) => onPopupClosed?.Invoke();
+    /// <summary>Opens the rate-us popup; its close button closes it, then runs <paramref name="onPopupClosed"/>.</summary>
+    public void ShowRateUsPopup(Action? onPopupClosed)
+    {
+        if (Module?.Get<RateUsViewModel>() is not { } rateUs)
+        {
+            onPopupClosed?.Invoke();
+            return;
+        }
+
+        rateUs.Model.CloseAction = () => rateUs.Close(onPopupClosed);
+        rateUs.Open();
+    }
 
     /// <summary>Opens the leaderboard with the stored league reloaded and fades its rows in; without one the callback runs at once.</summary>
     public void ShowLeaderBoard(Action? onPopupClosed)
@@ -194,9 +206,13 @@ public sealed partial class UIManager
             PlayerData.CurrentXp = Math.Max(0, xp);
     }
 
-    // TODO(issue 11): the daily-reward popup.
+    /// <summary>Opens the daily reward; the callback is not used.</summary>
     public void DailyRewardPopupOpen(Action? onPopupClosed)
     {
+        if (Module?.Get<DailyRewardViewModel>() is not { } daily)
+            return;
+        World.Log.Info("UIMAN: " + daily.Model.playedDay);
+        daily.Open();
     }
 
     // TODO(issue 12): the cross-promotion popup.
@@ -207,8 +223,12 @@ public sealed partial class UIManager
     {
     }
 
-    // TODO(issue 11): the no-internet popup.
+    /// <summary>Shows the no-internet popup while offline and takes it away once online; its button looks at the network again.</summary>
     public void ToggleNoInternetConnectionPopup(bool value)
     {
+        if (Module?.Get<NoInternetConnectionViewModel>() is not { } noInternet)
+            return;
+        noInternet.Model.CloseAction ??= () => ToggleNoInternetConnectionPopup(AppManager.Instance.State == AppState.OFFLINE);
+        noInternet.Toggle(value);
     }
 }

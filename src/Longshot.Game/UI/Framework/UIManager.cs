@@ -6,11 +6,13 @@ using Longshot.Game.Economy.CrossPromo;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
-using Longshot.Game.Screens.Settings;
 using Longshot.Game.Startup;
+using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LevelMap;
+using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Settings;
 using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
@@ -32,10 +34,11 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
     [
         typeof(ShopViewModel), typeof(DefeatViewModel), typeof(VictoryViewModel), typeof(SettingsViewModel),
         typeof(RankUpViewModel), typeof(OfferWallViewModel), typeof(CrossPromoViewModel),
+        typeof(RateUsViewModel), typeof(DailyRewardViewModel),
     ];
 
     /// <summary>Popups that open over whatever is up.</summary>
-    private static readonly Type[] s_overlayPopups = [];
+    private static readonly Type[] s_overlayPopups = [typeof(NoInternetConnectionViewModel)];
 
     /// <summary>The full-screen fade; its object is active only while it shows.</summary>
     public CanvasGroup? _fade { get; set; }
@@ -73,7 +76,9 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
     public void InitializeUi()
     {
         Module?.InitializeModule();
-        // TODO(issue 11): adjust the daily rewards and open the popup when today's reward is not taken.
+        Module?.Get<DailyRewardViewModel>()?.AdjustDailyRewards();
+        if (!PlayerData.IsTodayRewardTaken)
+            DailyRewardPopupOpen(null);
         var topBar = TopBar;
         if (topBar is null)
             return;

@@ -1,9 +1,12 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Settings;
 using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
@@ -29,6 +32,11 @@ public static class GameScreens
         module.viewModels.Add(RankUpScreen.Build(popups));
         module.viewModels.Add(LeaderBoardScreen.Build(popups, world));
         module.viewModels.Add(ShopScreen.Build(popups));
+        module.viewModels.Add(SettingsScreen.Build(popups));
+        module.viewModels.Add(DailyRewardScreen.Build(popups));
+        module.viewModels.Add(RateUsScreen.Build(popups));
+        module.viewModels.Add(ShowAnimScreen.Build(popups));
+        module.viewModels.Add(NoInternetConnectionScreen.Build(popups));
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))

@@ -3,6 +3,7 @@ using Longshot.Game.Services.Purchases;
 using Longshot.Game.Economy.Shop;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Settings;
 
 namespace Longshot.Game.UI.Screens.TopBar;
 
@@ -50,9 +51,11 @@ public sealed class TopBarModel
 
     private static TopBarViewModel? ViewModel => UIModule.Instance?.Get<TopBarViewModel>();
 
+    /// <summary>Hides the remove-ads button and opens the settings popup, which shows the button again as it closes.</summary>
     public void OpenSettingsPopup()
     {
-        // TODO(issue 11): hide the remove-ads button and open the settings popup, which shows it again as it closes.
+        ShowNoads.Value = false;
+        UIModule.Instance?.Get<SettingsViewModel>()?.Open();
     }
 
     public void OpenBundleButton()

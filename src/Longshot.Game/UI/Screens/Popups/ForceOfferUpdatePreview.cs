@@ -1,0 +1,21 @@
+using Longshot.Game.Startup;
+using Longshot.Game.Startup.App;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.Popups;
+
+/// <summary>The forced-update popup with the update forced: no way to close it.</summary>
+public sealed class ForceOfferUpdatePreview : IScreenPreview
+{
+    public string Name => "forceupdate";
+
+    public bool Open(UIModule module)
+    {
+        if (SplashUIModule.Instance?.Get<ForceOfferUpdateViewModel>() is null || SplashUIManager.Instance is not { } splash)
+            return false;
+        AppSettings.ForceUpdate = true;
+        splash.OpenUpdatePopup(null);
+        return true;
+    }
+}

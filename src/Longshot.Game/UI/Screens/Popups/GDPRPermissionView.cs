@@ -1,0 +1,25 @@
+using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.Popups;
+
+/// <summary>The consent popup's widgets; the description is a string-table entry in the player's language.</summary>
+public sealed class GDPRPermissionView : AnimatedView
+{
+    public const string DescriptionKey = "GDPRDescriptionStringAndroid";
+
+    public Button agreeButton = null!;
+    public Button closeButton = null!;
+    public LocalizedText localize = null!;
+
+    public Button AgreeButton => agreeButton;
+
+    public Button CloseButton => closeButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (localize is not null)
+            localize.Key = DescriptionKey;
+    }
+}

@@ -1,0 +1,41 @@
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.Popups;
+
+/// <summary>
+/// The no-internet popup. It follows the network: up while offline, gone once online. A change that
+/// comes while the popup is still opening or closing is not lost: when the animation ends the popup
+/// looks at the latest state again, so it never stays up (and the game paused) while online.
+/// </summary>
+public sealed class NoInternetConnectionViewModel : ViewModel<NoInternetConnectionView, NoInternetConnectionModel>
+{
+    /// <summary>Opens for <c>true</c> (offline) and closes for <c>false</c>, now or as soon as the running animation ends.</summary>
+    public void Toggle(bool offline)
+    {
+        Model.ShouldBeOpen = offline;
+        if (Model.Opened == offline)
+            return;
+        if (offline)
+            Open(Recheck);
+        else
+            Close(Recheck);
+    }
+
+    protected override void Bind()
+    {
+        Model.Opened = true;
+        View.CloseButton.Clicked += Model.Close;
+    }
+
+    protected override void Unbind()
+    {
+        Model.Opened = false;
+        View.CloseButton.Clicked -= Model.Close;
+    }
+
+    private void Recheck()
+    {
+        if (Model.Opened != Model.ShouldBeOpen)
+            Toggle(Model.ShouldBeOpen);
+    }
+}

@@ -1,0 +1,16 @@
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.Popups;
+
+/// <summary>The rate-us popup's close step, which whoever opened the popup sets.</summary>
+public sealed class RateUsModel
+{
+    private readonly RateUsViewModel? _viewModel = UIModule.Instance?.Get<RateUsViewModel>();
+
+    /// <summary>Runs on the close button; it is also what closes the popup.</summary>
+    public Action? CloseAction { get; set; }
+
+    public RateUsViewModel? ViewModel => _viewModel;
+
+    public void Close() => CloseAction?.Invoke();
+}
