@@ -80,6 +80,9 @@ public sealed class LevelTemplateTests
         {
             foreach (var position in positions)
                 position.SetActive(position == positions[i]);
+            // At the cover, as in play: zones that wait for the player to come near then make their riflemen.
+            foreach (var player in game.World.FindAllWithTag(WPBehaviour.PlayerTag))
+                player.Transform.Position = path.waypointList[i].Position;
             // Spawn zones make their riflemen over the next frames.
             game.Test.StepFrames(3);
             var cover = path.coverIniList[i];

@@ -1,0 +1,42 @@
+"""A sand sea at noon: a supply lorry racing for the wells and a heavy at the oasis."""
+import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from layout import *
+
+W = [(0, 0, 0), (16, 0, 8), (-4, 0, 18)]
+P = [((-26, 3.0, 98), [{}]),
+     ((26, 0, 118), [{"cam": True}]),
+     ((-8, 0, 150), [{"enemy": "Enemies/Heavy"}])]
+corr = lines(W, P)
+lorry = vehicle("Vehicles/Truck", "Lorry", (60 - 26, 0, 150 - 118), -140, "Track", 2)
+level("Dunes01", """A sand sea at noon with a light wind from the west. Three covers among the dunes: a rifleman on a dune
+crest, then the escort of a supply lorry that drives off along the track for the wells the moment he
+comes alive (stop him before it reaches the barrier), then a heavy in helmet and plates by the oasis;
+190 to 310 m as the game shows it.""",
+  [mission("Desert"), wind(0.6),
+   atmos(AmbientColor="#857A68", FogColor="#E6D6B4", FogDensity=0.0022, SkyTopColor="#3C78C8", SkyHorizonColor="#EADBB8",
+         SkyBottomColor="#D2B888", Clouds=0.1, SkySeed=141, SunAngles=[-60, 170, 0], SunColor="#FFF2D8", SunIntensity=1.3)],
+  ground("Scenery/GroundDesert", [520, 520], [[0, 80, 110]], 26, {"FlatBlend": 40, "Height": 5, "Seed": 142, "LowColor": "#D6B47E", "HighColor": "#E8CC94"}),
+  W, P, ["Covers/Sandstone", "Covers/Sandbags", "Covers/Sandstone"], "Covers/SandbagStack",
+  [
+    nest("Props/Dune", "CrestDune", (-26, 0, 102), (0, 10, 0)),
+    nest("Props/Dune", "DuneB", (58, 0, 62), (0, -30, 0), 1.3),
+    nest("Props/Dune", "DuneC", (-50, 0, 60), (0, 40, 0), 1.5),
+    nest("Props/Dune", "DuneD", (10, 0, 200), (0, 0, 0), 2.0),
+    nest("Props/Dune", "DuneE", (-60, 0, 160), (0, 70, 0), 1.8),
+    nest("Props/Dune", "DuneF", (70, 0, 180), (0, 20, 0), 1.6),
+    path("Track", [(60, 150), (40, 126), (18, 112), (-10, 104), (-40, 110), (-70, 130)]),
+    road_end("WellsBarrier", (-66, 126), -56),
+    road("TrackRoad", [(60, 150), (40, 126), (18, 112), (-10, 104), (-40, 110), (-70, 130)], 4.5, "RoadSand"),
+    # The oasis: palms round a pool, the well and the heavy's tent.
+    part("Pool", "cyl", "Water", (-2, 0.04, 158), (14, 0.05, 9)),
+    nest("Scenery/PalmTree", "PalmA", (-14, 0, 160), (0, 30, 0)), nest("Scenery/PalmTree", "PalmB", (8, 0, 164), (0, 140, 0), 1.2),
+    nest("Scenery/PalmTree", "PalmC", (-4, 0, 168), (0, 250, 0)), nest("Scenery/PalmTree", "PalmD", (14, 0, 154), (0, 80, 0), 0.9),
+    nest("Props/TentSand", "OasisTent", (-18, 0, 150), (0, 160, 0)),
+    nest("Props/Truck", "OasisTruck", (16, 0, 144), (0, 120, 0)),
+    nest("Props/CamoNet", "OasisNet", (-24, 0, 140), (0, 20, 0)),
+    nest("Props/CarWreck", "Wreck", (24, 0, 40), (0, 45, 0)),
+    nest("Props/SandbagNest", "OldNest", (-20, 0, 30), (0, 10, 0)),
+    scatter("Stones", ["Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 60, [300, 300], 143,
+            keep=keep_covers(W, 8, (0, 0, 80)) + [(-26, 18, 12), (26, 38, 8), (-8, 70, 8)], corridors=lines(W, P, (0, 0, 80)), center=(0, 0, 80)),
+  ], position_extras={1: [lorry]})
+print("Dunes01 ok")
