@@ -9,8 +9,9 @@ A position holds riflemen described by small dicts:
     {"offset": (x, y, z)}                placed off the position's anchor (y: a roof or a platform)
     {"count": 2, "spread": (4, 2)}       a zone that makes two, spread over a 4 x 2 m patch
     {"enemy": "Enemies/Heavy"}           another kind of man (Officer, Heavy)
-    {"enter": 40}                        made only once the player is within 40 m of the zone (an ambush
-                                         near a cover: the zone must lie that close to it)
+    {"enter": 46}                        made only if the player is within 46 m of the zone when the
+                                         position comes alive (an ambush near a cover: the zone must lie
+                                         that close to the cover before it and to its own)
     {"template": "Enemies/SoldierPatrol", "name": "Beat"}   a template placed as it stands
     {"cam": True}                        the bullet camera follows his kill
 """
@@ -32,11 +33,10 @@ def soldier(s, j, local, yaw):
     spawner = {"$type": "EnemySpawner", "Objectman": [s.get("enemy", "Enemies/Soldier")], "MaxObject": s.get("count", 1)}
     scale = None
     if "enter" in s:
-        # The zone's x scale is how near the player must come, and also the spread its men appear over:
-        # turned a quarter, that spread runs along the line of sight instead of across it.
+        # The zone's x scale is how near the player must come, and also the spread along the world's X
+        # its men appear over: keep it small, or the man may appear well off the scope's first view.
         spawner["PlayerEnter"] = True
         scale = (s["enter"], 1, 1)
-        yaw += 90
     elif "spread" in s:
         scale = (s["spread"][0], 1, s["spread"][1])
     if s.get("cam"):

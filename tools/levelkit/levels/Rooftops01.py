@@ -5,14 +5,13 @@ from layout import *
 W = [(0, 0, 0), (14, 0, 8), (-8, 0, 14)]
 P = [((-12, 19.4, 112), [{"count": 2, "spread": (8, 2)}]),
      ((4, 19.4, 146), [{"enemy": "Enemies/Officer", "cam": True}]),
-     ((-26, 0, 84), [{"offset": (12, 0, -34), "enter": 42}, {"offset": (8, 0, 8)}])]
+     ((-26, 0, 84), [{"offset": (4, 0, -8)}, {"offset": (8, 0, 8)}])]
 corr = lines(W, P)
 lamps = [nest("Props/City/StreetLamp", f"ParkLamp{i}", (x, 0, z), (0, yaw, 0)) for i, (x, z, yaw) in enumerate(
     [(-20, 6, 270), (24, 4, 90), (-20, 40, 270), (26, 38, 90), (-30, 70, 270), (30, 72, 90)])]
 level("Rooftops01", """A city at night, seen through the night-vision scope from the park in the middle of the blocks. Three covers:
 two riflemen on the roof of the flats across the square, an officer on the roof of the flats behind,
-then a rifleman who steps out into the park once the player reaches the last cover and another down
-the avenue; 70 to 280 m as the game shows it.""",
+then two riflemen at the checkpoint down the avenue; 150 to 280 m as the game shows it.""",
   [mission("City", "NightDefaultMode"),
    atmos(AmbientColor="#3C4660", FogColor="#161C2C", FogDensity=0.0035, SkyTopColor="#04060E", SkyHorizonColor="#2A2A3C",
          SkyBottomColor="#0C0C14", Stars=True, SkySeed=111, SunAngles=[-40, 200, 0], SunColor="#9AAAD8", SunIntensity=0.5)],

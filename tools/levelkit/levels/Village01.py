@@ -5,7 +5,7 @@ from layout import *
 W = [(0, 0, 0), (12, 0, 10), (-6, 0, 18)]
 P = [((-10, 3.3, 58), [{}]),
      ((14, 0, 80), [{"enemy": "Enemies/Officer"}, {"offset": (-5, 0, 3)}]),
-     ((-14, 0, 50), [{"enter": 40}])]
+     ((-8, 0, 48), [{"enter": 46}])]
 corr = lines(W, P)
 houses = [(-10, 58, 190), (-22, 62, 160), (28, 70, 200), (-2, 96, 180), (-34, 96, 150), (30, 104, 210), (8, 118, 175), (-20, 124, 185)]
 level("Village01", """A hill village at dawn, where the militia hold the villagers in the square. An ally runs up to the second
