@@ -44,20 +44,16 @@ public static class MapTerrain
             for (int x = 0; x < width; x++)
             {
                 float h = Height(noise, x / (float)width * 4f, y / (float)width * 4f);
-                var colour = h < 0.25f ? s_water : h < 0.5f ? Color.Lerp(s_low, s_mid, (h - 0.25f) / 0.25f) : Color.Lerp(s_mid, s_high, Math.Min(1f, (h - 0.5f) / 0.3f));
-                if (h >= 0.25f)
-                {
-                    // A line where the height crosses a tenth, darker on every fifth.
-                    float band = h * 20f;
-                    float edge = MathF.Abs(band - MathF.Round(band));
-                    if (edge < 0.06f)
-                        colour = Color.Lerp(colour, s_contour, MathF.Round(band) % 5 == 0 ? 0.55f : 0.3f);
-                }
-                else if (h > 0.225f)
-                {
-                    colour = Color.Lerp(colour, Color.White, 0.25f);
-                }
+                var land = h < 0.5f ? Color.Lerp(s_low, s_mid, Math.Max(0f, h - 0.25f) / 0.25f) : Color.Lerp(s_mid, s_high, Math.Min(1f, (h - 0.5f) / 0.3f));
+                // A line where the height crosses a twentieth, darker on every fifth.
+                float band = h * 20f;
+                float edge = MathF.Abs(band - MathF.Round(band));
+                float line = 1f - Smooth(0.03f, 0.075f, edge);
+                land = Color.Lerp(land, s_contour, line * (MathF.Round(band) % 5 == 0 ? 0.55f : 0.3f));
 
+                // The shore blends over a narrow band of height, with a pale rim, so the lake's edge is smooth.
+                var wet = Color.Lerp(s_water, Color.White, 0.25f * Smooth(0.215f, 0.245f, h));
+                var colour = Color.Lerp(wet, land, Smooth(0.245f, 0.255f, h));
                 if (x % gridStep == 0 || y % gridStep == 0)
                     colour = Color.Lerp(colour, s_grid, 0.35f);
                 int i = (y * width + x) * 4;
@@ -70,6 +66,12 @@ public static class MapTerrain
 
         texture.Apply();
         return texture;
+    }
+
+    private static float Smooth(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static float Height(ValueNoise noise, float x, float y)
