@@ -55,7 +55,7 @@ public static class App
         {
             Log = log,
             // The marksman moves a scripted finger; the mouse then plays no part.
-            Input = options.Autoplay ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
+            Input = options.Autoplay || options.Stage is not null ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
         });
@@ -65,6 +65,7 @@ public static class App
         Longshot.Game.Startup.DeveloperKeys.Enabled = options.Debug;
         if (options.Level is { } level)
             Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
+        var stage = StartStage(world, options);
         var run = StartRun(world, options);
         Populate(world, options);
         if (options.Autoplay)
@@ -82,7 +83,7 @@ public static class App
         }
 
         var frameTimes = new FrameTimes();
-        int code = options.Headless ? RunHeadless(world, options, run, frameTimes) : RunWindow(world, options, run, frameTimes);
+        int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes) : RunWindow(world, options, run, stage, frameTimes);
         if (options.Report is { } report)
         {
             RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes);
@@ -90,6 +91,23 @@ public static class App
         }
 
         return code;
+    }
+
+    // A staged moment is played on its own level and, once it has come, ends the run.
+    private static StagedView? StartStage(World world, LaunchOptions options)
+    {
+        if (options.Stage is not { } name)
+            return null;
+        int level = StagedView.LevelIndex(world, name);
+        if (level >= 0)
+            Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
+        else
+            world.Log.Warning($"Longshot: the level of the staged view '{name}' is not in the play order; the saved level plays.");
+        var keeper = world.Spawn("StagedView");
+        var stage = keeper.AddComponent<StagedView>();
+        stage.View = name;
+        keeper.DontDestroyOnLoad();
+        return stage;
     }
 
     // The levels to play in turn are kept by a record that outlives the scenes.
@@ -125,11 +143,11 @@ public static class App
             DemoScene.Build(world, options.DemoVision);
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, LevelRun? run, FrameTimes frameTimes)
+    private static int RunHeadless(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes)
     {
         var loop = new GameLoop(world);
-        int frames = FrameCap(options, run, 600);
-        while (loop.Frames < frames && !world.QuitRequested && run is not { Done: true })
+        int frames = FrameCap(options, run, stage is null ? 600 : 60 * 120);
+        while (loop.Frames < frames && !world.QuitRequested && run is not { Done: true } && stage is not { Done: true })
         {
             frameTimes.Begin();
             loop.Step();
@@ -141,7 +159,7 @@ public static class App
         return world.ExceptionCount == 0 ? 0 : 1;
     }
 
-    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, FrameTimes frameTimes)
+    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes)
     {
         using var window = GameWindow.Open(options.Width, options.Height, Title, options.Msaa, options.Fullscreen);
         using var renderer = new SceneRenderer(world.Log);
@@ -150,7 +168,7 @@ public static class App
         var loop = new GameLoop(world);
         int appliedRate = int.MinValue;
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
-        int frames = FrameCap(options, run, options.Screenshot is null ? 0 : 120);
+        int frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
@@ -173,7 +191,7 @@ public static class App
             Raylib.BeginDrawing();
             renderer.Render(world, width, height);
             UiRenderer.Draw(world, width, height);
-            bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true };
+            bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true } || stage is { Done: true };
             if (last && options.Screenshot is { } path)
                 Screenshot.Save(path, world.Log);
             Raylib.EndDrawing();

@@ -59,6 +59,9 @@ public sealed record LaunchOptions
 
     /// <summary>A screen to open over the game with sample values (see the game's screen previews).</summary>
     public string? Screen { get; init; }
+
+    /// <summary>A moment of play staged the same way every time (see the game's staged views); it ends the run.</summary>
+    public string? Stage { get; init; }
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -90,6 +93,8 @@ public static class CommandLine
           --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
                                  then exit; a lost level is recorded and the next one follows
           --report FILE          write a JSON report of the levels played and the frame times
+          --stage NAME           stage a moment of play on its level and stop there, for a screenshot:
+                                 patrol, night, behind (the edge marker) or explosion
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -157,6 +162,12 @@ public static class CommandLine
                     if (screen is null || ScreenPreviews.Find(screen) is null)
                         return Fail($"--screen needs one of: {string.Join(", ", ScreenPreviews.Names)}", out error);
                     options = options with { Screen = screen };
+                    break;
+                case "--stage":
+                    string? stage = Next();
+                    if (stage is null || !Longshot.Game.Player.Runs.StagedView.Levels.ContainsKey(stage))
+                        return Fail($"--stage needs one of: {string.Join(", ", Longshot.Game.Player.Runs.StagedView.Levels.Keys)}", out error);
+                    options = options with { Stage = stage };
                     break;
                 case "--level":
                     if (!TryInt(Next(), 0, out int level))

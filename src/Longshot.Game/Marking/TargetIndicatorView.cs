@@ -120,6 +120,9 @@ public sealed class TargetIndicatorView : Component
         view._indicatorDirectionImage = arrowPivot.Transform;
         view._indicatorText = label;
         view._indicatorImageColor = color;
+        // Placed at once: a marker made during a frame's update gets its first late update a frame later,
+        // and would be drawn for that frame in the middle of the screen.
+        view.Follow();
         return view;
     }
 
@@ -144,7 +147,10 @@ public sealed class TargetIndicatorView : Component
         _RectMax = frame / 2f - own / 2f;
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Follow();
+
+    /// <summary>Puts the marker where the target is seen, or on the frame's edge with the arrow towards it.</summary>
+    public void Follow()
     {
         if (target is null || target.SceneObject.IsDestroyed || MainCamera is not { } camera)
         {

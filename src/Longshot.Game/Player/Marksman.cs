@@ -26,6 +26,12 @@ public sealed partial class Marksman : Component
     /// <summary>Pixels kept between the finger and the side edges, where the aim would pan.</summary>
     public float edgeMargin = 120f;
 
+    /// <summary>A point to aim at instead of the nearest enemy's head, for a staged view; null keeps the enemy.</summary>
+    public Func<Vector3?>? aimOverride;
+
+    /// <summary>Aims but never fires.</summary>
+    public bool holdFire;
+
     private ScriptedInput? _finger;
     private bool _pressed;
     private bool _tapped;
@@ -59,7 +65,8 @@ public sealed partial class Marksman : Component
             return;
 
         var enemy = NearestEnemy(player);
-        if (!player.isGunControl || enemy is null)
+        var point = aimOverride?.Invoke() ?? enemy?.Point;
+        if (!player.isGunControl || enemy is null || point is null)
         {
             Lift(fire: false);
             return;
@@ -73,7 +80,7 @@ public sealed partial class Marksman : Component
 
         _tapped = false;
         _aim = enemy.Value;
-        Aim(scope, enemy.Value.Point);
+        Aim(scope, point.Value);
     }
 
     private void Tap()
@@ -118,7 +125,7 @@ public sealed partial class Marksman : Component
             && MathF.Abs(pendingYaw) < 0.02f && MathF.Abs(pendingPitch) < 0.02f;
         _steadyFrames = onTarget ? _steadyFrames + 1 : 0;
         // Held on target for a few frames, so the hand's sway is not carrying the crosshair through it.
-        if (_steadyFrames >= 3 && Gun.gun is { gunState: 0, AmmoIn: 1 } rifle && Time.Time > rifle.timefire + rifle.FireRate)
+        if (_steadyFrames >= 3 && !holdFire && Gun.gun is { gunState: 0, AmmoIn: 1 } rifle && Time.Time > rifle.timefire + rifle.FireRate)
         {
             BeginTrace(_aim);
             Lift(fire: true);

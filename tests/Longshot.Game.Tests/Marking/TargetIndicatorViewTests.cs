@@ -22,6 +22,19 @@ public sealed class TargetIndicatorViewTests
         Assert.True(view.ArrowDirection.X < -0.9f, $"the arrow points {view.ArrowDirection}");
     }
 
+    // Regression: a marker made during a frame showed in the middle of the screen until the next frame.
+    [Fact]
+    public void AMarkerIsAtItsEdgeTheMomentItIsMade()
+    {
+        using var game = new GameTestWorld();
+        game.Test.Step();
+
+        var (view, _) = Indicator(game, new Vector3(-12, 0, 30));
+
+        Assert.True(view.ArrowShown);
+        Assert.Equal(view._ScreenMin.X, view.GetComponent<RectTransform>()!.PivotScreenPosition.X, 1f);
+    }
+
     [Fact]
     public void AnEnemyDeadBehindIsPushedToTheBottomEdgeNotLeftInTheMiddle()
     {

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Longshot.Engine;
+using Longshot.Engine.Navigation;
+using Longshot.Game.Battlefield;
+using Longshot.Game.GameFlow;
+using Longshot.Game.Hazards;
+using Longshot.Game.Player.HitZones;
+
+namespace Longshot.Game.Player.Runs;
+
+/// <summary>
+/// A moment of play set up the same way every time, for looking at it and for screenshots: the marksman
+/// takes the level's first cover and holds the scope on what the view is about, without firing, and the
+/// view is <see cref="Done"/> once the moment has come.
+/// </summary>
+public sealed class StagedView : Component
+{
+    /// <summary>The views by name, with the level each is played on.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Levels = new Dictionary<string, string>
+    {
+        // A sentry walking his beat, through the day scope.
+        ["patrol"] = "Outpost01",
+        // The night camp's rifleman outlined through the night gun sight.
+        ["night"] = "Night01",
+        // The scope turned away from the position: the marker waits at the screen's edge with its arrow.
+        ["behind"] = "Outpost01",
+        // The depot's fuel drums going up.
+        ["explosion"] = "Depot01",
+    };
+
+    /// <summary>Game seconds the scope is held on its subject before the moment.</summary>
+    public float SettleSeconds { get; set; } = 2.5f;
+
+    /// <summary>Game seconds from the blast to the moment, for the explosion.</summary>
+    public float BlastSeconds { get; set; } = 0.2f;
+
+    public string View { get; set; } = "patrol";
+
+    public bool Done { get; private set; }
+
+    private Marksman? _marksman;
+    private float _scopedFor;
+    private float _blastAt = -1f;
+
+    /// <summary>The level index the view is played on, or -1 when the name is unknown or the level is not in the play order.</summary>
+    public static int LevelIndex(World world, string view)
+    {
+        if (!Levels.TryGetValue(view, out var level))
+            return -1;
+        var list = world.Assets.LoadJson<LevelList>(LevelList.AssetPath);
+        return list?.levelNameList.IndexOf(level) ?? -1;
+    }
+
+    protected override void Start()
+    {
+        _marksman = World.FindObjectOfType<Marksman>() ?? World.Spawn("Marksman").AddComponent<Marksman>();
+        _marksman.SceneObject.DontDestroyOnLoad();
+        _marksman.holdFire = true;
+        _marksman.aimOverride = View switch
+        {
+            "patrol" => () => Head(Patrolman()),
+            "behind" => Away,
+            "explosion" => () => Drum()?.Transform.Position + new Vector3(0f, 0.4f, 0f),
+            _ => null,
+        };
+    }
+
+    protected override void Update()
+    {
+        if (Done)
+            return;
+        if (_blastAt >= 0f)
+        {
+            Done = Time.Time - _blastAt >= BlastSeconds;
+            return;
+        }
+
+        bool scoped = PlayerController.player is { isGunControl: true, fpsMod.ActiveSelf: true };
+        _scopedFor = scoped ? _scopedFor + Time.DeltaTime : 0f;
+        if (_scopedFor < SettleSeconds)
+            return;
+        if (View != "explosion")
+        {
+            Done = true;
+            return;
+        }
+
+        if (Drum() is not { } drum)
+        {
+            Log.Warning("[StagedView]: the level has no explosive to set off.");
+            Done = true;
+            return;
+        }
+
+        drum.Explode();
+        _blastAt = Time.Time;
+    }
+
+    private static SceneObject? Patrolman() =>
+        PlayerLevel.LivingEnemyObjects().FirstOrDefault(e => e.GetComponent<NavAgent>() is not null);
+
+    private static Vector3? Head(SceneObject? enemy) =>
+        enemy?.GetComponentInChildren<Hit_Head>()?.Transform.Position + new Vector3(0f, 0.13f, 0f);
+
+    // The point as far behind the player as the nearest enemy is in front of him.
+    private static Vector3? Away()
+    {
+        if (PlayerController.player is not { } player || PlayerLevel.LivingEnemyObjects().FirstOrDefault() is not { } enemy)
+            return null;
+        var eye = player.Transform.Position + new Vector3(0f, 1.4f, 0f);
+        var toEnemy = enemy.Transform.Position - eye;
+        return eye - new Vector3(toEnemy.X, 0f, toEnemy.Z);
+    }
+
+    private ExplosionObjects? Drum() =>
+        World.FindObjectsOfType<ExplosionObjects>().FirstOrDefault(e => e.SceneObject.ActiveInHierarchy);
+}
