@@ -44,8 +44,12 @@ public sealed class LootBoxModel
     /// <summary>True from the popup's opening until the player goes on; a video that answers later grants nothing.</summary>
     public bool lootboxValid { get; set; }
 
-    /// <summary>The model the popup shows; one per game scene, reused by every opening.</summary>
-    public static LootBoxModel Shared => s_shared.Value ??= new LootBoxModel();
+    /// <summary>The model the popup shows; one per game scene, reused by every opening. The popup hands in its own.</summary>
+    public static LootBoxModel Shared
+    {
+        get => s_shared.Value ??= new LootBoxModel();
+        set => s_shared.Value = value;
+    }
 
     /// <summary>
     /// Opens the popup for the model, calling back once its open animation has ended. The loot-box
@@ -68,6 +72,8 @@ public sealed class LootBoxModel
     public Action<Action?, Action?, string> ShowRewardedVideo { get; set; } = (success, failure, tag) =>
         GameManager.Instance?.ShowRewardedVideo(success, failure, tag);
 
+    private bool _goingOn;
+
     private static TopBarModel? TopBar => UIModule.Instance?.Get<TopBarViewModel>()?.Model;
 
     /// <summary>Fills the popup's model with the box's progress and opens it; the bar then fills to <paramref name="progressNow"/>.</summary>
@@ -79,6 +85,7 @@ public sealed class LootBoxModel
 
         var model = Shared;
         model.lootboxValid = true;
+        model._goingOn = false;
         if (TopBar is { } topBar)
             topBar.ShowMoney.Value = true;
         model.Locked.Value = false;
@@ -116,9 +123,13 @@ public sealed class LootBoxModel
         }, () => Locked.Value = false, RewardedTag);
     }
 
-    /// <summary>Leaves the popup: fade to black, remove the level, close the popup and go on to the next level.</summary>
+    /// <summary>Leaves the popup: fade to black, remove the level, close the popup and go on to the next level. Once per opening.</summary>
     public void Continue()
     {
+        // A second press would restart the fade, which then never reaches black.
+        if (_goingOn)
+            return;
+        _goingOn = true;
         lootboxValid = false;
         if (TopBar is { } topBar)
             topBar.ShowMoney.Value = false;

@@ -5,6 +5,7 @@ using Longshot.Game.Persistence;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
@@ -103,8 +104,7 @@ public sealed partial class UIManager
         openOnTop = true;
         ShowShopPopup(() =>
         {
-            // TODO(issue 12): the loot-box popup keeps the counter too, once it is a screen.
-            if (activePopups.Contains(typeof(VictoryViewModel)))
+            if (activePopups.Contains(typeof(LootBoxViewModel)) || activePopups.Contains(typeof(VictoryViewModel)))
             {
                 if (TopBar is { } topBar)
                     topBar.Model.ShowMoney.Value = true;

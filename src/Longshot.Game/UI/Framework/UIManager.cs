@@ -10,6 +10,7 @@ using Longshot.Game.Startup;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LevelMap;
+using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Settings;
@@ -35,6 +36,7 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
         typeof(ShopViewModel), typeof(DefeatViewModel), typeof(VictoryViewModel), typeof(SettingsViewModel),
         typeof(RankUpViewModel), typeof(OfferWallViewModel), typeof(CrossPromoViewModel),
         typeof(RateUsViewModel), typeof(DailyRewardViewModel),
+        typeof(LootBoxViewModel),
     ];
 
     /// <summary>Popups that open over whatever is up.</summary>

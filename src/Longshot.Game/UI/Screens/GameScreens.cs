@@ -4,6 +4,7 @@ using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Settings;
@@ -37,6 +38,7 @@ public static class GameScreens
         module.viewModels.Add(RateUsScreen.Build(popups));
         module.viewModels.Add(ShowAnimScreen.Build(popups));
         module.viewModels.Add(NoInternetConnectionScreen.Build(popups));
+        module.viewModels.Add(LootBoxScreen.Build(popups));
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))

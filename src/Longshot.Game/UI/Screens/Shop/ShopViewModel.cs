@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Engine.Tweens;
 using Longshot.Engine.UI;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Shop;
@@ -13,6 +12,7 @@ using Longshot.Game.Services.Purchases;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Framework.Elements;
 using Longshot.Game.UI.Screens.TopBar;
+using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Shop;
 
@@ -29,7 +29,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
     public const string LockedLevelFormat = "关卡 {0}";
     public const string OnTheWayText = "正在路上!";
 
-    private static readonly Color Green = Color.FromHex("#37B36B");
+    private static Color Green => Theme.Default.Success;
 
     public Func<RectTransform, ShopItemElement> shopEntryElementPrefab { get; set; } = null!; // set by the screen's builder
 
@@ -152,9 +152,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         ShopCategoryButton.TabSelected -= OnCategorySelected;
         Model.ItemUnlockedAndSelected -= OnItemUnlockedAndSelected;
         Model.ListRefreshRequested -= OnListRefreshRequested;
-        World.Tweens.Kill(View.NoAdsButton.Transform);
-        if (View.NoAdsButton.TargetGraphic is { } graphic)
-            World.Tweens.Kill(graphic);
+        ButtonPulse.Stop(World.Tweens, View.NoAdsButton, Green);
 
         View.StorePlayerImage.Transform.LocalPosition = View.StorePlayerImagePos.Transform.LocalPosition;
         View.StorePlayerObject.SceneObject.SetActive(false);
@@ -427,32 +425,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         View.UnlockRewardButton.Interactable = true;
     }
 
-    private void OnCanWatchAdsPulse(bool init, bool value)
-    {
-        var button = View.NoAdsButton;
-        var transform = button.Transform;
-        var graphic = button.TargetGraphic;
-        if (World.Tweens.IsTweening(transform))
-        {
-            if (graphic is not null)
-            {
-                graphic.Color = Green;
-                World.Tweens.Kill(graphic);
-            }
-
-            World.Tweens.Kill(transform);
-        }
-
-        transform.LocalScale = Vector3.One;
-        if (graphic is not null)
-        {
-            graphic.Color = new Color(0.75f, 0.75f, 0.75f, 1f);
-            World.Tweens.Color(graphic, () => graphic.Color, c => graphic.Color = c, Green, 0.5f)
-                .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
-        }
-
-        World.Tweens.Scale(transform, 1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
-    }
+    private void OnCanWatchAdsPulse(bool init, bool value) => ButtonPulse.Restart(World.Tweens, View.NoAdsButton, Green, 1.1f);
 
     private void OnNoAdsClicked()
     {

@@ -1,0 +1,23 @@
+using Longshot.Game.Economy.LootBoxes;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens.TopBar;
+
+namespace Longshot.Game.UI.Screens.LootBox;
+
+/// <summary>The loot-box popup on the level that completes the first box: the chest fills and opens on its video item.</summary>
+public sealed class LootBoxPreview : IScreenPreview
+{
+    public string Name => "lootbox";
+
+    public bool Open(UIModule module)
+    {
+        if (module.Get<LootBoxViewModel>() is null || LootBoxManager.Instance?.lootBoxes is not [var first, ..])
+            return false;
+        var (previous, now, box) = LootBoxManager.Instance.GetLootBoxProgress(first.rewardedAt);
+        if (module.Get<TopBarViewModel>()?.Model is { } topBar)
+            topBar.ShowMoney.Value = true;
+        LootBoxModel.LootBox(previous, now, box);
+        return true;
+    }
+}

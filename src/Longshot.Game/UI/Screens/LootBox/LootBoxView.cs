@@ -1,0 +1,91 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.LootBox;
+
+/// <summary>The loot-box popup's widgets: the percentage, the filling chest, the revealed item and both button rows.</summary>
+public sealed class LootBoxView : AnimatedView
+{
+    public Label topTextView = null!;
+    public SceneObject adButtonsContainer = null!;
+    public Button claimWithAdButton = null!;
+    public Button simpleClaimButton = null!;
+    public Label simpleClaimButtonText = null!;
+    public SceneObject defaultButtonsContainer = null!;
+    public Button continueButton = null!;
+    public Button shopButton = null!;
+    public Image thumbnail = null!;
+    public RectTransform thumbnailStart = null!;
+    public RectTransform thumbnailEnd = null!;
+    public SceneObject shineEffect = null!;
+    public LootBoxBehaviour lootBox = null!;
+    public RectTransform lootBoxImage = null!;
+    public RectTransform lootBoxClosed = null!;
+    public RectTransform lootBoxOpened = null!;
+    public Image uiFillMask = null!;
+    public float delayTime = 1f;
+    public float timeDis = 0.02f;
+    public bool isShowAd;
+    public float mRunTime;
+
+    public Label TopTextView => topTextView;
+
+    public SceneObject AdButtonsContainer => adButtonsContainer;
+
+    public Button ClaimWithAdButton => claimWithAdButton;
+
+    public Button SimpleClaimButton => simpleClaimButton;
+
+    public Label SimpleClaimButtonText => simpleClaimButtonText;
+
+    public SceneObject DefaultButtonsContainer => defaultButtonsContainer;
+
+    public Button ContinueButton => continueButton;
+
+    public Button ShopButton => shopButton;
+
+    public Image Thumbnail => thumbnail;
+
+    public RectTransform ThumbnailStart => thumbnailStart;
+
+    public RectTransform ThumbnailEnd => thumbnailEnd;
+
+    public SceneObject ShineEffect => shineEffect;
+
+    public LootBoxBehaviour LootBox => lootBox;
+
+    public RectTransform LootBoxImage => lootBoxImage;
+
+    public RectTransform LootBoxClosed => lootBoxClosed;
+
+    public RectTransform LootBoxOpened => lootBoxOpened;
+
+    public Image UiFillMask => uiFillMask;
+
+    protected override void Open(Action onComplete)
+    {
+        base.Open(onComplete);
+        isShowAd = true;
+        mRunTime = 0f;
+        // TODO(issue 13): show the host's message ad "msg" while the popup is up.
+    }
+
+    protected override void Closed()
+    {
+        // TODO(issue 13): hide the host's message ad.
+        base.Closed();
+    }
+
+    protected override void Update()
+    {
+        if (!isShowAd || !contentRoot.ActiveSelf)
+            return;
+        mRunTime += timeDis;
+        if (mRunTime < delayTime)
+            return;
+        mRunTime = 0f;
+        isShowAd = false;
+        // TODO(issue 13): the bridge's interstitial "game_bj", once the ad bridge takes placements.
+    }
+}
