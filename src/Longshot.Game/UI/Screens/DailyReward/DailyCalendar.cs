@@ -38,15 +38,17 @@ public static class DailyCalendar
 
         log.Info($"DRMODEL: {now.Day} {first.Day}");
 
-        // A clock set back before either date would give a day before day 1, which has no cell.
-        if (now < first || now < last)
+        // A clock set back a day or more before either date would give a day before day 1, which has
+        // no cell. Less than a day back (a clock put back an hour) keeps the day as it is.
+        int sinceFirst = WholeDays(now - first);
+        int sinceLast = WholeDays(now - last);
+        if (sinceFirst < 0 || sinceLast < 0)
         {
             log.Warning("[DailyReward]: the clock is earlier than the stored play dates; starting the calendar again.");
             return Reset(now, log);
         }
 
-        int sinceLast = WholeDays(now - last);
-        if (WholeDays(now - first) > CycleDays - 1)
+        if (sinceFirst > CycleDays - 1)
             first = ResetDates(now, log);
         if (sinceLast > 1)
         {

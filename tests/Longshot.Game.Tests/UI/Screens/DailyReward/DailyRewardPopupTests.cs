@@ -1,0 +1,73 @@
+using Longshot.Game.Persistence;
+using Longshot.Game.Rewards;
+using Longshot.Game.GameFlow;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.DailyReward;
+
+namespace Longshot.Game.Tests.UI.Screens.DailyReward;
+
+public sealed class DailyRewardPopupTests
+{
+    private static ScreenGame FreshPlayer() =>
+        new(() => Engine.World.Current!.Preferences.DeleteKey(GameTestWorld.TodaysRewardKey));
+
+    [Fact]
+    public void OnTheFirstPlayTheCalendarOpensPausedAndDayOnePaysOnceAfterThePrizePopup()
+    {
+        using var game = FreshPlayer();
+        var daily = game.Module.Get<DailyRewardViewModel>()!;
+        game.Settle();
+        Assert.True(daily.View.IsActive);
+        Assert.True(GameManager.Instance!.Paused.Value);
+        int coins = PlayerData.Coin;
+
+        daily.View.TakeRewardButton.Press();
+        var prize = QiandaoReward.instance!;
+        Assert.True(prize.SceneObject.ActiveSelf);
+        Assert.Equal(coins, PlayerData.Coin);
+        prize.CloseBtn!.Press();
+        daily.View.TakeRewardButton.Press();
+        QiandaoReward.instance!.CloseBtn!.Press();
+        game.Settle();
+
+        Assert.Equal(coins + 200, PlayerData.Coin);
+        Assert.True(PlayerData.IsTodayRewardTaken);
+        Assert.False(daily.View.IsActive);
+        Assert.False(GameManager.Instance.Paused.Value);
+        Assert.True(daily.View.DailyRewardItemsDataList[0].OkImage.SceneObject.ActiveSelf);
+    }
+
+    // Regression: claiming killed every tween of the game, so a fade that others wait for never ended.
+    [Fact]
+    public void ClaimingStopsOnlyTheCalendarsOwnTweens()
+    {
+        using var game = FreshPlayer();
+        var daily = game.Module.Get<DailyRewardViewModel>()!;
+        game.Settle();
+        bool faded = false;
+        UIManager.Instance!.FadeIn(null, () => faded = true, 1f, 0f);
+
+        daily.TakeRewardButtonClick(daily.Model.GetTodaysReward());
+        game.Settle(1.2f);
+
+        Assert.True(faded);
+        Assert.False(game.World.Tweens.IsTweening(daily.View.TakeRewardButton.Transform));
+        Assert.False(game.World.Tweens.IsTweening(daily.View.DailyRewardImages[0].Transform));
+    }
+
+    [Fact]
+    public void WithTodaysRewardTakenTheCalendarStaysShutAndOpensWithTheClaimDisabled()
+    {
+        using var game = new ScreenGame();
+        var daily = game.Module.Get<DailyRewardViewModel>()!;
+        game.Settle();
+        Assert.False(daily.View.IsActive);
+
+        UIManager.Instance!.DailyRewardPopupOpen(null);
+        game.Settle();
+
+        Assert.True(daily.View.IsActive);
+        Assert.False(daily.View.TakeRewardButton.Interactable);
+        Assert.True(daily.View.DailyRewardItemsDataList[daily.Model.playedDay - 1].OkImage.SceneObject.ActiveSelf);
+    }
+}
