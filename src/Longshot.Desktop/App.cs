@@ -59,6 +59,7 @@ public static class App
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
         });
+        SystemBrowser.For(world).Opener = DesktopBrowser.Open;
         if (options.Gallery)
             return UI.GalleryWindow.Run(world, options.Width, options.Height, options.Frames, options.Screenshot);
 
@@ -167,6 +168,7 @@ public static class App
         var input = world.Input as PointerInput;
         var loop = new GameLoop(world);
         int appliedRate = int.MinValue;
+        var lifecycle = new WindowLifecycle();
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
         int frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -180,6 +182,7 @@ public static class App
 
             if (input is not null and not ScriptedInput)
                 RaylibInput.Poll(input);
+            lifecycle.Poll(world);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
 

@@ -84,8 +84,19 @@ public sealed class UiFonts
     /// <summary>Extra letter spacing in pixels: none, the faces' own advances are used as they are.</summary>
     public const float Spacing = 0f;
 
-    public Vector2 Measure(string text, float size, bool bold) =>
-        Raylib.MeasureTextEx(For(text, LargeAtlas, bold), text, size, Spacing);
+    public Vector2 Measure(string text, float size, bool bold)
+    {
+        var font = For(text, LargeAtlas, bold);
+        // Characters the atlas lacks would measure as the fallback glyph, and the label would keep
+        // that layout; the atlas takes them in before the line is measured.
+        if (_cjkDirty)
+        {
+            ReloadCjk();
+            font = For(text, LargeAtlas, bold);
+        }
+
+        return Raylib.MeasureTextEx(font, text, size, Spacing);
+    }
 
     /// <summary>Rebuilds the CJK atlas if lines drawn since asked for characters it lacks.</summary>
     public void Refresh()

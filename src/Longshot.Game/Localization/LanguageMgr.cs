@@ -21,6 +21,7 @@ public sealed class LanguageMgr : Component
 
     private static readonly WorldLocal<LanguageMgr> s_instance = new();
 
+    private readonly List<Label> _labels = [];
     private readonly HashSet<string> _misses = new(StringComparer.Ordinal);
     private GameLanguage _missesFor;
     private bool _warnedNoFont;
@@ -77,7 +78,22 @@ public sealed class LanguageMgr : Component
     protected override void LateUpdate()
     {
         mRunTime = 0f;
-        Translate(World.FindObjectsOfType<Label>());
+        CollectLabels();
+        Translate(_labels);
+    }
+
+    // Labels live under the root canvases; walking only those keeps the scenery out of the per-frame scan.
+    private void CollectLabels()
+    {
+        _labels.Clear();
+        foreach (var scene in World.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.ActiveSelf && root.GetComponent<Canvas>() is not null)
+                    _labels.AddRange(root.GetComponentsInChildren<Label>());
+            }
+        }
     }
 
     /// <summary>Puts every label of <paramref name="labels"/> into the shown language.</summary>

@@ -3,6 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Economy;
 using Longshot.Game.Localization;
 using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.Rewards.Regional;
 using Longshot.Game.UI.Screens.LuckyWheel;
 using Longshot.Game.UI.Screens.Rewards;
 
@@ -10,7 +11,8 @@ namespace Longshot.Game.Rewards;
 
 /// <summary>
 /// What the game scene's rewards hold: the wheel, the prize popup, the coin and extra-rounds offers,
-/// the restart question, the column of buttons that opens them, and the language the texts show in.
+/// the restart question, the column of buttons that opens them, the feedback panel, the quit question,
+/// the language the texts show in, and the hooks of the application's life (the store channel, the return-from-background advert, the banner and the back key).
 /// </summary>
 public static class RewardsScene
 {
@@ -23,6 +25,11 @@ public static class RewardsScene
     public static void Build(World world, Scene scene)
     {
         world.Spawn("LanguageMgr").AddComponent<LanguageMgr>();
+        var release = ReleaseInfo.Load(world);
+        var hooks = world.Spawn("AppHooks");
+        hooks.AddComponent<VersionControl>().Type = release.channel;
+        hooks.AddComponent<ListenAwake>();
+        world.Spawn("ListenQuit").AddComponent<ListenQuit>();
         var buttons = UIFactory.Canvas(world, "RewardButtonCanvas", ButtonSortOrder);
         RewardButtons.Build(buttons);
         var offers = UIFactory.Canvas(world, "OfferCanvas", ButtonSortOrder);
@@ -34,5 +41,7 @@ public static class RewardsScene
         RewardScreens.BuildCoinOffer(panels);
         RewardScreens.BuildReplay(panels);
         RewardScreens.BuildRewardPopup(panels);
+        RegionalScreens.BuildFeedback(panels, release);
+        RegionalScreens.BuildQuitConfirm(panels);
     }
 }

@@ -4,11 +4,12 @@ using Longshot.Engine.UI;
 using Longshot.Game.Localization;
 using Longshot.Game.Rewards;
 using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.Rewards.Regional;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Rewards;
 
-/// <summary>Builds the column of round buttons under the coin counter that open the wheel and the coin offer.</summary>
+/// <summary>Builds the column of round buttons under the coin counter that open the wheel, the coin offer, the language switch and the feedback panel.</summary>
 public static class RewardButtons
 {
     public const float Size = 104f;
@@ -17,7 +18,7 @@ public static class RewardButtons
     {
         var theme = Theme.Default;
         var column = UIFactory.Rect(canvas, "RewardButtons");
-        column.Place(new Vector2(0f, 0f), new Vector2(Size + 40f, 600f));
+        column.Place(new Vector2(0f, 0f), new Vector2(Size + 40f, 4f * (Size + 36f)));
         column.Pivot = new Vector2(0f, 0f);
         column.AnchoredPosition = new Vector2(30f, 130f);
 
@@ -35,6 +36,11 @@ public static class RewardButtons
         name.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(Size, 50f), new Vector2(0f, -10f));
         name.Wrap = false;
         language.SceneObject.AddComponent<LanguageButton>().Caption = name;
+
+        var feedback = Round(column, "FeedbackButton", 3, "HELP", theme);
+        var mark = UIFactory.Label(feedback, "?", 56f, theme.TextPrimary, bold: true);
+        mark.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(Size, 70f), new Vector2(0f, -10f));
+        feedback.SceneObject.AddComponent<Fankuibtn>();
 
         var side = canvas.SceneObject.AddComponent<SideButtons>();
         side.Column = column.SceneObject;

@@ -20,12 +20,14 @@ public static class RewardScreens
         var root = Asleep(frame);
         var panel = frame.Panel;
 
-        var glow = UIFactory.Image(panel, "Glow", theme.Gold with { A = 0.22f });
-        glow.Texture = IconFactory.Get(IconShape.Disc, 256, true);
-        glow.RaycastTarget = false;
-        glow.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(380f, 380f), new Vector2(0f, 330f));
-        var ring = UIFactory.Icon(panel, IconShape.Ring, 400f, theme.Gold with { A = 0.55f });
-        ring.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(400f, 400f), new Vector2(0f, 330f));
+        // Soft light behind the prize: a wide faint halo and a brighter core.
+        foreach (var (size, alpha) in new[] { (440f, 0.10f), (330f, 0.16f), (230f, 0.22f) })
+        {
+            var glow = UIFactory.Image(panel, "Glow", theme.Gold with { A = alpha });
+            glow.Texture = IconFactory.Get(IconShape.Disc, 256, true);
+            glow.RaycastTarget = false;
+            glow.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(size, size), new Vector2(0f, 330f));
+        }
 
         var icon = UIFactory.Image(panel, "Icon", Color.White);
         icon.PreserveAspect = true;

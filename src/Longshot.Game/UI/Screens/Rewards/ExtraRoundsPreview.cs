@@ -1,0 +1,19 @@
+using Longshot.Game.Rewards;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.Rewards;
+
+/// <summary>The extra-rounds offer beside the play, as a level from the second on starts.</summary>
+public sealed class ExtraRoundsPreview : IScreenPreview
+{
+    public string Name => "extrarounds";
+
+    public bool Open(UIModule module)
+    {
+        if (AddBubblePopup.instance is not { } offer)
+            return false;
+        offer.Show();
+        return true;
+    }
+}
