@@ -58,6 +58,7 @@ public static class App
             Input = options.Autoplay || options.Stage is not null ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
+            Host = options.UsesDesktopHost ? new Host.DesktopHost(options.Ads) : null,
         });
         SystemBrowser.For(world).Opener = DesktopBrowser.Open;
         if (options.Gallery)

@@ -62,6 +62,17 @@ public sealed record LaunchOptions
 
     /// <summary>A moment of play staged the same way every time (see the game's staged views); it ends the run.</summary>
     public string? Stage { get; init; }
+
+    /// <summary>
+    /// Whether the desktop host answers the game's host calls; null leaves the default: the desktop host,
+    /// except under the marksman, who plays levels, not adverts, and in staged views, which show play alone.
+    /// </summary>
+    public bool? DesktopHost { get; init; }
+
+    /// <summary>How the desktop host answers advert requests.</summary>
+    public Host.AdAnswerMode Ads { get; init; } = Host.AdAnswerMode.Ok;
+
+    public bool UsesDesktopHost => DesktopHost ?? !(Autoplay || Stage is not null);
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -95,6 +106,11 @@ public static class CommandLine
           --report FILE          write a JSON report of the levels played and the frame times
           --stage NAME           stage a moment of play on its level and stop there, for a screenshot:
                                  patrol, night, behind (the edge marker) or explosion
+          --host desktop|none    who answers the game's advert and device calls: the desktop host
+                                 (house adverts over the game; the default, except with --autoplay and --stage)
+                                 or none (rewards are granted at once, no adverts show)
+          --ads MODE             how the desktop host answers adverts: ok (the default), error,
+                                 notready (nothing ever loads) or silent (no answer at all)
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -151,6 +167,30 @@ public static class CommandLine
                     if (vision is null)
                         return Fail("--demo-vision needs none, night or thermal", out error);
                     options = options with { Demo = true, DemoVision = vision.Value };
+                    break;
+                case "--host":
+                    bool? desktop = Next() switch
+                    {
+                        "desktop" => true,
+                        "none" => false,
+                        _ => null,
+                    };
+                    if (desktop is null)
+                        return Fail("--host needs desktop or none", out error);
+                    options = options with { DesktopHost = desktop };
+                    break;
+                case "--ads":
+                    Host.AdAnswerMode? mode = Next() switch
+                    {
+                        "ok" => Host.AdAnswerMode.Ok,
+                        "error" => Host.AdAnswerMode.Error,
+                        "notready" => Host.AdAnswerMode.NotReady,
+                        "silent" => Host.AdAnswerMode.Silent,
+                        _ => null,
+                    };
+                    if (mode is null)
+                        return Fail("--ads needs ok, error, notready or silent", out error);
+                    options = options with { Ads = mode.Value };
                     break;
                 case "--frames":
                     if (!TryInt(Next(), 1, out int frames))

@@ -1,3 +1,4 @@
+using Longshot.Desktop.Host;
 using Longshot.Desktop;
 using Longshot.Desktop.Demo;
 
@@ -47,6 +48,19 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new string[0], true, AdAnswerMode.Ok)]
+    [InlineData(new[] { "--autoplay" }, false, AdAnswerMode.Ok)]
+    [InlineData(new[] { "--autoplay", "--host", "desktop", "--ads", "notready" }, true, AdAnswerMode.NotReady)]
+    [InlineData(new[] { "--host", "none", "--ads", "silent" }, false, AdAnswerMode.Silent)]
+    public void TheDesktopHostAnswersUnlessTurnedOffOrTheMarksmanPlays(string[] args, bool desktopHost, AdAnswerMode ads)
+    {
+        Assert.True(CommandLine.TryParse(args, out var options, out _));
+
+        Assert.Equal(desktopHost, options.UsesDesktopHost);
+        Assert.Equal(ads, options.Ads);
+    }
+
+    [Theory]
     [InlineData("--demo-vision", "infrared", "none, night or thermal")]
     [InlineData("--demo-vision", null, "none, night or thermal")]
     [InlineData("--screenshot", null, "file name")]
@@ -57,6 +71,8 @@ public sealed class CommandLineTests
     [InlineData("--levels", "0..", "range of level numbers")]
     [InlineData("--levels", "-1..2", "range of level numbers")]
     [InlineData("--report", null, "file name")]
+    [InlineData("--host", "phone", "desktop or none")]
+    [InlineData("--ads", "sometimes", "ok, error, notready or silent")]
     public void BadValuesAreRefusedWithTheReason(string flag, string? value, string reason)
     {
         string[] args = value is null ? [flag] : [flag, value];

@@ -1,0 +1,16 @@
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.Ads.House;
+
+/// <summary>A rewarded house video over the game, counting down, as the desktop host shows it.</summary>
+public sealed class RewardedAdPreview : IScreenPreview
+{
+    public string Name => "rewarded-ad";
+
+    public bool Open(UIModule module)
+    {
+        HouseAdOverlay.Ensure(module.World).ShowFullScreen(HouseAdFormat.Rewarded, 30f, _ => { });
+        return true;
+    }
+}
