@@ -33,8 +33,11 @@ public sealed partial class AsBullet : Component
     /// <summary>Sent up the bullet's own hierarchy on every hit.</summary>
     public string DoHitMethodName = "DoHit";
 
+    /// <summary>The muzzle velocity of a round that sets none of its own.</summary>
+    public const float DefaultMuzzleVelocity = 790f;
+
     /// <summary>Speed along the firing direction.</summary>
-    public float MuzzleVelocity = 790f;
+    public float MuzzleVelocity = DefaultMuzzleVelocity;
 
     /// <summary>Seconds until the bullet removes itself.</summary>
     public float LifeTime = 3f;
@@ -162,8 +165,7 @@ public sealed partial class AsBullet : Component
             rigidBodyComp.Mass = 1f;
             rigidBodyComp.Drag = 0f;
             rigidBodyComp.AngularDrag = 0f;
-            // Replaces the rifle's speed; the factor keeps the muzzle velocity at about 60 frames a second.
-            rigidBodyComp.Velocity = initialVelocity * MathF.Min(FrameTime, LongestFiringFrame) * 62f;
+            rigidBodyComp.Velocity = initialDirection * FlightSpeed(MuzzleVelocity, FrameTime);
         }
 
         if (!RayShoot(first: true))
@@ -205,6 +207,12 @@ public sealed partial class AsBullet : Component
 
         latestPosition = Transform.Position;
     }
+
+    /// <summary>
+    /// Metres a second a round with this muzzle velocity flies when fired in a frame of this length. It
+    /// replaces the rifle's speed; the factor keeps the muzzle velocity at about 60 frames a second.
+    /// </summary>
+    public static float FlightSpeed(float muzzleVelocity, float frameTime) => muzzleVelocity * MathF.Min(frameTime, LongestFiringFrame) * 62f;
 
     private static Vector3 Direction(Vector3 vector) =>
         vector.LengthSquared() > 1e-12f ? Vector3.Normalize(vector) : Vector3.Zero;

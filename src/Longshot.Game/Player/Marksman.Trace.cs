@@ -29,20 +29,22 @@ public sealed partial class Marksman
         public required float FiredAt;
         public AsBullet? Bullet;
         public List<Collider>? Struck;
+        public Vector3 Start;
+        public Vector3 Goal;
         public Vector3 Last;
         public float Closest = float.MaxValue;
         public Vector3 ClosestOffset;
     }
 
-    private void BeginTrace(Target aim)
+    private void BeginTrace(Target target, Vector3 aimed)
     {
         _trace = new ShotTrace
         {
-            Target = aim.Enemy,
-            Zone = aim.Zone,
-            LocalPoint = aim.Zone.InverseTransformPoint(aim.Point),
-            Aimed = aim.Point,
-            Kind = aim.Kind,
+            Target = target.Root,
+            Zone = target.Zone,
+            LocalPoint = target.LocalPoint,
+            Aimed = aimed,
+            Kind = target.Kind,
             Number = Shots,
             FiredAt = Time.Time,
         };
@@ -58,8 +60,10 @@ public sealed partial class Marksman
             if (AsBullet.Instance is { IsAlive: true } bullet && bullet.initialPosition != Vector3.Zero && Time.Time >= trace.FiredAt)
             {
                 trace.Bullet = bullet;
+                LearnBullet(bullet);
                 trace.Struck = bullet.hittedList;
-                trace.Last = bullet.initialPosition;
+                trace.Start = trace.Last = bullet.initialPosition;
+                trace.Goal = trace.Zone.TransformPoint(trace.LocalPoint);
             }
             else if (Time.Time - trace.FiredAt > 1f)
             {
@@ -69,7 +73,10 @@ public sealed partial class Marksman
             return;
         }
 
-        var goal = trace.Zone.SceneObject.IsDestroyed ? trace.Aimed : trace.Zone.TransformPoint(trace.LocalPoint);
+        // Where the zone stood before the round struck: a struck man falls, and his body is not the measure.
+        if (!trace.Zone.SceneObject.IsDestroyed && trace.Struck is not { Count: > 0 })
+            trace.Goal = trace.Zone.TransformPoint(trace.LocalPoint);
+        var goal = trace.Goal;
         bool alive = trace.Bullet.IsAlive && !trace.Bullet.destroyed;
         var now = alive ? trace.Bullet.Transform.Position : trace.Last;
         Measure(trace, trace.Last, now, goal);
@@ -107,8 +114,8 @@ public sealed partial class Marksman
         if (struckTarget && !traceShots)
             return;
         var o = trace.ClosestOffset;
-        Log.Info($"[Marksman]: shot {trace.Number} at {trace.Target.Name}'s {trace.Kind} {Vector3.Distance(trace.Aimed, trace.Last):0} m away " +
-                 $"{(struckTarget ? "hit" : "MISSED")}: aimed ({trace.Aimed.X:0.00}, {trace.Aimed.Y:0.00}, {trace.Aimed.Z:0.00}), " +
-                 $"the bullet passed {trace.Closest:0.000} m off ({o.X:+0.000;-0.000}, {o.Y:+0.000;-0.000}, {o.Z:+0.000;-0.000}), struck {struck}.");
+        Log.Info($"[Marksman]: shot {trace.Number + 1} at {trace.Target.Name}'s {trace.Kind}, {Vector3.Distance(trace.Aimed, trace.Start):0} m out, " +
+                 $"{(struckTarget ? "hit" : "MISSED")}: aimed at ({trace.Aimed.X:0.00}, {trace.Aimed.Y:0.00}, {trace.Aimed.Z:0.00}); the bullet passed " +
+                 $"{trace.Closest:0.000} m from the zone's centre ({o.X:+0.000;-0.000;0}, {o.Y:+0.000;-0.000;0}, {o.Z:+0.000;-0.000;0}) and struck {struck}.");
     }
 }

@@ -1,21 +1,25 @@
 using System.Numerics;
 using Longshot.Engine;
-using Longshot.Engine.Physics;
-using Longshot.Game.Battlefield;
-using Longshot.Game.Player.HitZones;
 
 namespace Longshot.Game.Player;
 
 /// <summary>
-/// A built-in marksman that plays with the player's finger, for demonstrations and tests: at a cover
-/// it taps to open the scope, drags the aim onto the nearest living enemy's head and lifts the finger
-/// once the crosshair rests there and the rifle is ready. Between levels it taps the screens' buttons
-/// that go on. It needs the world's input to be scripted.
+/// A built-in marksman that plays with the player's finger, for demonstrations and tests. At a cover it
+/// taps to open the scope, picks the nearest enemy it can shoot without endangering an ally (or an
+/// explosive that takes a whole group), drags the crosshair to where the round will meet him, with the
+/// lead a moving target needs and the wind's drift allowed for, and lifts the finger when the crosshair
+/// lies on that point and the rifle is ready. Between levels it taps the screens' buttons that go on.
+/// It needs the world's input to be scripted.
 /// </summary>
+/// <remarks>
+/// It acts in the late update, once the aim has turned for the frame: the round of a release leaves in
+/// the next frame along the crosshair as it stands now (the aim does not turn on the frame the finger
+/// lifts), so what it sees is what it fires.
+/// </remarks>
 public sealed partial class Marksman : Component
 {
-    /// <summary>Fire when the crosshair is this close to the aim point, in degrees.</summary>
-    public float fireWithinDegrees = 0.06f;
+    /// <summary>Share of the aimed zone's radius the crosshair must be within to fire.</summary>
+    public float fireWithinShare = 0.4f;
 
     /// <summary>Share of the remaining error the finger corrects each frame.</summary>
     public float correction = 0.35f;
@@ -26,7 +30,10 @@ public sealed partial class Marksman : Component
     /// <summary>Pixels kept between the finger and the side edges, where the aim would pan.</summary>
     public float edgeMargin = 120f;
 
-    /// <summary>A point to aim at instead of the nearest enemy's head, for a staged view; null keeps the enemy.</summary>
+    /// <summary>Pixels kept between the finger and the top and bottom edges.</summary>
+    public float verticalMargin = 60f;
+
+    /// <summary>A point to hold the crosshair on instead of a target, for a staged view; null keeps to the targets.</summary>
     public Func<Vector3?>? aimOverride;
 
     /// <summary>Aims but never fires.</summary>
@@ -35,7 +42,6 @@ public sealed partial class Marksman : Component
     private ScriptedInput? _finger;
     private bool _pressed;
     private bool _tapped;
-    private int _steadyFrames;
     private float _waitUntil;
 
     /// <summary>Shots the marksman has released.</summary>
@@ -51,7 +57,7 @@ public sealed partial class Marksman : Component
         }
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (_finger is null)
             return;
@@ -64,23 +70,40 @@ public sealed partial class Marksman : Component
         if (Time.Time < _waitUntil || Time.TimeScale < 0.9f)
             return;
 
-        var enemy = NearestEnemy(player);
-        var point = aimOverride?.Invoke() ?? enemy?.Point;
-        if (!player.isGunControl || enemy is null || point is null)
+        if (!player.isGunControl)
         {
+            // Without gun control a lifted finger fires nothing.
             Lift(fire: false);
+            _target = null;
             return;
         }
 
         if (player.fpsMod is not { ActiveSelf: true } scope)
         {
-            Tap();
+            if (PlayerLevel.LivingEnemies > 0)
+                Tap();
             return;
         }
 
         _tapped = false;
-        _aim = enemy.Value;
-        Aim(scope, point.Value);
+        if (scope.GetComponent<FPSController>() is not { FPSCamera: { } camera } aim)
+            return;
+
+        if (aimOverride?.Invoke() is { } staged)
+        {
+            if (PlayerLevel.LivingEnemies > 0)
+                HoldOn(aim, camera.Transform, staged);
+            return;
+        }
+
+        // With nothing safe to shoot the finger stays down and still: lifting it would fire.
+        if (ChooseTarget(camera.Transform.Position) is not { } target)
+        {
+            _target = null;
+            return;
+        }
+
+        AimAt(aim, camera.Transform, target);
     }
 
     private void Tap()
@@ -95,99 +118,18 @@ public sealed partial class Marksman : Component
         _waitUntil = Time.Time + 0.5f;
     }
 
-    private void Aim(SceneObject scope, Vector3 target)
-    {
-        // Aimed with the crosshair, as a player would.
-        var aim = scope.GetComponent<FPSController>();
-        var muzzle = aim?.FPSCamera?.Transform;
-        if (aim is null || muzzle is null)
-            return;
-
-        var screen = _finger!.ScreenSize;
-        if (!_pressed)
-        {
-            _finger.Press(screen * 0.5f);
-            _pressed = true;
-            return;
-        }
-
-        var local = muzzle.InverseTransformDirection(Vector3.Normalize(target - muzzle.Position));
-        float yawError = MathF.Atan2(local.X, -local.Z) * MathUtil.Rad2Deg;
-        float pitchError = MathF.Atan2(local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z)) * MathUtil.Rad2Deg;
-
-        // The aim eases towards its targets: count what is still on its way as done.
-        float pendingYaw = aim.rotationXtemp - aim.rotationX;
-        float pendingPitch = aim.rotationYtemp - aim.rotationY;
-        float yaw = yawError - pendingYaw;
-        float pitch = pitchError - pendingPitch;
-
-        bool onTarget = MathF.Abs(yawError) < fireWithinDegrees && MathF.Abs(pitchError) < fireWithinDegrees
-            && MathF.Abs(pendingYaw) < 0.02f && MathF.Abs(pendingPitch) < 0.02f;
-        _steadyFrames = onTarget ? _steadyFrames + 1 : 0;
-        // Held on target for a few frames, so the hand's sway is not carrying the crosshair through it.
-        if (_steadyFrames >= 3 && !holdFire && Gun.gun is { gunState: 0, AmmoIn: 1 } rifle && Time.Time > rifle.timefire + rifle.FireRate)
-        {
-            BeginTrace(_aim);
-            Lift(fire: true);
-            return;
-        }
-
-        float degreesPerPixel = 0.1f * MathF.Max(1e-3f, aim.sensitivityX * aim.sensitivityXMult);
-        var step = new Vector2(yaw, -pitch) / degreesPerPixel * correction;
-        if (step.Length() > maxStepPixels)
-            step = Vector2.Normalize(step) * maxStepPixels;
-
-        // Out of the dead zone around the touch-down point first, then small corrections.
-        var from = _finger.PendingPosition;
-        var anchor = new Vector2(aim.horizontal, aim.vertical);
-        var next = from + step;
-        if (MathF.Abs(next.X - anchor.X) <= FPSController.DragDeadZone && MathF.Abs(next.Y - anchor.Y) <= FPSController.DragDeadZone)
-            next = anchor + new Vector2(0f, FPSController.DragDeadZone + 1f);
-        next.X = Math.Clamp(next.X, edgeMargin, screen.X - edgeMargin);
-        next.Y = Math.Clamp(next.Y, 60f, screen.Y - 60f);
-        _finger.MoveTo(next);
-    }
-
     private void Lift(bool fire)
     {
         if (!_pressed)
             return;
         _finger!.Release();
         _pressed = false;
-        _steadyFrames = 0;
+        _ambush = null;
         if (fire)
             Shots++;
         _waitUntil = Time.Time + 0.3f;
     }
 
-    private Target _aim;
-
-    private readonly record struct Target(SceneObject Enemy, Transform Zone, Vector3 Point, string Kind);
-
-    private static Target? NearestEnemy(PlayerController player)
-    {
-        Target? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var enemy in PlayerLevel.LivingEnemyObjects())
-        {
-            var (zone, point) = AimPoint(enemy);
-            float distance = Vector3.DistanceSquared(point, player.Transform.Position);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = new Target(enemy, zone, point, "head");
-            }
-        }
-
-        return best;
-    }
-
-    /// <summary>The centre of the enemy's head zone, or of its body; else a man's height above its feet.</summary>
-    private static (Transform, Vector3) AimPoint(SceneObject enemy)
-    {
-        var zone = enemy.GetComponentInChildren<Hit_Head>()?.SceneObject ?? enemy.GetComponentInChildren<Hit_Body>()?.SceneObject;
-        if (zone?.GetComponent<Collider>() is { } collider)
-            return (zone.Transform, zone.Transform.TransformPoint(collider.Center));
-        return (enemy.Transform, zone?.Transform.Position ?? enemy.Transform.Position + new Vector3(0f, 1.5f, 0f));
-    }
+    private bool RifleReady() =>
+        Gun.gun is { gunState: 0, AmmoIn: 1, Clip: > 0, Active: true } rifle && Time.Time > rifle.timefire + rifle.FireRate;
 }

@@ -69,4 +69,75 @@ public sealed class MarksmanTests
         Assert.InRange(marksman.Shots, 3, 12);
         Assert.Equal(0, world.ExceptionCount);
     }
+
+    // Each alone carries the round a head's width off: the first round hits only with both allowed for.
+    [Fact]
+    public void TheFirstRoundMeetsASoldierWalkingAcrossACrossWind()
+    {
+        using var range = new MarksmanRange();
+        var wind = range.World.Spawn("Weather").AddComponent<AsEnvironment>();
+        wind.WindSpeed = range.Right * 80f;
+        var soldier = range.Soldier(range.Ahead(60f, right: 4f));
+        soldier.AddComponent<Stroll>().Velocity = -range.Right * 2.5f;
+        var marksman = range.Marksman();
+
+        Assert.True(range.Test.StepUntil(() => range.Outcomes.Count > 0, maxFrames: 60 * 30), $"no result after {marksman.Shots} shots ");
+
+        Assert.True(range.Outcomes[0]);
+        Assert.Equal(1, marksman.Shots);
+        Assert.Equal(0, marksman.Misses);
+    }
+
+    [Theory]
+    [InlineData(70, "Head")]
+    [InlineData(150, "Spine")]
+    public void TheMarksmanShootsTheBodyOnlyWhenTheRifleKillsWithABodyShot(int gunDamage, string zoneStruck)
+    {
+        using var range = new MarksmanRange();
+        Longshot.Game.Persistence.PlayerData.GunDamage = gunDamage;
+        var soldier = range.Soldier(range.Ahead(50f));
+        var marksman = range.Marksman();
+
+        Assert.True(range.Test.StepUntil(() => range.Outcomes.Count > 0, maxFrames: 60 * 30), $"no result after {marksman.Shots} shots");
+
+        Assert.True(range.Outcomes[0]);
+        Assert.Equal(1, marksman.Shots);
+        Assert.Equal(zoneStruck, soldier.GetComponent<DamageManager>()!.hitobject?.Name);
+    }
+
+    // Behind him too: the round's last hit test covers a stretch past the man it stops in.
+    [Theory]
+    [InlineData(35f)]
+    [InlineData(58f)]
+    public void TheMarksmanHoldsFireWhileAnAllyIsOnTheLineAndShootsOnceHeIsClear(float allyAt)
+    {
+        using var range = new MarksmanRange();
+        range.Soldier(range.Ahead(50f));
+        var ally = range.Ally(range.Ahead(allyAt));
+        var marksman = range.Marksman();
+
+        range.Test.StepSeconds(6f);
+        Assert.Equal(0, marksman.Shots);
+        Assert.Empty(range.Outcomes);
+
+        ally.Transform.Position += range.Right * 6f;
+        Assert.True(range.Test.StepUntil(() => range.Outcomes.Count > 0, maxFrames: 60 * 30), $"no result after {marksman.Shots} shots");
+        Assert.True(range.Outcomes[0]);
+        Assert.Equal(1, marksman.Shots);
+    }
+
+    [Fact]
+    public void TwoMenBesideADrumAreTakenWithOneRoundIntoTheDrum()
+    {
+        using var range = new MarksmanRange();
+        var men = new[] { range.Soldier(range.Ahead(60f, right: -2.5f)), range.Soldier(range.Ahead(60f, right: 2.5f)) };
+        range.World.Instantiate(range.World.Assets.LoadTemplate("Props/ExplosiveBarrel"), range.Ahead(57f), Quaternion.Identity);
+        var marksman = range.Marksman();
+
+        Assert.True(range.Test.StepUntil(() => range.Outcomes.Count > 0, maxFrames: 60 * 30), $"no result after {marksman.Shots} shots");
+
+        Assert.True(range.Outcomes[0]);
+        Assert.Equal(1, marksman.Shots);
+        Assert.All(men, man => Assert.True(man.GetComponent<DamageManager>()!.hp <= 0));
+    }
 }
