@@ -37,6 +37,9 @@ public sealed class GachaDraw
 
     public int coinAmount { get; private set; }
 
+    /// <summary>Whether the last draw won a prize; a miss leaves <see cref="gachaItemCurrent"/> as it was.</summary>
+    public bool LastDrawWon { get; private set; }
+
     /// <summary>Draws a number and returns the list index of the prize it wins (its first entry of the same item), or 0 when it wins nothing.</summary>
     public int GetGacha()
     {
@@ -80,7 +83,8 @@ public sealed class GachaDraw
         int number = _random.Next(0, oddStart);
         World.Current?.Log.Debug("OddStart: " + oddStart);
         var entry = gachaDataList.Find(e => number >= e.oddMin && number < e.oddMax);
-        if (entry is null || entry.inventoryAmount != 0)
+        LastDrawWon = entry is { inventoryAmount: 0 };
+        if (entry is null || !LastDrawWon)
             return null;
         gachaItemCurrent = entry;
         coinAmount = entry.coin;

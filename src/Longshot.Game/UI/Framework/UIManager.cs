@@ -9,6 +9,7 @@ using Longshot.Game.Persistence;
 using Longshot.Game.Startup;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.Gacha;
 using Longshot.Game.UI.Screens.LevelMap;
 using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.Popups;
@@ -37,6 +38,7 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
         typeof(RankUpViewModel), typeof(OfferWallViewModel), typeof(CrossPromoViewModel),
         typeof(RateUsViewModel), typeof(DailyRewardViewModel),
         typeof(LootBoxViewModel),
+        typeof(GachaViewModel),
     ];
 
     /// <summary>Popups that open over whatever is up.</summary>

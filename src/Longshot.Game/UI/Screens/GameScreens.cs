@@ -3,6 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.Gacha;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.Popups;
@@ -39,6 +40,7 @@ public static class GameScreens
         module.viewModels.Add(ShowAnimScreen.Build(popups));
         module.viewModels.Add(NoInternetConnectionScreen.Build(popups));
         module.viewModels.Add(LootBoxScreen.Build(popups));
+        module.viewModels.Add(GachaScreen.Build(popups));
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))

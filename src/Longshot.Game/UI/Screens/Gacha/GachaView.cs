@@ -1,0 +1,35 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
+
+namespace Longshot.Game.UI.Screens.Gacha;
+
+/// <summary>The gacha popup's widgets: the reel of slots, the prize shown large and the spin, get and close buttons.</summary>
+public sealed class GachaView : AnimatedView
+{
+    public List<GachaItem> scrollList { get; } = [];
+
+    public Button getButton = null!;
+    public Button closeButton = null!;
+    public Button spinButton = null!;
+    public Image getItemBig = null!;
+    public Label prizeName = null!;
+    public Label prizeCoins = null!;
+    public Label spinHint = null!;
+
+    public List<GachaItem> ScrollList => scrollList;
+
+    public Button GetButton => getButton;
+
+    public Button CloseButton => closeButton;
+
+    public Button SpinButton => spinButton;
+
+    public Image GetItemBig => getItemBig;
+
+    public Label PrizeName => prizeName;
+
+    public Label PrizeCoins => prizeCoins;
+
+    public Label SpinHint => spinHint;
+}
