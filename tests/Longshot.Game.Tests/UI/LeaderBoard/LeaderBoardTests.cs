@@ -125,6 +125,22 @@ public sealed class LeaderBoardTests
         Assert.False(leaderBoard.PlayerRow!.XpUpIndicator.SceneObject.ActiveSelf);
     }
 
+    // Regression: a promotion out of the top league looked up a league that does not exist.
+    [Fact]
+    public void AWinInTheTopLeagueKeepsThePlayerAtItsTop()
+    {
+        using var flow = new FlowWorld();
+        var leaderBoard = BoardWith(flow);
+        PlayerData.LeagueData = 2;
+        PlayerData.CurrentXp = 195;
+
+        UIManager.Instance!.ShowVictoryPopup(1000, null, immediate: false);
+
+        Assert.Equal((2, 200), (PlayerData.LeagueData, PlayerData.CurrentXp));
+        Assert.Equal("TOP LEAGUE", leaderBoard.View.XpText.Text);
+        Assert.InRange(leaderBoard.PlayerRow!.LeaderBoardPosId, 1, 10);
+    }
+
     // Regression: closing the board stopped every tween of the game, so a fade waiting to finish never did.
     [Fact]
     public void ClosingTheBoardLeavesOtherTweensRunning()

@@ -42,6 +42,8 @@ public class LeaderBoardItemModel : Component
 
     public CanvasGroup CanvasGroup => canvasGroup;
 
+    private Color? _plainOrderColor;
+
     /// <summary>The disc behind the position, coloured for the three best.</summary>
     public Image? medal { get; set; }
 
@@ -52,7 +54,11 @@ public class LeaderBoardItemModel : Component
         leaderBoardOrder.Text = position.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".";
         if (medal is null)
             return;
-        medal.SceneObject.SetActive(position is >= 1 and <= 3);
+        _plainOrderColor ??= leaderBoardOrder.Color;
+        bool medalled = position is >= 1 and <= 3;
+        // Dark on the metal discs, where the row's light text would fade into silver.
+        leaderBoardOrder.Color = medalled ? Color.FromHex("#1A1F26") : _plainOrderColor.Value;
+        medal.SceneObject.SetActive(medalled);
         medal.Color = position switch
         {
             1 => Color.FromHex("#F2B631"),

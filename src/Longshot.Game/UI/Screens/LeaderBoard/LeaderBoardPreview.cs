@@ -18,6 +18,8 @@ public sealed class LeaderBoardPreview : IScreenPreview
         PlayerData.CurrentXp = 110;
         leaderBoard.Model.playerAllTimeXp = 1480;
         leaderBoard.Model.SaveLeagueData(130);
+        // The board is not one of the popups that close each other; the start-up's popup goes by hand.
+        UIManager.Instance?.currentViewModel?.Close(null);
         UIManager.Instance?.ShowLeaderBoard(null);
         return true;
     }
