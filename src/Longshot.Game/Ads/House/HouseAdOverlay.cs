@@ -17,6 +17,11 @@ public sealed class HouseAdOverlay : Component
     /// <summary>Above the popups, the purchase dialog and the fade.</summary>
     public const int SortOrder = 1100;
 
+    /// <summary>The banner's size in canvas units: low enough to clear the popups' bottom buttons.</summary>
+    public const float BannerWidth = 1100f;
+
+    public const float BannerHeight = 72f;
+
     private Canvas _canvas = null!; // built in Awake
     private RectTransform _fullScreen = null!;
     private Label _adTag = null!;
@@ -258,22 +263,22 @@ public sealed class HouseAdOverlay : Component
         var theme = Theme.Default;
         var strip = UIFactory.Image(_canvas, "HouseAdBanner", Color.FromHex("#101821F4"));
         // Centred and no wider than a phone's banner, so the rounds counter in the corner stays in view.
-        strip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1100f, 100f));
+        strip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(BannerWidth, BannerHeight));
         strip.CornerRadius = 14f;
         strip.BorderColor = theme.Outline;
         strip.BorderWidth = 2f;
         _banner = strip.RectTransform;
 
-        var tag = UIFactory.Image(strip, "AdTag", theme.Gold, 8f);
-        tag.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f, 40f), new Vector2(30f, 0f));
-        UIFactory.Label(tag, "AD", 24f, theme.TextDark, bold: true).RectTransform.Stretch();
-        _bannerIcon = UIFactory.Icon(strip, IconShape.Rifle, 72f, theme.Info);
-        _bannerIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(120f, 0f));
-        _bannerText = BannerLabel(strip, 30f, theme.TextPrimary, 0f, 0.55f, bold: true);
-        _bannerLine = BannerLabel(strip, 22f, theme.TextMuted, 0.5f, 1f, bold: false);
-        var call = UIFactory.Image(strip, "Call", theme.Accent, 22f);
-        call.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(240f, 70f), new Vector2(-30f, 0f));
-        UIFactory.Label(call, "PLAY NOW", 26f, theme.TextDark, bold: true).RectTransform.Stretch();
+        var tag = UIFactory.Image(strip, "AdTag", theme.Gold, 6f);
+        tag.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(56f, 32f), new Vector2(20f, 0f));
+        UIFactory.Label(tag, "AD", 20f, theme.TextDark, bold: true).RectTransform.Stretch();
+        _bannerIcon = UIFactory.Icon(strip, IconShape.Rifle, 52f, theme.Info);
+        _bannerIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(92f, 0f));
+        _bannerText = BannerLabel(strip, 24f, theme.TextPrimary, 0f, 0.55f, bold: true);
+        _bannerLine = BannerLabel(strip, 18f, theme.TextMuted, 0.5f, 1f, bold: false);
+        var call = UIFactory.Image(strip, "Call", theme.Accent, 16f);
+        call.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(180f, 50f), new Vector2(-16f, 0f));
+        UIFactory.Label(call, "PLAY NOW", 22f, theme.TextDark, bold: true).RectTransform.Stretch();
     }
 
     private static Label BannerLabel(Component strip, float size, Color color, float top, float bottom, bool bold)
@@ -281,8 +286,8 @@ public sealed class HouseAdOverlay : Component
         var label = UIFactory.Label(strip, "", size, color, Alignment.MiddleLeft, bold);
         label.RectTransform.AnchorMin = new Vector2(0f, top);
         label.RectTransform.AnchorMax = new Vector2(1f, bottom);
-        label.RectTransform.OffsetMin = new Vector2(215f, 6f);
-        label.RectTransform.OffsetMax = new Vector2(-290f, -6f);
+        label.RectTransform.OffsetMin = new Vector2(160f, 3f);
+        label.RectTransform.OffsetMax = new Vector2(-210f, -3f);
         label.Wrap = false;
         label.Overflow = TextOverflow.Shrink;
         return label;
@@ -292,18 +297,21 @@ public sealed class HouseAdOverlay : Component
     {
         var theme = Theme.Default;
         var card = UIFactory.Panel(_canvas, "HouseAdCard", theme.Card);
-        card.RectTransform.Place(new Vector2(0f, 1f), new Vector2(560f, 150f), new Vector2(40f, -150f));
+        // In the corner beside the popups, above the banner.
+        card.RectTransform.Place(new Vector2(0f, 1f), new Vector2(380f, 124f), new Vector2(24f, -(BannerHeight + 24f)));
         card.BorderColor = theme.Outline;
         card.BorderWidth = 2f;
         _card = card.RectTransform;
-        _cardIcon = UIFactory.Icon(card, IconShape.Coin, 90f);
-        _cardIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(25f, 0f));
-        _cardTitle = UIFactory.Label(card, "", 28f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
-        _cardTitle.RectTransform.Place(new Vector2(0f, 0.35f), new Vector2(400f, 50f), new Vector2(135f, 0f));
+        _cardIcon = UIFactory.Icon(card, IconShape.Coin, 76f);
+        _cardIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(20f, 0f));
+        _cardTitle = UIFactory.Label(card, "", 24f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
+        _cardTitle.RectTransform.Place(new Vector2(0f, 0.35f), new Vector2(250f, 44f), new Vector2(110f, 0f));
         _cardTitle.Overflow = TextOverflow.Shrink;
         _cardTitle.Wrap = false;
-        _cardLine = UIFactory.Label(card, "", 24f, theme.Accent, Alignment.MiddleLeft, bold: true);
-        _cardLine.RectTransform.Place(new Vector2(0f, 0.7f), new Vector2(400f, 40f), new Vector2(135f, 0f));
+        _cardLine = UIFactory.Label(card, "", 20f, theme.Accent, Alignment.MiddleLeft, bold: true);
+        _cardLine.RectTransform.Place(new Vector2(0f, 0.7f), new Vector2(250f, 36f), new Vector2(110f, 0f));
+        _cardLine.Overflow = TextOverflow.Shrink;
+        _cardLine.Wrap = false;
         var tag = UIFactory.Image(card, "AdTag", theme.Gold, 6f);
         tag.RectTransform.Place(new Vector2(1f, 0f), new Vector2(50f, 30f), new Vector2(-14f, 14f));
         UIFactory.Label(tag, "AD", 18f, theme.TextDark, bold: true).RectTransform.Stretch();
