@@ -18,6 +18,8 @@ public sealed class AddBubblePopup : RewardPanel
 
     private static readonly WorldLocal<AddBubblePopup> s_instance = new();
 
+    private UIManager? _ui;
+
     public Button? VideoBtn { get; set; }
 
     public Button? CloseBtn { get; set; }
@@ -44,6 +46,7 @@ public sealed class AddBubblePopup : RewardPanel
     public void Show()
     {
         ShowCount++;
+        _ui = World.FindObjectOfType<UIManager>();
         IsNeedAddBubbles.Value = false;
         AddBubbles = 0;
         Activate();
@@ -68,6 +71,13 @@ public sealed class AddBubblePopup : RewardPanel
         if (ShopBtn is not null)
             ShopBtn.Clicked += OnShop;
         SceneObject.SetActive(false);
+    }
+
+    // Raising the scope passes the offer over; the card would stand in the way of the aim.
+    protected override void LateUpdate()
+    {
+        if (_ui?.crossHair is { ActiveSelf: true })
+            Hide();
     }
 
     private void OnVideo() => AdControl.Instance.ShowRwAd("video", OnWatched, null, null);

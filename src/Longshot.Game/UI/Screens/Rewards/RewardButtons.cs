@@ -24,7 +24,14 @@ public static class RewardButtons
 
         var wheel = Round(column, "WheelButton", 0, "SPIN", theme);
         MiniWheel(wheel);
-        wheel.SceneObject.AddComponent<ZhuanpanBtn>().Btn = wheel;
+        var badge = UIFactory.Image(wheel, "FreeBadge", theme.Danger, 16f);
+        badge.RaycastTarget = false;
+        badge.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(32f, 32f), new Vector2(-10f, 10f));
+        var mark = UIFactory.Label(badge, "!", 24f, theme.TextPrimary, bold: true);
+        mark.RectTransform.Stretch();
+        var opener = wheel.SceneObject.AddComponent<ZhuanpanBtn>();
+        opener.Btn = wheel;
+        opener.FreeBadge = badge.SceneObject;
 
         var coins = Round(column, "CoinOfferButton", 1, "FREE", theme);
         var coin = UIFactory.Icon(coins, IconShape.Coin, 64f);
@@ -38,8 +45,8 @@ public static class RewardButtons
         language.SceneObject.AddComponent<LanguageButton>().Caption = name;
 
         var feedback = Round(column, "FeedbackButton", 3, "HELP", theme);
-        var mark = UIFactory.Label(feedback, "?", 56f, theme.TextPrimary, bold: true);
-        mark.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(Size, 70f), new Vector2(0f, -10f));
+        var help = UIFactory.Label(feedback, "?", 56f, theme.TextPrimary, bold: true);
+        help.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(Size, 70f), new Vector2(0f, -10f));
         feedback.SceneObject.AddComponent<Fankuibtn>();
 
         var side = canvas.SceneObject.AddComponent<SideButtons>();
