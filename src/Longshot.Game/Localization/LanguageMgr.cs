@@ -82,17 +82,36 @@ public sealed class LanguageMgr : Component
         Translate(_labels);
     }
 
-    // Labels live under the root canvases; walking only those keeps the scenery out of the per-frame scan.
+    // Labels live under the root canvases; walking only those keeps the scenery out of the per-frame
+    // scan, and walking by index keeps the scan from making garbage every frame.
     private void CollectLabels()
     {
         _labels.Clear();
         foreach (var scene in World.Scenes.LoadedScenes)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
             {
-                if (root.ActiveSelf && root.GetComponent<Canvas>() is not null)
-                    _labels.AddRange(root.GetComponentsInChildren<Label>());
+                if (roots[i].ActiveSelf && roots[i].GetComponent<Canvas>() is not null)
+                    CollectUnder(roots[i].Transform);
             }
+        }
+    }
+
+    private void CollectUnder(Transform transform)
+    {
+        var components = transform.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Label { Enabled: true, IsDestroyed: false } label)
+                _labels.Add(label);
+        }
+
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.ActiveSelf)
+                CollectUnder(children[i]);
         }
     }
 
