@@ -30,6 +30,20 @@ public sealed class DailyRewardItemModel : Component
 
     public bool IsSpent => background?.Tint == Spent;
 
+    /// <summary>The cell's border when it is not today's.</summary>
+    public (Color Colour, float Width) restBorder { get; set; }
+
+    /// <summary>Today's cell wears a bright border while its reward waits.</summary>
+    public void MarkToday(bool today)
+    {
+        if (background is null)
+            return;
+        background.BorderColor = today ? TodayBorder : restBorder.Colour;
+        background.BorderWidth = today ? 5f : restBorder.Width;
+    }
+
+    public static Color TodayBorder => Theme.Default.Accent;
+
     public void Tint(Color color)
     {
         if (background is not null)

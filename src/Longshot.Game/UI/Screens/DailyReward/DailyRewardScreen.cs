@@ -71,6 +71,7 @@ public static class DailyRewardScreen
 
         var cell = background.SceneObject.AddComponent<DailyRewardItemModel>();
         cell.background = background;
+        cell.restBorder = (background.BorderColor, background.BorderWidth);
 
         var title = UIFactory.Label(background, "DAY " + day.ToString(CultureInfo.InvariantCulture), last ? theme.HeadingSize : theme.SmallSize + 4f,
             last ? theme.Gold : theme.TextMuted, bold: true);

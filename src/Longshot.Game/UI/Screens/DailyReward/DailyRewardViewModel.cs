@@ -53,6 +53,7 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
 
             cells[i].Tint(DailyRewardItemModel.Open);
             cells[i].OkImage.SceneObject.SetActive(false);
+            cells[i].MarkToday(i == today && !IsTodayRewardTaken);
         }
 
         if (today >= 0 && today < cells.Count)
@@ -81,6 +82,7 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
         if (item is not null && !IsTodayRewardTaken)
         {
             item.Tint(DailyRewardItemModel.Spent);
+            item.MarkToday(false);
             View.TakeRewardButton.Interactable = false;
             StopOwnTweens();
             Grant(item.DailyRewardItemData);

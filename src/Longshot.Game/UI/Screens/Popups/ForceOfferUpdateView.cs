@@ -12,4 +12,12 @@ public sealed class ForceOfferUpdateView : AnimatedView
     public Button UpdateButton => updateButton;
 
     public Button CloseButton => closeButton;
+
+    /// <summary>Shows or hides the close button; alone, the update button takes the middle.</summary>
+    public void ShowCloseButton(bool shown)
+    {
+        closeButton.SceneObject.SetActive(shown);
+        var rect = updateButton.RectTransform;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = shown ? MathF.Abs(closeButton.RectTransform.AnchoredPosition.X) : 0f };
+    }
 }

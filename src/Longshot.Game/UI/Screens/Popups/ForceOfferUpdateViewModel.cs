@@ -46,7 +46,7 @@ public sealed class ForceOfferUpdateViewModel : ViewModel<ForceOfferUpdateView, 
         View.UpdateButton.Clicked += OnUpdateButtonPressed;
         // Remembered, not read again on unbind: the switch may change while the popup is up.
         _closeListened = !AppSettings.ForceUpdate;
-        View.CloseButton.SceneObject.SetActive(_closeListened);
+        View.ShowCloseButton(_closeListened);
         if (_closeListened)
             View.CloseButton.Clicked += OnCloseButtonPressed;
     }
