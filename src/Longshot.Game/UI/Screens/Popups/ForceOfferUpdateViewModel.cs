@@ -37,7 +37,8 @@ public sealed class ForceOfferUpdateViewModel : ViewModel<ForceOfferUpdateView, 
         return running < latest;
     }
 
-    public void OnUpdateButtonPressed() => ExternalLink.Open(World, StorePageAddress);
+    /// <summary>Opens the game's page in the system browser; the popup stays up.</summary>
+    public void OnUpdateButtonPressed() => SystemBrowser.For(World).Open(StorePageAddress);
 
     public void OnCloseButtonPressed() => Model.Close();
 

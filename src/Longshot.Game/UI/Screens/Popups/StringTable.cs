@@ -1,5 +1,6 @@
 using System.Globalization;
 using Longshot.Engine;
+using Longshot.Game.Localization;
 
 namespace Longshot.Game.UI.Screens.Popups;
 
@@ -17,14 +18,18 @@ public sealed class StringTable
 
     public Dictionary<string, Dictionary<string, string>> entries { get; set; } = [];
 
-    /// <summary>The language texts are shown in: set by whoever picks the language, else the system's.</summary>
+    /// <summary>A language that overrides the player's choice, for tests and previews; null follows the player.</summary>
     public static string? Language
     {
         get => s_language.Value;
         set => s_language.Value = value;
     }
 
-    public static string CurrentLanguage => Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    /// <summary>The language chosen here, else the language manager's, else the one stored or the system's.</summary>
+    public static string CurrentLanguage =>
+        Language ?? (LanguageMgr.Instance is { } languages
+            ? LanguageMgr.Code(languages.Current)
+            : World.Current is { } world ? LanguageMgr.Code(LanguageMgr.Stored(world.Preferences)) : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
 
     /// <summary>The table of the current world, read once.</summary>
     public static StringTable For(World world)

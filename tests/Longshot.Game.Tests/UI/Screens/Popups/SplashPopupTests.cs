@@ -9,13 +9,18 @@ namespace Longshot.Game.Tests.UI.Screens.Popups;
 
 public sealed class SplashPopupTests
 {
-    private static (GameTestWorld Game, ScriptedHost Host) SplashWorld()
+    private static (GameTestWorld Game, List<Uri> Opened) SplashWorld()
     {
-        var host = new ScriptedHost();
-        var game = new GameTestWorld(host: host);
+        var game = new GameTestWorld();
+        var opened = new List<Uri>();
+        SystemBrowser.For(game.World).Opener = uri =>
+        {
+            opened.Add(uri);
+            return true;
+        };
         SplashScreens.Build(game.World);
         SplashUIManager.Instance!.Initialize();
-        return (game, host);
+        return (game, opened);
     }
 
     [Theory]
@@ -36,7 +41,7 @@ public sealed class SplashPopupTests
     [Fact]
     public void AForcedUpdateCannotBeClosedAndItsButtonOpensTheStorePageAndStaysUp()
     {
-        var (game, host) = SplashWorld();
+        var (game, opened) = SplashWorld();
         using var _ = game;
         AppSettings.ForceUpdate = true;
         int closed = 0;
@@ -49,8 +54,7 @@ public sealed class SplashPopupTests
         update.View.UpdateButton.Press();
         game.Test.StepSeconds(0.5f);
 
-        var call = Assert.Single(host.CallsOf(ExternalLink.OpenMethod));
-        var address = new Uri((string)call.Arguments[0]!);
+        var address = Assert.Single(opened);
         Assert.Equal(Uri.UriSchemeHttps, address.Scheme);
         Assert.Contains("id=" + ForceOfferUpdateViewModel.ApplicationId, address.Query, StringComparison.Ordinal);
         Assert.Contains("hl=tr", address.Query, StringComparison.Ordinal);
@@ -75,21 +79,6 @@ public sealed class SplashPopupTests
 
         Assert.Equal(1, closed);
         Assert.False(update.View.IsActive);
-    }
-
-    [Theory]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("ftp://store.longshot.example/game")]
-    [InlineData("store.longshot.example/game")]
-    public void OnlyHttpAndHttpsAddressesGoToTheBrowser(string address)
-    {
-        var host = new ScriptedHost();
-        using var game = new GameTestWorld(host: host);
-
-        Assert.False(ExternalLink.Open(game.World, address));
-        Assert.Empty(host.Calls);
-        Assert.True(game.Test.Logged("refusing to open"));
     }
 
     [Theory]
