@@ -26,7 +26,9 @@ public sealed partial class GameManager
     /// <summary>Puts the player back on the first point of its path.</summary>
     internal static void RestartPlayerPath() => PlayerController.player?.Mover?.MoveToStart();
 
-    private static void ResetGun() => Gun.gun?.GunReset();
+    // The rifle may not have woken yet (its scope never opened); it is reloaded all the same, so a
+    // rewarded continue's rounds are not lost.
+    private void ResetGun() => (Gun.gun ?? World.FindObjectOfType<Gun>(includeInactive: true))?.GunReset();
 
     /// <summary>A bullet-time shot is on screen: the close-up preset with touch held off.</summary>
     private static bool IsBulletTimeShotRunning() => ActionCamera is { PresetIndex: 1, disableTouch: true };

@@ -146,6 +146,9 @@ public class Gun : Component
     private bool _missingBulletLogged;
     private GunHanddle? _handdle;
 
+    /// <summary>Reloaded for a new attempt before its first frame; its start then keeps that magazine.</summary>
+    protected bool WasReset { get; private set; }
+
     /// <summary>Rounds a rifle starts a level with: the equipped magazine, or 30 on the first level.</summary>
     public static int StartingClip() => PlayerData.LastPlayedLevel == 0 ? 30 : PlayerData.GunAmmo;
 
@@ -259,6 +262,7 @@ public class Gun : Component
     /// <summary>Reloads for a new attempt at the level; a rewarded continue adds three rounds.</summary>
     public void GunReset()
     {
+        WasReset = true;
         AmmoIn = 1;
         gunState = 0;
         Clip = StartingClip();

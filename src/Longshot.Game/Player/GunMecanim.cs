@@ -23,7 +23,9 @@ public sealed class GunMecanim : Gun
         animator ??= GetComponent<Animator>();
         if (shotPoint is not null)
             shotPoint.Transform.LocalRotation = MathUtil.FromEulerDegrees(bulletRot);
-        Clip = StartingClip();
+        // A retry that came before the rifle was first used has loaded it already, with any continue bonus.
+        if (!WasReset)
+            Clip = StartingClip();
         PlayerHud.SetBullets(Clip);
         if (audiosource is not null)
             PlayerLevel.RegisterSound(audiosource);

@@ -58,6 +58,23 @@ public sealed class RewardedContinueTests
     }
 
     [Fact]
+    public void TheContinueRoundsAreKeptWhenTheRifleWasNeverRaisedBeforeTheDefeat()
+    {
+        // A guarded path can be lost before the scope ever opens; the rifle has not woken then.
+        var host = new ScriptedHost().Answer("showRwAd", AndroidHelper.ObjectName, "AdCompleteCallback");
+        using var world = new PlayerWorld(levelIndex: 3, gunAmmo: 6, gameScene: true, host: host);
+        var defeat = LoseAndWaitForTheDefeatScreen(world);
+        var level = Level;
+
+        defeat.View.ContinueAdButton.Press();
+        Assert.True(world.Test.StepUntil(() => NewLevelIsUp(level), maxFrames: 600));
+        world.OpenScope();
+
+        Assert.Equal(9, world.Rifle.Clip);
+        Assert.Equal(9, world.TopBar.Bullet.Value);
+    }
+
+    [Fact]
     public void AFailedVideoLeavesTheOfferOpenAndTheLevelCanBeRetried()
     {
         var host = new ScriptedHost().Answer("showRwAd", AndroidHelper.ObjectName, "AdCloseCallback", "VideoErrorCallback");
