@@ -1,6 +1,8 @@
 using System.Numerics;
 using Longshot.Engine.Tweens;
+using Longshot.Game.Economy.Shop;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.UI.Screens.Popups;
 
@@ -8,6 +10,20 @@ namespace Longshot.Game.UI.Screens.Popups;
 public sealed class ShowAnimViewModel : ViewModel<ShowAnimView, ShowAnimModel>
 {
     public const float RaySecondsPerTurn = 6f;
+
+    private ShopModel? _shop;
+
+    /// <summary>Also listens to the shop: a purchase made while the shop is up is celebrated here.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (UIModule.Instance?.Get<ShopViewModel>() is not { } shop || ReferenceEquals(_shop, shop.Model))
+            return;
+        if (_shop is not null)
+            _shop.PurchaseSucceeded -= OnPurchaseSucceeded;
+        _shop = shop.Model;
+        _shop.PurchaseSucceeded += OnPurchaseSucceeded;
+    }
 
     protected override void Bind()
     {
@@ -22,5 +38,19 @@ public sealed class ShowAnimViewModel : ViewModel<ShowAnimView, ShowAnimModel>
     {
         View.CloseButton.Clicked -= Model.Close;
         World.Tweens.Kill(View.rays);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_shop is not null)
+            _shop.PurchaseSucceeded -= OnPurchaseSucceeded;
+        base.OnDestroy();
+    }
+
+    private void OnPurchaseSucceeded()
+    {
+        // A store purchase can complete after the shop has closed; then there is nothing to celebrate over.
+        if (UIModule.Instance?.Get<ShopViewModel>() is { View.IsActive: true })
+            Open();
     }
 }
