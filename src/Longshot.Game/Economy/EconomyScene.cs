@@ -1,10 +1,12 @@
 using Longshot.Engine;
+using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Economy.Catalogue;
 using Longshot.Game.Economy.LootBoxes;
+using Longshot.Game.Economy.Offers;
 
 namespace Longshot.Game.Economy;
 
-/// <summary>What the game scene's economy holds: the item catalogue, the shop's entries and defaults, and the loot boxes.</summary>
+/// <summary>What the game scene's economy holds: the item catalogue, the shop's entries and defaults, the loot boxes, the bundles and the offers.</summary>
 public static class EconomyScene
 {
     public static void Build(World world, Scene scene)
@@ -12,6 +14,17 @@ public static class EconomyScene
         var catalogue = ItemCatalogue.Load(world);
         Install(catalogue);
         LootBoxManager.Instance?.lootBoxes.AddRange(LootBoxTable.Load(world, catalogue.Items));
+        if (ShopManager.Instance is { } shop)
+        {
+            foreach (var (id, bundle) in BundleTable.Load(world, catalogue.Items))
+                shop.bundleEntries[id] = bundle;
+        }
+
+        if (OfferWallManager.Instance is { } offers)
+        {
+            foreach (var (level, offer) in OfferTable.Load(world, catalogue.Items))
+                offers.offersByLevel[level] = offer;
+        }
     }
 
     /// <summary>Hands a catalogue to the item, inventory and shop managers.</summary>

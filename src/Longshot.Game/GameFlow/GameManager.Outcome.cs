@@ -10,6 +10,7 @@ using Longshot.Game.Services.Analytics;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Offers;
 
 namespace Longshot.Game.GameFlow;
 

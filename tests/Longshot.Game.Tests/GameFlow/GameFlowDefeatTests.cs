@@ -5,6 +5,7 @@ using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Offers;
 
 namespace Longshot.Game.Tests.GameFlow;
 
@@ -47,7 +48,7 @@ public sealed class GameFlowDefeatTests
     [Fact]
     public void TheDefeatOfferComesOnExactlyTheSecondDefeatInARow()
     {
-        using var flow = new FlowWorld(startLevel: 1, afterScene: RegisterOfferWall);
+        using var flow = new FlowWorld(startLevel: 1);
         var offerWall = UIModule.Instance!.Get<OfferWallViewModel>()!;
         OfferWallManager.Instance!.offersByLevel[1] = new OfferItem { id = "starter", offerType = OfferType.defeatOffer };
 
@@ -65,7 +66,7 @@ public sealed class GameFlowDefeatTests
     [Fact]
     public void AnOfferMissedAtTheSecondDefeatWaitsForAWin()
     {
-        using var flow = new FlowWorld(startLevel: 1, afterScene: RegisterOfferWall);
+        using var flow = new FlowWorld(startLevel: 1);
         var offerWall = UIModule.Instance!.Get<OfferWallViewModel>()!;
         Lose(flow);
         Lose(flow);
@@ -121,9 +122,6 @@ public sealed class GameFlowDefeatTests
         Assert.Same(level, flow.Level);
         Assert.True(level.IsAlive);
     }
-
-    private static void RegisterOfferWall(Longshot.Engine.World world) =>
-        UIModule.Instance!.placeholders.Add(new OfferWallViewModel());
 
     /// <summary>Fails the current level and waits for the retry that the defeat popup leads to.</summary>
     private static void Lose(FlowWorld flow)

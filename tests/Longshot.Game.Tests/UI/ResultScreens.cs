@@ -1,11 +1,12 @@
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.LootBox;
+using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.Tests.UI;
 
-/// <summary>Plays the result screens as a player would: close the rank-up once it offers to, continue on the victory, go on from the loot box and the map.</summary>
+/// <summary>Plays the result screens as a player would: close the rank-up once it offers to, continue on the victory, go on from the loot box, an offer and the map.</summary>
 internal static class ResultScreens
 {
     public static void PressThrough()
@@ -22,6 +23,8 @@ internal static class ResultScreens
             if (goOn.SceneObject.ActiveInHierarchy)
                 goOn.Press();
         }
+        if (module?.Get<OfferWallViewModel>() is { View.CanClose: true } offer && offer.View.CloseButton.SceneObject.ActiveInHierarchy)
+            offer.View.CloseButton.Press();
         if (UIManager.Instance?._mapView is { IsSettled: true } map && map.continueButton.SceneObject.ActiveInHierarchy)
             map.continueButton.Press();
     }

@@ -1,11 +1,11 @@
 using Longshot.Game.GameFlow;
 using Longshot.Game.Startup;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Offers;
 
 namespace Longshot.Game.Economy.Offers;
 
 /// <summary>Which offer belongs to a level.</summary>
-// TODO(issue 12): the authored offers and how a level finds its offer.
 public sealed class OfferWallManager : SingletonBehaviour<OfferWallManager>
 {
     /// <summary>The offer of each level index that has one.</summary>

@@ -76,9 +76,9 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
 
         var products = new List<ProductDefinition>();
         foreach (var item in itemID)
-            products.Add(new ProductDefinition(item.id, ProductType.NonConsumable));
+            products.Add(new ProductDefinition(item.id, ProductType.NonConsumable, AuthoredPrice(item.iapPurchaseMoney)));
         foreach (var offer in offerID)
-            products.Add(new ProductDefinition(offer.discountOfferID, ProductType.NonConsumable));
+            products.Add(new ProductDefinition(offer.discountOfferID, ProductType.NonConsumable, AuthoredPrice(offer.iapPurchaseMoney)));
         foreach (var bundle in bundlesID)
             products.Add(new ProductDefinition(bundle.purchaseID, bundle.type == 0 ? ProductType.Consumable : ProductType.NonConsumable, BundlePrice(bundle)));
         products.Add(new ProductDefinition(NoAdsProductId, ProductType.NonConsumable, NoAdsPrice));
@@ -242,6 +242,12 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
         ShopControls.Instance?.EndPurchaseProcess(false);
     }
 
+    /// <summary>The dollar price an item or offer was authored with ("$1.99"); the default price when it has none.</summary>
+    public static decimal AuthoredPrice(string text) =>
+        decimal.TryParse(text.TrimStart('$'), NumberStyles.Number, CultureInfo.InvariantCulture, out decimal price) && price > 0m
+            ? price
+            : ProductDefinition.DefaultPrice;
+
     private decimal BundlePrice(BundleData bundle)
     {
         var entry = World.FindObjectOfType<ShopManager>()?.bundleList.FirstOrDefault(b => ReferenceEquals(b.bundle, bundle));
@@ -285,6 +291,13 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
     /// <summary>The bundle's items, its coins and, when it carries it, remove-ads.</summary>
     private bool GrantBundle(BundleData bundle)
     {
+        // A group bundle is owned for good: a second delivery of it has nothing more to give.
+        if (bundle is BundleGroupItem && (InventoryManager.Instance?.GetBundleData(bundle.purchaseID) ?? false))
+        {
+            World.Log.Info($"ProcessPurchase: the bundle '{bundle.purchaseID}' is owned already; nothing more to give.");
+            return true;
+        }
+
         if (ShopManager.Instance?.BuyBundleItem(bundle.purchaseID) is not (true, { } entry))
             return false;
         if (entry.noAdsState)
@@ -332,7 +345,8 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
 
         foreach (var offer in World.FindObjectOfType<OfferWallManager>()?.offersByLevel.Values ?? Enumerable.Empty<OfferItem>())
         {
-            if (offer.offerType == OfferType.victoryOffer && offer.discountOfferID.Length > 0)
+            // Remove-ads offers sell the remove-ads offer product, registered below.
+            if (offer.offerType != OfferType.adOffer && offer.discountOfferID.Length > 0)
             {
                 offerID.Add(offer);
                 iapItemList.Add(offer.discountOfferID);

@@ -11,6 +11,7 @@ using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.Victory;
+using Longshot.Game.UI.Screens.Offers;
 
 namespace Longshot.Game.UI.Framework;
 
@@ -159,14 +160,17 @@ public sealed partial class UIManager
         topBar.Open();
     }
 
-    /// <summary>Opens the offer popup.</summary>
-    // TODO(issue 12): the offer popup itself; until then it closes as soon as it would open.
+    /// <summary>Opens the offer popup; <paramref name="onPopupClosed"/> runs once it has closed.</summary>
     public void ShowOfferPopup(Action? onPopupClosed)
     {
-        if (Module?.Get<OfferWallViewModel>() is { } offerWall)
-            offerWall.Open(onPopupClosed);
-        else
+        if (Module?.Get<OfferWallViewModel>() is not { } offerWall)
+        {
             onPopupClosed?.Invoke();
+            return;
+        }
+
+        offerWall.Model.CloseAction = onPopupClosed;
+        offerWall.Open();
     }
 
     /// <summary>Opens the rate-us popup; its close button closes it, then runs <paramref name="onPopupClosed"/>.</summary>

@@ -19,6 +19,7 @@ using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.Ads.Tally;
+using Longshot.Game.UI.Screens.Offers;
 
 namespace Longshot.Game.UI.Framework;
 

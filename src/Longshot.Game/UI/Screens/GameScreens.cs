@@ -6,6 +6,7 @@ using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.Gacha;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.LootBox;
+using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Settings;
@@ -41,6 +42,8 @@ public static class GameScreens
         module.viewModels.Add(NoInternetConnectionScreen.Build(popups));
         module.viewModels.Add(LootBoxScreen.Build(popups));
         module.viewModels.Add(GachaScreen.Build(popups));
+        module.viewModels.Add(OfferWallScreen.Build(popups));
+        module.viewModels.Add(BundleScreen.Build(popups));
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))

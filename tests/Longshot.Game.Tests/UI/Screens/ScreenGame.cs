@@ -28,6 +28,24 @@ internal sealed class ScreenGame : IDisposable
     /// <summary>Real seconds for an opening, a pager's snap or a tween to end.</summary>
     public void Settle(float seconds = 0.6f) => Test.StepSeconds(seconds);
 
+    /// <summary>Puts the game on a network that is up, whatever the machine's is, as purchases need.</summary>
+    public void Online(bool online = true)
+    {
+        _game.Connectivity.IsOnline = online;
+        var app = Longshot.Game.Startup.App.AppManager.Instance;
+        app.Connectivity = _game.Connectivity;
+        app.State = online ? Longshot.Game.Startup.App.AppState.ONLINE : Longshot.Game.Startup.App.AppState.OFFLINE;
+    }
+
+    /// <summary>Answers the store's purchase dialog; false when no purchase was asked about.</summary>
+    public bool Confirm(bool buy = true)
+    {
+        if (World.FindObjectOfType<Longshot.Game.Services.Purchases.PurchaseDialog>() is not { Asking: not null } dialog)
+            return false;
+        (buy ? dialog.BuyButton : dialog.CancelButton)!.Press();
+        return true;
+    }
+
     public int Count(string logFragment) => Test.LogLines.Count(l => l.Text.Contains(logFragment, StringComparison.Ordinal));
 
     public void Dispose() => _game.Dispose();

@@ -58,9 +58,13 @@ public sealed class TopBarModel
         UIModule.Instance?.Get<SettingsViewModel>()?.Open();
     }
 
+    /// <summary>Opens the bundle popup with the coin counter shown.</summary>
     public void OpenBundleButton()
     {
-        // TODO(issue 12): open the bundle popup.
+        if (UIModule.Instance?.Get<Offers.BundleViewModel>() is not { } bundles)
+            return;
+        ShowMoney.Value = true;
+        bundles.Open();
     }
 
     /// <summary>Lights the scene for the current level's vision mode.</summary>
