@@ -11,9 +11,10 @@ public sealed partial class Marksman
 {
     /// <summary>
     /// The buttons that go on, best first: retry after a defeat (its other button plays a video), then
-    /// the rank-up's claim, then continue on the victory screen and the map.
+    /// the rank-up's claim, then continue on the victory screen, the loot box (without its video) and
+    /// the map.
     /// </summary>
-    public static readonly string[] GoOnButtons = ["RetryButton", "CloseButton", "ClaimButton", "ContinueButton", "NextButton", "PlayButton"];
+    public static readonly string[] GoOnButtons = ["RetryButton", "CloseButton", "ClaimButton", "ContinueButton", "Continue", "NoThanks", "NextButton", "PlayButton"];
 
     /// <summary>Real seconds a button must have been on screen and usable before the finger taps it.</summary>
     public float buttonSettleSeconds = 0.6f;

@@ -70,6 +70,31 @@ public sealed class MarksmanTests
         Assert.Equal(0, world.ExceptionCount);
     }
 
+    // The loot box's own continue was once not among the buttons it knew, and the run stood still after the first win.
+    [Fact]
+    public void TheMarksmanGoesOnThroughTheScreensAfterAWinToTheNextLevel()
+    {
+        using var game = new GameTestWorld();
+        var world = game.World;
+        LevelBehaviour.Random = new Random(5);
+        Longshot.Game.Paths.WPBehaviour.Random = new Random(5);
+        EnemyManager.Random = new Random(5);
+        var keeper = world.Spawn("LevelRun");
+        var run = keeper.AddComponent<Longshot.Game.Player.Runs.LevelRun>();
+        run.First = 0;
+        run.Last = 1;
+        keeper.DontDestroyOnLoad();
+        run.Begin();
+        GameBootstrap.Install(world);
+        var marksman = world.Spawn("Marksman").AddComponent<Marksman>();
+        marksman.SceneObject.DontDestroyOnLoad();
+
+        Assert.True(game.Test.StepUntil(() => run.Done, maxFrames: 60 * 150), $"stood still after {run.Levels.Count} levels, {marksman.ButtonTaps} taps");
+
+        Assert.Equal(["won", "won"], run.Levels.Select(level => level.Outcome));
+        Assert.Equal(0, world.ExceptionCount);
+    }
+
     // Each alone carries the round a head's width off: the first round hits only with both allowed for.
     [Fact]
     public void TheFirstRoundMeetsASoldierWalkingAcrossACrossWind()
