@@ -206,8 +206,8 @@ pair_zone = lambda: [empty("PairZone", comps=[box((0.9, 1.9, 0.9), (0, 0.95, 0))
                     {"$type": "Hit_DoubleShot", "OneShotTwoKillFX": "Effects/OneShotTwoKill"}])]
 W = [(0, 0, 0), (-14, 0, 8)]
 d = (-0.147, 0, 0.989)
-# A sentry walks the ground in front of the lookout's house.
-P = [((9, 3.12, 38), [{}, patrol((-6, -3.12, -10))]),
+# A sentry walks the ground in front of the lookout's house, right of the wreck so it hides none of him.
+P = [((9, 3.12, 38), [{}, patrol((5, -3.12, -11))]),
      # The pair's +Z faces the cover, so a round from there passes the front man into the back one.
      ((-21, 0, 56), [{"template": "Enemies/DoubleShotPair", "name": "GatePair", "turn": 180}])]
 level("Outpost01", """A road checkpoint in dry hills. Two covers: a lookout on a rooftop over a sentry walking his beat, then two guards lined up at

@@ -37,6 +37,9 @@ public sealed class TargetIndicatorView : Component
 
     public float _distance;
 
+    /// <summary>How far the arrow reaches past the badge's edge; the marker keeps that far inside its frame so the arrow stays on screen.</summary>
+    public float _arrowReach;
+
     public float _distanceLimitScaling = 35f;
 
     public float _distanceLimitDissappearing = 15f;
@@ -120,6 +123,7 @@ public sealed class TargetIndicatorView : Component
         view._indicatorDirectionImage = arrowPivot.Transform;
         view._indicatorText = label;
         view._indicatorImageColor = color;
+        view._arrowReach = size * 0.6f;
         // Placed at once: a marker made during a frame's update gets its first late update a frame later,
         // and would be drawn for that frame in the middle of the screen.
         view.Follow();
@@ -140,11 +144,12 @@ public sealed class TargetIndicatorView : Component
         var own = Rect.Rect.Size;
         var frame = _border?.Rect.Size ?? own;
         var screen = MainCamera?.PixelSize ?? frame;
-        var ownPixels = own * Rect.ScaleFactor;
-        _ScreenMin = ownPixels / 2f;
-        _ScreenMax = screen - ownPixels / 2f;
-        _RectMin = own / 2f - frame / 2f;
-        _RectMax = frame / 2f - own / 2f;
+        var reach = own / 2f + new Vector2(_arrowReach);
+        var reachPixels = reach * Rect.ScaleFactor;
+        _ScreenMin = reachPixels;
+        _ScreenMax = screen - reachPixels;
+        _RectMin = reach - frame / 2f;
+        _RectMax = frame / 2f - reach;
     }
 
     protected override void LateUpdate() => Follow();

@@ -20,6 +20,10 @@ public sealed class TargetIndicatorViewTests
         Assert.Equal(view._ScreenMin.X, at.X, 1f);
         Assert.InRange(at.Y, 0f, screen.Y);
         Assert.True(view.ArrowDirection.X < -0.9f, $"the arrow points {view.ArrowDirection}");
+        // Regression: the badge sat against the edge and its arrow, which reaches 1.1 marker sizes from
+        // the badge's middle, was drawn off the screen.
+        float tip = 44f * 1.1f * view.GetComponent<RectTransform>()!.ScaleFactor;
+        Assert.True(at.X >= tip - 0.5f, $"the arrow's tip is off screen with the marker at {at.X}");
     }
 
     // Regression: a marker made during a frame showed in the middle of the screen until the next frame.
