@@ -16,6 +16,8 @@ public sealed class LevelMapPreview : IScreenPreview
         PlayerData.LastPlayedLevel = 3;
         PlayerData.LeagueData = 1;
         PlayerData.LastLeagueData = 0;
+        // The map is a panel, not a popup: the start-up's popup would stay over it, so it goes first.
+        ui.currentViewModel?.Close(null);
         ui.ShowMap(null);
         return true;
     }

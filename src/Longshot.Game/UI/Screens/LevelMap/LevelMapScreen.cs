@@ -185,16 +185,17 @@ public static class LevelMapScreen
     private static void BuildButtons(MapView map, RectTransform root, Theme theme, UIModule? module)
     {
         var next = UIFactory.Button(root, "ContinueButton", "CONTINUE", new Vector2(460f, 130f), theme.PrimaryButton);
-        next.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(460f, 130f), new Vector2(0f, -110f));
+        // Clear of the banner strip that adverts may show along the bottom.
+        next.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(460f, 130f), new Vector2(0f, -190f));
         map.continueButton = next;
 
         var card = theme.Button(theme.Surface with { A = 0.95f }, theme.TextPrimary, theme.Outline);
         map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(0f, 1f), new Vector2(150f, -120f), card, theme, IconFactory.Get(IconShape.Rifle, 256), out _);
-        map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0.5f), new Vector2(-150f, 40f), card, theme, null, out var leagueEmblem);
-        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(0f, 0.5f), new Vector2(150f, -40f), card, theme, IconFactory.Get(IconShape.Gem, 256), out _);
+        map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0.5f), new Vector2(-150f, -20f), card, theme, null, out var leagueEmblem);
+        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0.5f), new Vector2(-150f, -210f), card, theme, IconFactory.Get(IconShape.Gem, 256), out _);
 
         var noAds = UIFactory.Button(root, "NoAdsButton", "NO ADS", new Vector2(220f, 90f), theme.Button(Color.White, theme.TextPrimary));
-        noAds.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(220f, 90f), new Vector2(150f, 120f));
+        noAds.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(220f, 90f), new Vector2(-150f, 140f));
         map.noAdsButton = noAds;
 
         // The leaderboard keeps the button's emblem on the player's league from now on.
@@ -226,7 +227,7 @@ public static class LevelMapScreen
     private static void BuildLeagueAnnouncement(MapView map, RectTransform root, Theme theme, LeaderBoardViewModel? leaderBoard)
     {
         var holder = UIFactory.Rect(root, "LeagueAnnouncement");
-        holder.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(380f, 110f), new Vector2(-450f, 40f));
+        holder.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(380f, 110f), new Vector2(-450f, -20f));
         holder.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         holder.SceneObject.AddComponent<Image>().Color = Color.Clear;
         var body = UIFactory.Image(holder, "Body", theme.Gold, 24f);

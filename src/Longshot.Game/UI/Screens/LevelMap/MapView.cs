@@ -14,6 +14,7 @@ using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Purchases;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.UI.Screens.LevelMap;
 
@@ -212,8 +213,8 @@ public sealed class MapView : Component
 
     public void NoAdsControl()
     {
-        // The shop screen owns the shop model once it exists; until then a fresh one starts the purchase.
-        var shop = IApController.Instance?.ShopModel ?? new ShopModel();
+        // The shop screen's model when it is built; otherwise a fresh one starts the purchase.
+        var shop = UIModule.Instance?.Get<ShopViewModel>()?.Model ?? IApController.Instance?.ShopModel ?? new ShopModel();
         shop.BuyNoAds(shop.NoAdsProductId);
         AnalyticsKov.Instance.Firebase_TrackEvent("NoAds", "Visit_Screen", "Map");
     }
@@ -250,6 +251,9 @@ public sealed class MapView : Component
             World.Tweens.Kill(_noAdsGraphic);
         foreach (var pin in trailPoints.Values.Append(loopBackPinTrail))
             World.Tweens.Kill(pin.highlight.Transform);
+        // The shop's turntable must not stay up once the map it was opened from has gone.
+        if (UIModule.Instance?.Get<ShopViewModel>()?.View?.StorePlayerObject is { } stage)
+            stage.SceneObject.SetActive(false);
     }
 
     private static string Number(int level) => level.ToString(CultureInfo.InvariantCulture);
