@@ -54,8 +54,8 @@ public static class App
         var world = new World(new WorldOptions
         {
             Log = log,
-            // The marksman moves a scripted finger; the mouse then plays no part.
-            Input = options.Autoplay || options.Stage is not null ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
+            // The marksman and the scope peek move a scripted finger; the mouse then plays no part.
+            Input = options.Autoplay || options.Stage is not null || options.Peek ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
             Host = options.UsesDesktopHost ? new Host.DesktopHost(options.Ads) : null,
@@ -75,6 +75,13 @@ public static class App
             var marksman = world.Spawn("Marksman");
             marksman.AddComponent<Longshot.Game.Player.Marksman>().traceShots = options.TraceShots;
             marksman.DontDestroyOnLoad();
+        }
+
+        if (options.Peek)
+        {
+            var peek = world.Spawn("ScopePeek");
+            peek.AddComponent<ScopePeek>();
+            peek.DontDestroyOnLoad();
         }
 
         if (options.Screen is { } screen)

@@ -51,6 +51,9 @@ public sealed record LaunchOptions
     /// <summary>The marksman logs where each of its rounds went against where it aimed.</summary>
     public bool TraceShots { get; init; }
 
+    /// <summary>Opens the scope at the first cover and holds fire, for a look at the level through it.</summary>
+    public bool Peek { get; init; }
+
     /// <summary>The first and last level index to play in turn, each saved as the progress when it begins.</summary>
     public (int First, int Last)? Levels { get; init; }
 
@@ -100,6 +103,7 @@ public static class CommandLine
                                  and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
           --trace-shots          the marksman logs each shot's aim point against the bullet's path
+          --peek                 open the scope at the first cover and hold fire (for a screenshot)
           --screen NAME          open a screen over the game with sample values (topbar, victory, ...)
           --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
                                  then exit; a lost level is recorded and the next one follows
@@ -155,6 +159,9 @@ public static class CommandLine
                     break;
                 case "--trace-shots":
                     options = options with { TraceShots = true };
+                    break;
+                case "--peek":
+                    options = options with { Peek = true };
                     break;
                 case "--demo-vision":
                     Demo.DemoVision? vision = Next() switch

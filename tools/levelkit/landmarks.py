@@ -18,7 +18,7 @@ material("ContainerGreen", "#3D6A45", smooth=0.3)
 material("CraneYellow", "#D9A61E", smooth=0.35)
 material("Brick", "#8A4E3A", smooth=0.05)
 material("TankWhite", "#D8D6CE", smooth=0.4)
-material("Sand", "#D9BE8A", smooth=0.02)
+material("Sand", "#C8A672", smooth=0.02)
 material("Rope", "#8A7550", smooth=0.05)
 
 # ---- Harbour

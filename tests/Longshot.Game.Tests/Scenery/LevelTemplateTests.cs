@@ -39,6 +39,28 @@ public sealed class LevelTemplateTests
             Assert.True(File.Exists(Path.Combine(LevelListReader.AssetRoot, "LevelPrefabs", name + ".json")), name);
     }
 
+    [Fact]
+    public void ThePlayOrderVisitsEveryKindOfPlaceAndEveryScopeAndHasBonusRounds()
+    {
+        var list = new LevelListReader().Read();
+        var kinds = new HashSet<LevelTypes>();
+        var visions = new HashSet<Visions>();
+        int bonusRounds = 0;
+        foreach (string name in list.levelNameList)
+        {
+            var root = RootComponent(name);
+            visions.Add(Enum.Parse<Visions>(root.GetProperty("levelVision").GetString()!));
+            if (root.GetProperty("$type").GetString() == nameof(BonusLevel))
+                bonusRounds++;
+            else
+                kinds.Add(Enum.Parse<LevelTypes>(root.GetProperty("thisLevelType").GetString()!));
+        }
+
+        Assert.Equal(Enum.GetValues<LevelTypes>(), kinds.Order());
+        Assert.Equal(Enum.GetValues<Visions>(), visions.Order());
+        Assert.True(bonusRounds > 1, "bonus rounds: " + bonusRounds);
+    }
+
     [Theory]
     [MemberData(nameof(LevelNames))]
     public void TheLevelBuildsCleanlyWithItsPathCoversAndEnemies(string name)
@@ -99,6 +121,19 @@ public sealed class LevelTemplateTests
                 Assert.InRange(2f * Vector3.Distance(eye, target), 50f, 900f);
             }
         }
+    }
+
+    /// <summary>The level or bonus-level component on the template's root, as written in its file.</summary>
+    private static System.Text.Json.JsonElement RootComponent(string name)
+    {
+        string text = File.ReadAllText(Path.Combine(LevelListReader.AssetRoot, "LevelPrefabs", name + ".json"));
+        using var document = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions
+        {
+            CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        });
+        return document.RootElement.GetProperty("components").EnumerateArray()
+            .First(c => c.GetProperty("$type").GetString() is nameof(Level) or nameof(BonusLevel)).Clone();
     }
 
     /// <summary>The level index that plays <paramref name="name"/>: its place in the play order, else in the looped list.</summary>

@@ -13,9 +13,9 @@ crest, then the escort of a supply lorry that drives off along the track for the
 comes alive (stop him before it reaches the barrier), then a heavy in helmet and plates by the oasis;
 190 to 310 m as the game shows it.""",
   [mission("Desert"), wind(0.6),
-   atmos(AmbientColor="#857A68", FogColor="#E6D6B4", FogDensity=0.0022, SkyTopColor="#3C78C8", SkyHorizonColor="#EADBB8",
-         SkyBottomColor="#D2B888", Clouds=0.1, SkySeed=141, SunAngles=[-60, 170, 0], SunColor="#FFF2D8", SunIntensity=1.3)],
-  ground("Scenery/GroundDesert", [520, 520], [[0, 80, 110]], 26, {"FlatBlend": 40, "Height": 5, "Seed": 142, "LowColor": "#D6B47E", "HighColor": "#E8CC94"}),
+   atmos(AmbientColor="#7A6E60", FogColor="#CDB894", FogDensity=0.0016, SkyTopColor="#3C78C8", SkyHorizonColor="#DCCBA8",
+         SkyBottomColor="#B89C70", Clouds=0.15, SkySeed=141, SunAngles=[-40, 150, 0], SunColor="#FFEAC8", SunIntensity=1.05)],
+  ground("Scenery/GroundDesert", [520, 520], [[0, 80, 110]], 26, {"FlatBlend": 40, "Height": 5, "Seed": 142, "LowColor": "#B88E5C", "HighColor": "#CCA46E"}),
   W, P, ["Covers/Sandstone", "Covers/Sandbags", "Covers/Sandstone"], "Covers/SandbagStack",
   [
     nest("Props/Dune", "CrestDune", (-26, 0, 102), (0, 10, 0)),

@@ -1,0 +1,47 @@
+"""A desert airstrip at dawn: a jeep racing for the transport plane."""
+import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from layout import *
+
+W = [(0, 0, 0), (18, 0, 6), (-6, 0, 16)]
+P = [((-24, 6.15, 150), [{}]),
+     ((30, 0, 176), [{}]),
+     ((-10, 0, 214), [{"enemy": "Enemies/Officer"}, {"offset": (4, 0, 1)}])]
+jeep = vehicle("Vehicles/Jeep", "StaffJeep", (80 - 30, 0, 200 - 176), -90, "Taxiway", 2)
+level("Airfield01", """A desert airstrip at dawn, the windsock stiff in a wind from the west. Three covers behind the perimeter:
+a lookout on the control tower's deck, a guard at the fuel bowser whose jeep races down the taxiway
+for the plane as he comes alive (stop him before it reaches the barrier), then the officer and his
+man at the steps of the transport plane; 300 to 430 m as the game shows it.""",
+  [mission("Desert"), wind(0.6),
+   atmos(AmbientColor="#80727A", FogColor="#E2C4A8", FogDensity=0.0022, SkyTopColor="#4C6AA8", SkyHorizonColor="#F6C890",
+         SkyBottomColor="#B89A80", Clouds=0.25, SkySeed=181, SunAngles=[-12, 80, 0], SunColor="#FFD6A0", SunIntensity=1.15)],
+  ground("Scenery/GroundDesert", [700, 700], [[0, 150, 240]], 30, {"FlatBlend": 40, "Height": 2.5, "Seed": 182, "LowColor": "#C8A678", "HighColor": "#D6B888"}),
+  W, P, ["Covers/SandbagWall", "Covers/Barrier", "Covers/Sandbags"], "Covers/SandbagStack",
+  [
+    # The runway runs across the view; the apron and buildings lie beyond it.
+    part("Runway", "cube", "Asphalt", (0, 0.02, 120), (500, 0.04, 30), extra=[tex("Streaks", 0.2, 30, 183)]),
+    part("CentreLine", "cube", "RoadLine", (0, 0.045, 120), (480, 0.01, 0.5)),
+    part("Apron", "cube", "Concrete", (0, 0.02, 190), (180, 0.04, 60), extra=[tex("Noise", 0.15, 12, 184)]),
+    road("TaxiRoad", [(80, 200), (50, 200), (20, 204), (0, 214), (-40, 214)], 8, "Asphalt"),
+    path("Taxiway", [(80, 200), (50, 200), (20, 204), (0, 214), (-40, 214)]),
+    road_end("PlaneBarrier", (-28, 214), 90),
+    nest("Props/Airfield/ControlTower", "Tower", (-24, 0, 153.1), (0, 0, 0)),
+    nest("Props/Airfield/Hangar", "HangarA", (60, 0, 240), (0, 180, 0)),
+    nest("Props/Airfield/Hangar", "HangarB", (110, 0, 236), (0, 180, 0)),
+    nest("Props/Airfield/Plane", "Transport", (-14, 0, 226), (0, 90, 0)),
+    nest("Props/Airfield/Windsock", "Windsock", (40, 0, 140)),
+    nest("Props/Truck", "FuelBowser", (34, 0, 182), (0, 100, 0)),
+    nest("Props/BarrelGroup", "FuelDrums", (24, 0, 180), (0, 20, 0)),
+    nest("Props/CrateStack", "Cargo", (-30, 0, 204), (0, 10, 0)),
+    nest("Props/Tent", "CrewTent", (-60, 0, 180), (0, 160, 0)),
+    nest("Props/CamoNet", "Net", (-50, 0, 196), (0, 0, 0)),
+    nest("Props/Harbour/ContainerBlue", "Store", (-80, 0, 200), (0, 90, 0)),
+    # The perimeter on the near side.
+    nest("Props/WireFence", "WireA", (-20, 0, 40)), nest("Props/WireFence", "WireB", (-16, 0, 40.2)),
+    nest("Props/WireFence", "WireC", (20, 0, 44), (0, 3, 0)), nest("Props/WireFence", "WireD", (30, 0, 44)),
+    nest("Props/Watchtower", "GateTower", (-40, 0, 30), (0, 160, 0)),
+    nest("Props/Jeep", "PatrolJeep", (40, 0, 20), (0, 210, 0)),
+    pole_line("Wires", [(-60, -20), (-64, 40), (-70, 100), (-80, 170)]),
+    scatter("Scrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/Cactus", "Scenery/DryBush"], 90, [500, 500], 185,
+            keep=keep_covers(W, 8, (0, 0, 150)) + [(0, -30, 20), (0, 40, 40)], corridors=lines(W, P, (0, 0, 150)), center=(0, 0, 150)),
+  ], position_extras={1: [jeep]})
+print("Airfield01 ok")
