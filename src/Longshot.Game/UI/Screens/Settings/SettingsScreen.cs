@@ -10,9 +10,11 @@ namespace Longshot.Game.UI.Screens.Settings;
 public static class SettingsScreen
 {
     public const string PrivacyText =
-        "Longshot keeps your progress, coins and settings on this device only. " +
-        "Adverts and purchases go through the services of your system, which may use an advertising " +
-        "identifier when you agree to it. You can change your answer at any time by reinstalling the game.";
+        "Longshot keeps your progress, coins and settings on this device only; nothing about you is sent to us. " +
+        "Adverts come from our advertising partners, who use your device's advertising identifier only if you " +
+        "agreed to it when the game first started. Purchases are handled by your store, which keeps its own " +
+        "records: we never see your payment details. Removing the game removes your progress, but what you " +
+        "bought for good comes back with Restore purchases.";
 
     public static SettingsViewModel Build(Component parent)
     {

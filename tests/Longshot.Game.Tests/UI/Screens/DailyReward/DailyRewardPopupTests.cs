@@ -1,3 +1,4 @@
+using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
 using Longshot.Game.Rewards;
 using Longshot.Game.GameFlow;
@@ -69,5 +70,24 @@ public sealed class DailyRewardPopupTests
         Assert.True(daily.View.IsActive);
         Assert.False(daily.View.TakeRewardButton.Interactable);
         Assert.True(daily.View.DailyRewardItemsDataList[daily.Model.playedDay - 1].OkImage.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("0")]   // the starter rifle, owned by every player
+    [InlineData("1")]
+    public void AnItemDayGivesTheItemOnceAndMarksTheDayTakenEvenWhenItIsOwned(string itemId)
+    {
+        using var game = FreshPlayer();
+        var daily = game.Module.Get<DailyRewardViewModel>()!;
+        var today = daily.Model.GetTodaysReward()!;
+        today.DailyRewardItemData.rewardedItem = InventoryManager.Instance!.GetItemData(itemId);
+        int coins = PlayerData.Coin;
+
+        daily.TakeRewardButtonClick(today);
+        daily.TakeRewardButtonClick(today);
+
+        Assert.Equal(1, InventoryManager.Instance.GetQuantity(itemId));
+        Assert.Equal(coins, PlayerData.Coin);
+        Assert.True(PlayerData.IsTodayRewardTaken);
     }
 }
