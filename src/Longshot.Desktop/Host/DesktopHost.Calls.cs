@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Game.Ads.House;
+using Longshot.Game.GameFlow;
 
 namespace Longshot.Desktop.Host;
 
@@ -87,11 +88,10 @@ public sealed partial class DesktopHost
 
         _rewarded.Loaded = false;
         _rewarded.NextTry = Now + LoadSeconds;
-        World.SetApplicationFocused(false);
+        CoverGame();
         EnsureOverlay().ShowFullScreen(HouseAdFormat.Rewarded, RewardedSeconds, watched =>
         {
-            _lastFullScreenClosed = Now;
-            World.SetApplicationFocused(true);
+            UncoverGame();
             if (watched)
             {
                 Answer("AdCompleteCallback");
@@ -132,13 +132,28 @@ public sealed partial class DesktopHost
 
         _interstitial.Loaded = false;
         _interstitial.NextTry = Now + LoadSeconds;
-        World.SetApplicationFocused(false);
+        CoverGame();
         EnsureOverlay().ShowFullScreen(HouseAdFormat.Interstitial, InterstitialSeconds, _ =>
         {
-            _lastFullScreenClosed = Now;
-            World.SetApplicationFocused(true);
+            UncoverGame();
             Answer("AdIntCompleteCallback");
         });
+    }
+
+    // A full-screen advert covers the game as a phone's advert screen would: the game loses focus,
+    // its clock stops and its sounds go quiet, and all comes back when the advert closes.
+    private void CoverGame()
+    {
+        var overlay = EnsureOverlay();
+        (overlay.SceneObject.GetComponent<GameStateWhileAd>() ?? overlay.SceneObject.AddComponent<GameStateWhileAd>()).PauseGame();
+        World.SetApplicationFocused(false);
+    }
+
+    private void UncoverGame()
+    {
+        _lastFullScreenClosed = Now;
+        Overlay?.SceneObject.GetComponent<GameStateWhileAd>()?.ResumeGame();
+        World.SetApplicationFocused(true);
     }
 
     /// <summary>Whether a full-screen advert can show now; when not, why (empty when nothing is to be answered).</summary>

@@ -70,11 +70,14 @@ public sealed class DesktopHostTests : IDisposable
 
         Overlay.ActionButton.Press();
         Assert.True(Overlay.IsFullScreenShown);
+        // The game underneath stands still while the advert covers it.
+        Assert.Equal(0f, _test.World.Time.TimeScale);
         _test.StepSeconds(_host.InterstitialSeconds);
         Overlay.ActionButton.Press();
         _test.StepSeconds(1f);
 
         Assert.Equal(["failed", "interstitial done"], _heard);
+        Assert.Equal(1f, _test.World.Time.TimeScale);
     }
 
     [Fact]
