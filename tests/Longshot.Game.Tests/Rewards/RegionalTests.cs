@@ -84,6 +84,37 @@ public sealed class RegionalTests : IDisposable
     }
 
     [Theory]
+    [InlineData(AdControl.ADType.Oppo, true, 0, "support@example.test")]
+    [InlineData(AdControl.ADType.Xiaomi, false, 2, "help@example.test")]
+    [InlineData(AdControl.ADType.Huawei, false, -1, null)]
+    public void ChannelWidgetsFollowTheStoreAndAnUnknownOneKeepsTheScenes(AdControl.ADType channel, bool gameCentre, int icon, string? email)
+    {
+        _test.Spawn("Version").AddComponent<VersionControl>().Type = channel;
+        var scene = new Texture2D(8, 8);
+        Texture2D[] icons = [new Texture2D(4, 4), new Texture2D(4, 4), new Texture2D(4, 4)];
+        var centre = Listen(ListenTpye.GameCenterBtn);
+        var image = UIFactory.Image(_canvas, "Icon", Color.White);
+        image.Texture = scene;
+        var iconListen = image.SceneObject.AddComponent<VersionListen>();
+        iconListen.mType = ListenTpye.Icon;
+        iconListen.AllIcons = icons;
+        var label = UIFactory.Label(_canvas, "scene text", 30f);
+        var notice = label.SceneObject.AddComponent<VersionListen>();
+        notice.mType = ListenTpye.FankuiText;
+        notice.Release = Release();
+
+        _test.Step();
+
+        Assert.Equal(gameCentre, centre.SceneObject.ActiveSelf);
+        Assert.Same(icon < 0 ? scene : icons[icon], image.Texture);
+        Assert.Equal(new System.Numerics.Vector2(image.Texture!.Width, image.Texture.Height), image.RectTransform.SizeDelta);
+        if (email is null)
+            Assert.Equal("scene text", label.Text);
+        else
+            Assert.EndsWith("\n " + email, label.Text);
+    }
+
+    [Theory]
     [InlineData("https://example.test/privacy", true)]
     [InlineData("http://example.test/terms", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -153,6 +184,13 @@ public sealed class RegionalTests : IDisposable
 
         Assert.False(question.IsShown);
         Assert.False(_test.World.QuitRequested);
+    }
+
+    private VersionListen Listen(ListenTpye type)
+    {
+        var listen = UIFactory.Rect(_canvas, type.ToString()).SceneObject.AddComponent<VersionListen>();
+        listen.mType = type;
+        return listen;
     }
 
     private static ReleaseInfo Release() => new()

@@ -1,0 +1,20 @@
+using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.LuckyWheel;
+
+/// <summary>The lucky wheel as a spin starts, for looking at the wheel in motion.</summary>
+public sealed class LuckyWheelSpinPreview : IScreenPreview
+{
+    public string Name => "luckywheelspin";
+
+    public bool Open(UIModule module)
+    {
+        if (ZhuanpanPanel.instance is not { } wheel)
+            return false;
+        wheel.Show();
+        wheel.ClickBtn?.Press();
+        return true;
+    }
+}
