@@ -92,10 +92,12 @@ public static class App
         }
 
         var frameTimes = new FrameTimes();
+        Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded += frameTimes.MarkInteractive;
         int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes) : RunWindow(world, options, run, stage, frameTimes);
         if (options.Report is { } report)
         {
             RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes);
+            Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded -= frameTimes.MarkInteractive;
             Console.WriteLine($"Longshot: report written to {report}");
         }
 
@@ -155,12 +157,14 @@ public static class App
     private static int RunHeadless(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes)
     {
         var loop = new GameLoop(world);
+        var memory = new LevelMemory();
         int frames = FrameCap(options, run, stage is null ? 600 : 60 * 120);
         while (loop.Frames < frames && !world.QuitRequested && run is not { Done: true } && stage is not { Done: true })
         {
             frameTimes.Begin();
             loop.Step();
             frameTimes.End();
+            memory.AfterFrame(run);
         }
 
         world.Preferences.Save();
@@ -175,6 +179,7 @@ public static class App
         Audio.RaylibAudio.Start(world);
         var input = world.Input as PointerInput;
         var loop = new GameLoop(world);
+        var memory = new LevelMemory();
         int appliedRate = int.MinValue;
         var lifecycle = new WindowLifecycle();
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
@@ -197,6 +202,7 @@ public static class App
             frameTimes.Begin();
             loop.Step(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             frameTimes.End();
+            memory.AfterFrame(run);
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();

@@ -35,4 +35,11 @@ public sealed class FrameTimes
     }
 
     public double Max => _milliseconds.Count == 0 ? 0 : _milliseconds.Max();
+
+    /// <summary>Seconds from the process's start to the first level on screen, ready to play; null until then.</summary>
+    public double? InteractiveSeconds { get; private set; }
+
+    /// <summary>Notes the first moment the game scene has a level up; later calls change nothing.</summary>
+    public void MarkInteractive() =>
+        InteractiveSeconds ??= Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 3);
 }

@@ -30,6 +30,7 @@ public static class RunReport
                 max = Math.Round(frames.Max, 3),
             },
             peakWorkingSetMB = frames.PeakWorkingSetBytes / (1024 * 1024),
+            interactiveSeconds = frames.InteractiveSeconds,
         };
         return JsonSerializer.Serialize(report, Options);
     }

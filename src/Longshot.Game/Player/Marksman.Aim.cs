@@ -26,6 +26,7 @@ public sealed partial class Marksman
     private const int SteadyFramesToFire = 4;
 
     private Target? _tracked;
+    private float _trackedSince;
     private Vector3 _lastPoint;
     private Vector3 _velocity;
     private int _steadyFrames;
@@ -52,7 +53,9 @@ public sealed partial class Marksman
         var muzzle = camera.Position;
         var lead = LeadPoint(muzzle, point, _velocity, out _);
         float distance = MathF.Max(1f, Vector3.Distance(muzzle, lead));
-        float tolerance = fireWithinShare * target.Radius;
+        // A target that will not hold still for long gets a bolder shot, as a player's patience runs out.
+        float patience = Math.Clamp((Time.Time - _trackedSince - 3f) / 3f, 0f, 1f);
+        float tolerance = fireWithinShare * (1f + patience) * target.Radius;
         var goal = AimGoal(muzzle, lead, distance, tolerance);
 
         if (!_pressed)
@@ -125,6 +128,8 @@ public sealed partial class Marksman
         float dt = Time.DeltaTime;
         if (_tracked != target || dt <= 0f)
         {
+            if (_tracked != target)
+                _trackedSince = Time.Time;
             _tracked = target;
             _lastPoint = point;
             _velocity = Vector3.Zero;
@@ -169,8 +174,9 @@ public sealed partial class Marksman
             var ahead = waiting - lead;
             float onTheWay = Vector3.Dot(ahead, Vector3.Normalize(_velocity));
             float offTheWay = (ahead - onTheWay * Vector3.Normalize(_velocity)).Length();
+            // Loose on purpose: the round leaves only when he is on the crosshair, and a walker weaves.
             bool passed = onTheWay < -tolerance;
-            if (!passed && offTheWay < tolerance && Time.Time - _ambushSince < AmbushMaxSeconds)
+            if (!passed && offTheWay < MathF.Max(4f * tolerance, 0.25f) && Time.Time - _ambushSince < AmbushMaxSeconds)
                 return waiting;
         }
 
@@ -243,8 +249,9 @@ public sealed partial class Marksman
     }
 
     // A sample far off the estimate is a clamp or the edge pan at work, not the drag's scale.
+    // Kept within a factor of four of the aim's own sensitivity, so a long run cannot drift it away.
     private static float Learn(float estimate, float sample) =>
-        sample > estimate * 0.3f && sample < estimate * 3f ? estimate + (sample - estimate) * 0.3f : estimate;
+        sample > estimate * 0.3f && sample < estimate * 3f ? Math.Clamp(estimate + (sample - estimate) * 0.3f, 0.25f, 4f) : estimate;
 
     private static float BaseDegreesPerPixelX(FPSController aim) => PointerInput.AxisPerPixel * MathF.Max(1e-4f, aim.sensitivityX * aim.sensitivityXMult);
 

@@ -114,7 +114,7 @@ public sealed partial class Marksman
         if (struckTarget && !traceShots)
             return;
         var o = trace.ClosestOffset;
-        Log.Info($"[Marksman]: shot {trace.Number + 1} at {trace.Target.Name}'s {trace.Kind}, {Vector3.Distance(trace.Aimed, trace.Start):0} m out, " +
+        Log.Info($"[Marksman]: {Time.Time:0.0} s: shot {trace.Number + 1} at {trace.Target.Name}'s {trace.Kind}, {Vector3.Distance(trace.Aimed, trace.Start):0} m out, " +
                  $"{(struckTarget ? "hit" : "MISSED")}: aimed at ({trace.Aimed.X:0.00}, {trace.Aimed.Y:0.00}, {trace.Aimed.Z:0.00}); the bullet passed " +
                  $"{trace.Closest:0.000} m from the zone's centre ({o.X:+0.000;-0.000;0}, {o.Y:+0.000;-0.000;0}, {o.Z:+0.000;-0.000;0}) and struck {struck}.");
     }

@@ -41,11 +41,14 @@ public sealed partial class Marksman : Component
 
     private ScriptedInput? _finger;
     private bool _pressed;
-    private bool _tapped;
+    private float _nextTapAt;
     private float _waitUntil;
 
     /// <summary>Shots the marksman has released.</summary>
     public int Shots { get; private set; }
+
+    /// <summary>What the marksman was last doing in play, for a report of a level that never ended.</summary>
+    public string State { get; private set; } = "waiting";
 
     protected override void Start()
     {
@@ -63,7 +66,13 @@ public sealed partial class Marksman : Component
             return;
         CountKills();
         FollowTrace();
-        if (PressScreenButtons() || PlayerController.player is not { } player)
+        if (PressScreenButtons())
+        {
+            State = "going on through the screens";
+            return;
+        }
+
+        if (PlayerController.player is not { } player)
             return;
 
         // A release lands in the next frame; let slow motion and pauses play out untouched.
@@ -81,11 +90,14 @@ public sealed partial class Marksman : Component
         if (player.fpsMod is not { ActiveSelf: true } scope)
         {
             if (PlayerLevel.LivingEnemies > 0)
+            {
+                State = "tapping to open the scope";
                 Tap();
+            }
+
             return;
         }
 
-        _tapped = false;
         if (scope.GetComponent<FPSController>() is not { FPSCamera: { } camera } aim)
             return;
 
@@ -99,22 +111,37 @@ public sealed partial class Marksman : Component
         // With nothing safe to shoot the finger stays down and still: lifting it would fire.
         if (ChooseTarget(camera.Transform.Position) is not { } target)
         {
+            State = $"holding: no clear, safe shot at any of {_enemies.Count} enemies";
             _target = null;
             return;
         }
 
+        State = $"aiming at {target.Root.Name}'s {target.Kind}";
         AimAt(aim, camera.Transform, target);
     }
 
+    // Where a tap may open the scope, best first: clear of the screen's edges and of the top bar. A tap
+    // on the interface (a banner, a bubble) does not open it, so the finger picks a free spot and tries again.
+    private static readonly Vector2[] TapSpots = [new(0.5f, 0.6f), new(0.5f, 0.45f), new(0.3f, 0.55f), new(0.7f, 0.55f), new(0.5f, 0.75f)];
+
     private void Tap()
     {
-        if (_tapped)
+        if (Time.UnscaledTime < _nextTapAt)
             return;
-        // Clear of the screen's edges and of the top bar.
-        var at = _finger!.ScreenSize * new Vector2(0.5f, 0.6f);
+        var screen = _finger!.ScreenSize;
+        var at = screen * TapSpots[0];
+        foreach (var spot in TapSpots)
+        {
+            if (World.UI.Raycast(screen * spot) is null)
+            {
+                at = screen * spot;
+                break;
+            }
+        }
+
         _finger.Press(at);
         _finger.Release();
-        _tapped = true;
+        _nextTapAt = Time.UnscaledTime + 1.5f;
         _waitUntil = Time.Time + 0.5f;
     }
 

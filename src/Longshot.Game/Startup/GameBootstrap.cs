@@ -31,6 +31,7 @@ public static class GameBootstrap
     public static void Install(World world, IEnumerable<Action<World, Scene>>? extraGameSceneBuilders = null)
     {
         var builders = GameSceneBuilders.Concat(extraGameSceneBuilders ?? []).ToArray();
+        PaintAhead.Begin(world);
 
         // Registered in build order: the splash scene first.
         world.Scenes.Register(SplashSceneName, scene => BuildSplashScene(world, scene));

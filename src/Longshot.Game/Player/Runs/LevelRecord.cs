@@ -25,4 +25,10 @@ public sealed class LevelRecord
     public double GameSeconds { get; set; }
 
     public int CoinsAfter { get; set; }
+
+    /// <summary>The process's working set once the level had ended and the memory was collected, in MB; set by the host.</summary>
+    public double? WorkingSetMB { get; set; }
+
+    /// <summary>The managed heap at the same moment, in MB.</summary>
+    public double? ManagedMB { get; set; }
 }

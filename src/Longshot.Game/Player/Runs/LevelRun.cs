@@ -16,12 +16,13 @@ public sealed class LevelRun : Component
 
     public int Last { get; set; }
 
-    /// <summary>Game seconds a level may take before the run gives it up as lost.</summary>
+    /// <summary>Seconds a level may take before the run gives it up as lost; counted unscaled, so a level stuck in slow motion ends too.</summary>
     public float MaxLevelSeconds { get; set; } = 300f;
 
     private readonly List<LevelRecord> _levels = [];
     private LevelRecord? _current;
     private float _startedAt;
+    private float _startedAtUnscaled;
     private int _shotsAtStart;
     private int _killsAtStart;
     private bool _awaitingNext;
@@ -49,10 +50,10 @@ public sealed class LevelRun : Component
     {
         if (Done || _current is null || _current.Outcome != "playing")
             return;
-        if (Time.Time - _startedAt > MaxLevelSeconds)
+        if (Time.UnscaledTime - _startedAtUnscaled > MaxLevelSeconds)
         {
             Finish(won: false, reason: "timeout");
-            Log.Error($"[LevelRun]: level {_current.Index} ({_current.Name}) did not end within {MaxLevelSeconds:0} s.");
+            Log.Error($"[LevelRun]: level {_current.Index} ({_current.Name}) did not end within {MaxLevelSeconds:0} s; the marksman was {Marksman?.State ?? "absent"}.");
             Close();
         }
     }
@@ -83,6 +84,7 @@ public sealed class LevelRun : Component
         _current = new LevelRecord { Index = index, Name = LevelManager.Instance?.GetLevelName(index) ?? "" };
         _levels.Add(_current);
         _startedAt = Time.Time;
+        _startedAtUnscaled = Time.UnscaledTime;
         _shotsAtStart = Marksman?.Shots ?? 0;
         _killsAtStart = Marksman?.Kills ?? 0;
         Log.Info($"[LevelRun]: level {index} ({_current.Name}) begins.");

@@ -19,17 +19,17 @@ public static class LeagueEmblem
     public static Texture2D Paint(string colour, int stars, bool wings, bool crown)
     {
         stars = Math.Clamp(stars, 0, 3);
+        var key = (colour, stars, wings, crown);
         lock (s_lock)
         {
-            var key = (colour, stars, wings, crown);
-            if (!s_cache.TryGetValue(key, out var texture))
-            {
-                texture = IconFactory.Rasterize(Layers(Metal(colour), stars, wings, crown), Size, name: $"league {colour}/{stars}/{wings}/{crown}");
-                s_cache[key] = texture;
-            }
-
-            return texture;
+            if (s_cache.TryGetValue(key, out var cached))
+                return cached;
         }
+
+        // Painted outside the lock, so emblems painted ahead on several threads do not wait on each other.
+        var texture = IconFactory.Rasterize(Layers(Metal(colour), stars, wings, crown), Size, name: $"league {colour}/{stars}/{wings}/{crown}");
+        lock (s_lock)
+            return s_cache.TryAdd(key, texture) ? texture : s_cache[key];
     }
 
     private static Color Metal(string colour)

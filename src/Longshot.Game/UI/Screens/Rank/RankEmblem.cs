@@ -15,16 +15,17 @@ public static class RankEmblem
     {
         chevrons = Math.Clamp(chevrons, 0, 3);
         stars = Math.Clamp(stars, 0, 3);
+        var key = (chevrons, stars, metal);
         lock (s_lock)
         {
-            if (!s_cache.TryGetValue((chevrons, stars, metal), out var texture))
-            {
-                texture = IconFactory.Rasterize(Layers(chevrons, stars, metal), Size, name: $"rank {chevrons}/{stars}/{metal}");
-                s_cache[(chevrons, stars, metal)] = texture;
-            }
-
-            return texture;
+            if (s_cache.TryGetValue(key, out var cached))
+                return cached;
         }
+
+        // Painted outside the lock, so emblems painted ahead on several threads do not wait on each other.
+        var texture = IconFactory.Rasterize(Layers(chevrons, stars, metal), Size, name: $"rank {chevrons}/{stars}/{metal}");
+        lock (s_lock)
+            return s_cache.TryAdd(key, texture) ? texture : s_cache[key];
     }
 
     private static (Color Dark, Color Face, Color Light) Metal(string metal) => metal switch
