@@ -66,6 +66,10 @@ public sealed class LanguageMgr : Component
 
     public static string Code(GameLanguage language) => language == GameLanguage.Chinese ? "zh" : "en";
 
+    /// <summary>The world's manager, made on first call; it lives across scene loads.</summary>
+    public static LanguageMgr Ensure(World world) =>
+        world.FindObjectOfType<LanguageMgr>() ?? world.Spawn("LanguageMgr").AddComponent<LanguageMgr>();
+
     protected override void Awake()
     {
         s_instance.Value = this;

@@ -24,7 +24,7 @@ public static class RewardsScene
 
     public static void Build(World world, Scene scene)
     {
-        world.Spawn("LanguageMgr").AddComponent<LanguageMgr>();
+        LanguageMgr.Ensure(world);
         var release = ReleaseInfo.Load(world);
         var hooks = world.Spawn("AppHooks");
         hooks.AddComponent<VersionControl>().Type = release.channel;

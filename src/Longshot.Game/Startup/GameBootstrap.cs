@@ -44,5 +44,10 @@ public static class GameBootstrap
     }
 
     /// <summary>The splash scene alone, for tools that run start-up without a game scene.</summary>
-    public static void BuildSplashScene(World world, Scene scene) => SplashScreen.Build(world);
+    public static void BuildSplashScene(World world, Scene scene)
+    {
+        // Made with the first scene, so the loading screen already reads in the player's language.
+        Localization.LanguageMgr.Ensure(world);
+        SplashScreen.Build(world);
+    }
 }
