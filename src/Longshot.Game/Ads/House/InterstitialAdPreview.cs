@@ -1,0 +1,16 @@
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.Ads.House;
+
+/// <summary>A house interstitial over the game, counting down to its close button, as the desktop host shows it.</summary>
+public sealed class InterstitialAdPreview : IScreenPreview
+{
+    public string Name => "interstitial-ad";
+
+    public bool Open(UIModule module)
+    {
+        HouseAdOverlay.Ensure(module.World).ShowFullScreen(HouseAdFormat.Interstitial, 30f, _ => { });
+        return true;
+    }
+}
