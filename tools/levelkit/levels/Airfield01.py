@@ -10,7 +10,7 @@ jeep = vehicle("Vehicles/Jeep", "StaffJeep", (80 - 30, 0, 200 - 176), -90, "Taxi
 level("Airfield01", """A desert airstrip at dawn, the windsock stiff in a wind from the west. Three covers behind the perimeter:
 a lookout on the control tower's deck, a guard at the fuel bowser whose jeep races down the taxiway
 for the plane as he comes alive (stop him before it reaches the barrier), then the officer and his
-man at the steps of the transport plane; 300 to 430 m as the game shows it.""",
+man at the steps of the transport plane; 300 to 400 m as the game shows it.""",
   [mission("Desert"), wind(0.6),
    atmos(AmbientColor="#80727A", FogColor="#E2C4A8", FogDensity=0.0022, SkyTopColor="#4C6AA8", SkyHorizonColor="#F6C890",
          SkyBottomColor="#B89A80", Clouds=0.25, SkySeed=181, SunAngles=[-12, 80, 0], SunColor="#FFD6A0", SunIntensity=1.15)],

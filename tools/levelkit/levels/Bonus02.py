@@ -13,7 +13,7 @@ chests = [nest("Props/Chest", "ChestBoathouse", (3, H, 60), (0, 160, 0)),
 level("Bonus02", """A bonus round in a smugglers' cove at night, seen through the night-vision scope: a boathouse, a jetty
 and launches drawn up on the sand. Three chests of contraband to shoot open; two smugglers by the
 boathouse stand beside three red drums that take them both once all three are shot, and one more
-waits on the jetty; 120 to 170 m as the game shows it.""",
+waits on the jetty; 125 to 150 m as the game shows it.""",
   [bonus("NightDefaultMode"), drum_group([f"DrumPile/{d['name']}" for d in drums]),
    atmos(AmbientColor="#36465E", FogColor="#121A2A", FogDensity=0.005, SkyTopColor="#02040A", SkyHorizonColor="#162238",
          SkyBottomColor="#06080E", Stars=True, SkySeed=161, SunAngles=[-30, 210, 0], SunColor="#9CB0E0", SunIntensity=0.5)],

@@ -7,7 +7,7 @@ P = [((-6, 0, 74), [{}]),
      ((20, 0, 98), [{"template": "Enemies/DoubleShotPair", "name": "IcePair", "turn": 180}])]
 level("Bonus03", """A bonus round on a frozen lake under a pale winter sun: ice-fishing huts, sledges of crates and chests
 left on the ice. A rifleman guards the first chest; two more stand lined up by the far huts for one
-round, beside a lone fuel drum that takes everyone with it; 140 to 190 m as the game shows it.""",
+round, beside a lone fuel drum that takes everyone with it; 145 to 180 m as the game shows it.""",
   [bonus(),
    atmos(AmbientColor="#98A4B6", FogColor="#DDE6EE", FogDensity=0.003, SkyTopColor="#6E90C0", SkyHorizonColor="#E4EBF2",
          SkyBottomColor="#C8D4DE", Clouds=0.6, SkySeed=171, SunAngles=[-14, 200, 0], SunColor="#FFF0DC", SunIntensity=1.0)],

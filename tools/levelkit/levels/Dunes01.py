@@ -11,7 +11,7 @@ lorry = vehicle("Vehicles/Truck", "Lorry", (60 - 26, 0, 150 - 118), -140, "Track
 level("Dunes01", """A sand sea at noon with a light wind from the west. Three covers among the dunes: a rifleman on a dune
 crest, then the escort of a supply lorry that drives off along the track for the wells the moment he
 comes alive (stop him before it reaches the barrier), then a heavy in helmet and plates by the oasis;
-190 to 310 m as the game shows it.""",
+200 to 260 m as the game shows it.""",
   [mission("Desert"), wind(0.6),
    atmos(AmbientColor="#7A6E60", FogColor="#CDB894", FogDensity=0.0016, SkyTopColor="#3C78C8", SkyHorizonColor="#DCCBA8",
          SkyBottomColor="#B89C70", Clouds=0.15, SkySeed=141, SunAngles=[-40, 150, 0], SunColor="#FFEAC8", SunIntensity=1.05)],

@@ -7,7 +7,7 @@ P = [((24, 0, 330), [{"enemy": "Enemies/Heavy"}]),
      ((-30, 0, 400), [{"enemy": "Enemies/Officer", "cam": True}])]
 level("Gorge01", """The last stand in a red-rock gorge at sunset, with a gusting wind down the chasm. From the near rim two
 covers look across the gorge at the rebels' cliff camp: a heavy in helmet and plates by the rope
-bridge's far end, then the officer himself outside his tent; 660 to 800 m as the game shows it.""",
+bridge's far end, then the officer himself outside his tent; 660 to 780 m as the game shows it.""",
   [mission("Desert"), wind(0.9),
    atmos(AmbientColor="#88685C", FogColor="#D89C7C", FogDensity=0.0009, SkyTopColor="#3E4A86", SkyHorizonColor="#F6A060",
          SkyBottomColor="#A86A48", Clouds=0.35, SkySeed=191, SunAngles=[-6, 250, 0], SunColor="#FF9C60", SunIntensity=1.1)],

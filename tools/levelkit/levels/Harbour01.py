@@ -11,7 +11,7 @@ P = [((-20, H + 7.8, 116), [{}]),
 lamps = [nest("Props/City/StreetLamp", f"QuayLamp{i}", (-40 + i * 16, H, 93), (0, 180, 0)) for i in range(6)]
 level("Harbour01", """A container harbour at night, seen through the night-vision scope. From the breakwater three covers look
 across the basin: a lookout on top of a container stack, an officer and his man on the quay under the
-gantry crane, and two guards lined up on the warehouse ramp for one round; 180 to 250 m as the game
+gantry crane, and two guards lined up on the warehouse ramp for one round; 185 to 235 m as the game
 shows it.""",
   [mission("Island", "NightDefaultMode"),
    atmos(AmbientColor="#3A4868", FogColor="#141C30", FogDensity=0.0045, SkyTopColor="#02050C", SkyHorizonColor="#1A2540",

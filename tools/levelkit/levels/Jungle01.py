@@ -10,7 +10,7 @@ corr = lines(W, P)
 level("Jungle01", """A river camp deep in the jungle on a misty morning, seen through the thermal scope: stilt huts on the
 far bank, a plank bridge over the brown water, palms and broadleaf trees all around. Three covers: two
 riflemen by the landing, a sentry walking his beat along the bank, then a lookout on a hut's deck and a
-rifleman on the path below it; 120 to 240 m as the game shows it.""",
+rifleman on the path below it; 120 to 200 m as the game shows it.""",
   [mission("Forest", "TrijiconThermal"),
    atmos(AmbientColor="#5E6E5A", FogColor="#9AA894", FogDensity=0.0075, SkyTopColor="#7D93A0", SkyHorizonColor="#C8D0C0",
          SkyBottomColor="#6E7A66", Clouds=0.8, SkySeed=101, SunAngles=[-25, 60, 0], SunColor="#F0F0D8", SunIntensity=0.9)],

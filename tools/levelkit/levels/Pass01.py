@@ -9,7 +9,7 @@ corr = lines(W, P, (0, 0, 150))
 level("Pass01", """A mountain pass in deep snow on a clear cold morning, with a steady wind down the valley from the east.
 From the pines on the near slope two covers look across the valley at the pass fort: a sentry by the
 cabins below the road, then a heavy in helmet and plates on the roof of the pillbox that holds the
-pass; 500 to 610 m as the game shows it.""",
+pass; 500 to 580 m as the game shows it.""",
   [mission("Snow"), wind(-0.8),
    atmos(AmbientColor="#8E9AAE", FogColor="#D8E2EE", FogDensity=0.0012, SkyTopColor="#3E6CB0", SkyHorizonColor="#DDE6F0",
          SkyBottomColor="#C4D0DC", Clouds=0.2, SkySeed=151, SunAngles=[-28, 130, 0], SunColor="#FFF6E8", SunIntensity=1.15)],

@@ -11,7 +11,7 @@ lamps = [nest("Props/City/StreetLamp", f"ParkLamp{i}", (x, 0, z), (0, yaw, 0)) f
     [(-20, 6, 270), (24, 4, 90), (-20, 40, 270), (26, 38, 90), (-30, 70, 270), (30, 72, 90)])]
 level("Rooftops01", """A city at night, seen through the night-vision scope from the park in the middle of the blocks. Three covers:
 two riflemen on the roof of the flats across the square, an officer on the roof of the flats behind,
-then two riflemen at the checkpoint down the avenue; 150 to 280 m as the game shows it.""",
+then two riflemen at the checkpoint down the avenue; 125 to 280 m as the game shows it.""",
   [mission("City", "NightDefaultMode"),
    atmos(AmbientColor="#3C4660", FogColor="#161C2C", FogDensity=0.0035, SkyTopColor="#04060E", SkyHorizonColor="#2A2A3C",
          SkyBottomColor="#0C0C14", Stars=True, SkySeed=111, SunAngles=[-40, 200, 0], SunColor="#9AAAD8", SunIntensity=0.5)],

@@ -11,7 +11,7 @@ houses = [(-10, 58, 190), (-22, 62, 160), (28, 70, 200), (-2, 96, 180), (-34, 96
 level("Village01", """A hill village at dawn, where the militia hold the villagers in the square. An ally runs up to the second
 cover beside the player. Three covers: a lookout on a rooftop, the officer and his man over the
 kneeling villagers, who must not be hit, then a rifleman who comes out of the lanes as the player
-reaches the last cover; 110 to 210 m as the game shows it.""",
+reaches the last cover; 60 to 145 m as the game shows it.""",
   [mission("Rescue"),
    atmos(AmbientColor="#7A6E70", FogColor="#D8B8A8", FogDensity=0.004, SkyTopColor="#5A78B0", SkyHorizonColor="#F2C49A",
          SkyBottomColor="#A08878", Clouds=0.3, SkySeed=131, SunAngles=[-10, 100, 0], SunColor="#FFD0A0", SunIntensity=1.05)],

@@ -11,7 +11,7 @@ corr = lines(W, P)
 level("Works01", """A bombed-out works at dusk: a brick chimney, white fuel tanks, saw-roofed sheds in ruins, rubble. Three
 covers: two riflemen by the drum store (shoot the four red drums and the blast takes them both), a
 rifleman beside a lorry parked on a mine, then two guards lined up in the gateway for one round; 120
-to 230 m as the game shows it.""",
+to 190 m as the game shows it.""",
   [mission("RuinedCity"), drum_group([f"DrumStore/{d['name']}" for d in drums]),
    atmos(AmbientColor="#6E5E5C", FogColor="#B08878", FogDensity=0.0045, SkyTopColor="#3A3E5E", SkyHorizonColor="#E09060",
          SkyBottomColor="#5A4A44", Clouds=0.6, SkySeed=121, SunAngles=[-8, 240, 0], SunColor="#FFA070", SunIntensity=0.95)],
