@@ -11,8 +11,8 @@ bridge's far end, then the officer himself outside his tent; 660 to 780 m as the
   [mission("Desert"), wind(0.9),
    atmos(AmbientColor="#88685C", FogColor="#D89C7C", FogDensity=0.0009, SkyTopColor="#3E4A86", SkyHorizonColor="#F6A060",
          SkyBottomColor="#A86A48", Clouds=0.35, SkySeed=191, SunAngles=[-6, 250, 0], SunColor="#FF9C60", SunIntensity=1.1)],
-  ground("Scenery/GroundDesert", [1100, 1100], [[0, 0, 60], [0, 360, 120], [0, 180, 140]], 80,
-         {"FlatBlend": 60, "Height": 4, "Seed": 192, "EdgeStart": 0.45, "LowColor": "#9E6A4E", "HighColor": "#B8845E"}),
+  ground("Scenery/GroundDesert", [1100, 1100], [[0, 0, 60], [0, 360, 120], [0, 180, 140]], 30,
+         {"FlatBlend": 60, "Height": 4, "Seed": 192, "EdgeStart": 0.7, "LowColor": "#9E6A4E", "HighColor": "#B8845E"}),
   W, P, ["Covers/Sandstone", "Covers/Sandstone"], "Covers/SandbagStack",
   [
     # The gorge: a dark cut across the view, spanned by the bridge; its walls are tall rock.

@@ -4,7 +4,7 @@ from layout import *
 
 W = [(0, 0, 0), (-12, 0, 9), (10, 0, 17)]
 P = [((6, 0, 64), [{"count": 2, "spread": (6, 2)}]),
-     ((-22, 0, 92), [{"template": "Enemies/SoldierPatrol", "name": "BankPatrol"}]),
+     ((-22, 0, 99), [{"template": "Enemies/SoldierPatrol", "name": "BankPatrol"}]),
      ((14, 1.52, 117.4), [{}, {"offset": (-3, -1.52, -40)}])]
 corr = lines(W, P)
 level("Jungle01", """A river camp deep in the jungle on a misty morning, seen through the thermal scope: stilt huts on the
@@ -31,7 +31,7 @@ rifleman on the path below it; 120 to 200 m as the game shows it.""",
     nest("Props/CamoNet", "Net", (-6, 0, 60), (0, 10, 0)),
     nest("Scenery/Campfire", "Fire", (2, 0, 100)),
     scatter("Canopy", ["Scenery/BroadleafTree", "Scenery/PalmTree", "Scenery/OakTree", "Scenery/PalmTree"], 200, [320, 320], 103,
-            keep=keep_covers(W, 7) + [(6, 64, 14), (-22, 92, 12), (14, 118, 12), (0, 80, 10)], corridors=corr, scale=(0.9, 1.5)),
+            keep=keep_covers(W, 7) + [(6, 64, 14), (-22, 99, 12), (14, 118, 12), (0, 80, 10)], corridors=corr, scale=(0.9, 1.5)),
     scatter("Undergrowth", ["Scenery/Bush", "Scenery/Bush", "Scenery/Rock", "Scenery/Stump"], 140, [240, 240], 104,
             keep=keep_covers(W, 4), corridors=corr),
   ])
