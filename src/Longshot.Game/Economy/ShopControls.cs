@@ -73,6 +73,8 @@ public sealed class ShopControls : SingletonBehaviour<ShopControls>
         NoAdsBought?.Invoke(true);
         if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
             topBar.Model.ShowNoads.Value = false;
-        // TODO(issue 12): hide the map's remove-ads button and close the offer popup when it shows.
+        if (UIManager.Instance?._mapView is { } map)
+            map.noAdsButton.SceneObject.SetActive(false);
+        // The offer popup closes itself when the remove-ads it offers is bought.
     }
 }

@@ -1,5 +1,4 @@
 using Longshot.Game.Economy;
-using Longshot.Game.Economy.CrossPromo;
 using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow.Levels;
@@ -11,6 +10,7 @@ using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Offers;
+using Longshot.Game.UI.Screens.CrossPromo;
 
 namespace Longshot.Game.GameFlow;
 

@@ -12,6 +12,7 @@ using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.UI.Screens.Offers;
+using Longshot.Game.UI.Screens.CrossPromo;
 
 namespace Longshot.Game.UI.Framework;
 
@@ -219,8 +220,22 @@ public sealed partial class UIManager
         daily.Open();
     }
 
-    // TODO(issue 12): the cross-promotion popup.
-    public void CrossPromoLargeWinOpen(Action? onPopupClosed) => onPopupClosed?.Invoke();
+    /// <summary>Opens the large cross-promotion banner a real second later, freshly drawn.</summary>
+    public void CrossPromoLargeWinOpen(Action? onPopupClosed)
+    {
+        if (Module?.Get<CrossPromoViewModel>() is not { } promo)
+        {
+            onPopupClosed?.Invoke();
+            return;
+        }
+
+        promo.Model.CloseAction = onPopupClosed;
+        StartRoutine(DelayedInvoke(1f, () =>
+        {
+            promo.InitializeCrossPromo();
+            promo.Open();
+        }));
+    }
 
     /// <summary>The gacha popup is opened by its own screen, never from here.</summary>
     public void GachaPopupOpen(Action? onPopupClosed)

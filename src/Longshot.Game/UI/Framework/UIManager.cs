@@ -2,7 +2,6 @@ using System.Collections;
 using Longshot.Engine;
 using Longshot.Engine.Tweens;
 using Longshot.Engine.UI;
-using Longshot.Game.Economy.CrossPromo;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
@@ -20,6 +19,7 @@ using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.Ads.Tally;
 using Longshot.Game.UI.Screens.Offers;
+using Longshot.Game.UI.Screens.CrossPromo;
 
 namespace Longshot.Game.UI.Framework;
 

@@ -9,7 +9,6 @@ public sealed class UIModule : SingletonBehaviour<UIModule>
     public List<ViewModel> viewModels { get; } = [];
 
     /// <summary>Screens not yet built on the view models, found by type all the same until they are.</summary>
-    // TODO(issue 12): the offer, shop and cross-promotion popups become view models and leave this list.
     public List<object> placeholders { get; } = [];
 
     private Dictionary<Type, ViewModel> vmDictionary = [];

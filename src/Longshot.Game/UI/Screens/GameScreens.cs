@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.CrossPromo;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.Gacha;
@@ -44,6 +45,7 @@ public static class GameScreens
         module.viewModels.Add(GachaScreen.Build(popups));
         module.viewModels.Add(OfferWallScreen.Build(popups));
         module.viewModels.Add(BundleScreen.Build(popups));
+        module.viewModels.Add(CrossPromoScreen.Build(popups));
 
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))
