@@ -19,6 +19,11 @@ public sealed partial class Marksman
     private const float AmbushAheadSeconds = 0.6f;
     private const float AmbushMaxSeconds = 1.6f;
 
+    // The drag has run out when this far from the goal; the finger pans at the edge until the goal is
+    // this far past the crosshair on the other side.
+    private const float PanFromDegrees = 1f;
+    private const float PanPastDegrees = 4f;
+
     // A frame-to-frame change of the target's speed above this is a jump (a pose snapping), not motion.
     private const float JumpSpeed = 1.5f;
 
@@ -40,6 +45,10 @@ public sealed partial class Marksman
     private Vector2 _angleBeforeDrag;
     private Vector2 _dragScale = Vector2.One;
     private Vector2 _sway;
+
+    // The side (-1 left, 1 right) whose edge band the finger is panning in, or 0.
+    private int _panSide;
+    private Vector2 _aimTemp;
 
     // What the rounds fired so far have shown of themselves.
     private float _muzzleVelocity = AsBullet.DefaultMuzzleVelocity;
@@ -201,6 +210,8 @@ public sealed partial class Marksman
     private void Drag(FPSController aim, Transform camera, Vector3 toGoal)
     {
         var error = AngleError(camera, toGoal);
+        if (PanAtTheEdge(error))
+            return;
         // The aim eases towards its targets: count what is still on its way as done.
         var pending = new Vector2(aim.rotationXtemp - aim.rotationX, aim.rotationYtemp - aim.rotationY);
         // The sway will carry the aim on by about as much again next frame: the drag takes it back.
@@ -222,10 +233,37 @@ public sealed partial class Marksman
                 next.Y = anchor.Y + (off.Y < 0f ? -1f : 1f) * (FPSController.DragDeadZone + 1f);
         }
 
-        next = Clamp(next, _finger.ScreenSize);
+        var held = Clamp(next, _finger.ScreenSize);
+        // Out of drag at the side it must turn to: the screen's edge pans the aim on from there.
+        if (held.X != next.X && MathF.Abs(error.X) > PanFromDegrees && MathF.Sign(step.X) == MathF.Sign(next.X - held.X))
+            _panSide = next.X < held.X ? -1 : 1;
+        next = held;
         _finger.MoveTo(next);
         _lastDrag = next - from;
         _angleBeforeDrag = new Vector2(aim.rotationXtemp, aim.rotationYtemp);
+    }
+
+    /// <summary>
+    /// While the finger rests in a side's edge band the aim pans that way. It stays there until the goal
+    /// lies past the crosshair on the other side, so that the drag back out of the band (which turns
+    /// the aim back towards the goal) has the whole screen to work with.
+    /// </summary>
+    private bool PanAtTheEdge(Vector2 error)
+    {
+        if (_panSide == 0)
+            return false;
+        bool overshot = _panSide < 0 ? error.X > PanPastDegrees : error.X < -PanPastDegrees;
+        if (overshot)
+        {
+            _panSide = 0;
+            return false;
+        }
+
+        float x = _panSide < 0 ? FPSController.EdgePanBand * 0.5f : _finger!.ScreenSize.X - FPSController.EdgePanBand * 0.5f;
+        _finger!.MoveTo(new Vector2(x, _finger.PendingPosition.Y));
+        _lastDrag = Vector2.Zero;
+        _angleBeforeDrag = new Vector2(_aimTemp.X, _aimTemp.Y);
+        return true;
     }
 
     /// <summary>
@@ -235,6 +273,13 @@ public sealed partial class Marksman
     /// </summary>
     private void LearnDragScale(FPSController aim)
     {
+        _aimTemp = new Vector2(aim.rotationXtemp, aim.rotationYtemp);
+        if (_panSide != 0)
+        {
+            _lastDrag = Vector2.Zero;
+            return;
+        }
+
         var turned = new Vector2(aim.rotationXtemp, aim.rotationYtemp) - _angleBeforeDrag;
         if (MathF.Abs(_lastDrag.X) >= 3f)
             _dragScale.X = Learn(_dragScale.X, (turned.X - _sway.X) / (_lastDrag.X * BaseDegreesPerPixelX(aim)));

@@ -152,6 +152,7 @@ public sealed partial class Marksman : Component
         _finger!.Release();
         _pressed = false;
         _ambush = null;
+        _panSide = 0;
         if (fire)
             Shots++;
         _waitUntil = Time.Time + 0.3f;

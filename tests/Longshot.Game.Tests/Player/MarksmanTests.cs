@@ -113,6 +113,24 @@ public sealed class MarksmanTests
         Assert.Equal(0, marksman.Misses);
     }
 
+    // More than one drag can turn: the finger pans at the screen's edge, then drags back onto him.
+    [Fact]
+    public void ASoldierFarOffToTheSideIsReachedByPanningAtTheScreensEdge()
+    {
+        using var range = new MarksmanRange();
+        var side = MathF.Tan(60f * MathF.PI / 180f) * 40f;
+        range.Soldier(range.Ahead(40f, right: -side));
+        var ahead = range.World.Spawn("Ahead");
+        ahead.Transform.Position = range.Ahead(60f);
+        PlayerController.player!.lookTarget = ahead.Transform;
+        var marksman = range.Marksman();
+
+        Assert.True(range.Test.StepUntil(() => range.Outcomes.Count > 0, maxFrames: 60 * 30), $"no result after {marksman.Shots} shots; {marksman.State}");
+
+        Assert.True(range.Outcomes[0]);
+        Assert.Equal(1, marksman.Shots);
+    }
+
     [Theory]
     [InlineData(70, "Head")]
     [InlineData(150, "Spine")]
