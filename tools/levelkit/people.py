@@ -1,5 +1,5 @@
 """Writes the officer (Enemies/Officer) and his rag-doll (Enemies/OfficerBody) from the rifleman's
-templates: the same jointed parts, hit zones and animation states, dressed in a long charcoal coat with
+templates: the same jointed parts, hit zones and animation states, dressed in a long khaki coat with
 gold shoulder boards and a peaked cap with a red band instead of the helmet.
 Run it after a change to Enemies/Soldier.json or Enemies/SoldierBody.json."""
 import os, sys, json, copy
@@ -36,8 +36,8 @@ def dress(node):
         node["children"] = node["children"] + [
             # The coat's skirt below the belt and the shoulder boards.
             part("CoatSkirt", "cube", "OfficerCoat", (0, -0.16, 0), (0.4, 0.3, 0.26)),
-            part("BoardL", "cube", "OfficerGold", (-0.16, 0.45, 0), (0.1, 0.02, 0.12)),
-            part("BoardR", "cube", "OfficerGold", (0.16, 0.45, 0), (0.1, 0.02, 0.12)),
+            part("BoardL", "cube", "OfficerGold", (-0.17, 0.455, 0), (0.13, 0.035, 0.14)),
+            part("BoardR", "cube", "OfficerGold", (0.17, 0.455, 0), (0.13, 0.035, 0.14)),
             part("Collar", "cube", "FlagRed", (0, 0.455, -0.09), (0.16, 0.04, 0.04))]
 
 def officer():
@@ -48,7 +48,7 @@ def officer():
             c["deadbody"] = ["Enemies/OfficerBody"]
             c["GiveScore"] = 15
     walk(o, dress)
-    write("Enemies/Officer", """The officer: the rifleman's jointed body, hit zones and states in a long charcoal coat with gold
+    write("Enemies/Officer", """The officer: the rifleman's jointed body, hit zones and states in a long khaki coat with gold
 shoulder boards and a peaked cap with a red band, easy to tell from his men through the scope. He
 leaves the rag-doll "Enemies/OfficerBody".""", o)
 
@@ -62,10 +62,10 @@ def material(name, color, heat, smooth):
     full = ROOT + "Materials/" + name + ".json"
     open(full, "w").write(json.dumps({"color": color, "heat": heat, "smoothness": smooth}, indent=2) + "\n")
 
-material("OfficerCoat", "#34373F", 0.85, 0.2)
-material("OfficerTrousers", "#2A2C31", 0.8, 0.15)
-material("OfficerCap", "#2B2E36", 0.4, 0.3)
-material("OfficerGold", "#D4A83A", 0.3, 0.6)
+material("OfficerCoat", "#76704C", 0.85, 0.2)
+material("OfficerTrousers", "#4A4634", 0.8, 0.15)
+material("OfficerCap", "#5A5640", 0.4, 0.3)
+material("OfficerGold", "#E8BC40", 0.3, 0.6)
 officer()
 body()
 print("people ok")
