@@ -81,9 +81,11 @@ public sealed partial class Marksman : Component
 
         if (!player.isGunControl)
         {
-            // Without gun control a lifted finger fires nothing.
+            // Without gun control a lifted finger fires nothing. The next cover needs a tap of its own,
+            // even when the last one was left before its tap had raised the scope.
             Lift(fire: false);
             _target = null;
+            _tapped = false;
             return;
         }
 

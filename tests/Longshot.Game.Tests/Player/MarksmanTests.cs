@@ -43,6 +43,30 @@ public sealed class MarksmanTests
         Assert.Equal(0, world.ExceptionCount);
     }
 
+    // Regression: a cover left before the marksman's tap had raised the scope left him waiting for ever at the next.
+    [Fact]
+    public void ACoverLeftBeforeTheTapRaisedTheScopeGetsATapAtTheNext()
+    {
+        using var game = new GameTestWorld();
+        var world = game.World;
+        GameBootstrap.Install(world, [TestRangeLevel.Use]);
+        Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null && PlayerController.player is { isGunControl: true }, maxFrames: 600));
+        var player = PlayerController.player!;
+        var soldier = world.Instantiate(world.Assets.LoadTemplate("Enemies/Soldier"), player.Transform.Position + player.Transform.Forward * 60f, Quaternion.Identity)!;
+        EnemyManager.Instance!.enemyList.Add(soldier);
+        var marksman = world.Spawn("Marksman").AddComponent<Marksman>();
+        marksman.holdFire = true;
+
+        // The tap goes in; the player leaves the cover before it lands.
+        game.Test.Step();
+        player.isGunControl = false;
+        player.fpsMod!.SetActive(false);
+        game.Test.StepSeconds(1f);
+        player.isGunControl = true;
+
+        Assert.True(game.Test.StepUntil(() => player.fpsMod.ActiveSelf, maxFrames: 120), "no tap at the next cover");
+    }
+
     [Fact]
     public void TheMarksmanPlaysTheFirstLevelFromItsFirstCoverToTheWin()
     {

@@ -20,7 +20,8 @@ public sealed class StagedView : Component
     {
         // A sentry walking his beat, through the day scope.
         ["patrol"] = "Outpost01",
-        // The night camp's rifleman outlined through the night gun sight.
+        // The night camp's second position, a rifleman and a sentry on his beat, outlined through the
+        // night gun sight (the first position is cleared for the player without a shot).
         ["night"] = "Night01",
         // The scope turned away from the position: the marker waits at the screen's edge with its arrow.
         ["behind"] = "Outpost01",
@@ -61,6 +62,7 @@ public sealed class StagedView : Component
             "patrol" => () => Head(Patrolman()),
             "behind" => Away,
             "explosion" => () => Drum()?.Transform.Position + new Vector3(0f, 0.4f, 0f),
+            "night" => Between,
             _ => null,
         };
     }
@@ -72,6 +74,12 @@ public sealed class StagedView : Component
         if (_blastAt >= 0f)
         {
             Done = Time.Time - _blastAt >= BlastSeconds;
+            return;
+        }
+
+        if (View == "night" && !PastFirstPosition())
+        {
+            _scopedFor = 0f;
             return;
         }
 
@@ -94,6 +102,29 @@ public sealed class StagedView : Component
 
         drum.Explode();
         _blastAt = Time.Time;
+    }
+
+    // Once the player holds his first cover, the first position's riflemen fall; true once the next one is on.
+    private static bool PastFirstPosition()
+    {
+        if (EnemyManager.Instance is not { } enemies)
+            return false;
+        if (enemies.spawnOpenCounter > 0)
+            return true;
+        if (PlayerController.player is not { isGunControl: true })
+            return false;
+        foreach (var enemy in PlayerLevel.LivingEnemyObjects().ToList())
+            enemy.GetComponent<DamageManager>()?.ApplyDamage(10_000, Vector3.Zero, null, 0f);
+        return false;
+    }
+
+    // The middle of the living enemies' heads, so that every one of them is in the scope.
+    private static Vector3? Between()
+    {
+        var heads = PlayerLevel.LivingEnemyObjects().Select(Head).OfType<Vector3>().ToList();
+        return heads.Count == 0 || EnemyManager.Instance is not { spawnOpenCounter: > 0 }
+            ? null
+            : heads.Aggregate(Vector3.Zero, (sum, head) => sum + head) / heads.Count;
     }
 
     private static SceneObject? Patrolman() =>
