@@ -200,7 +200,9 @@ public static class App
                 Raylib.ToggleBorderlessWindowed();
 
             frameTimes.Begin();
-            loop.Step(MathF.Min(Raylib.GetFrameTime(), 0.25f));
+            // A staged moment runs on a steady sixtieth of a second however slowly the window draws,
+            // so that the same moment is caught every time.
+            loop.Step(stage is not null ? 1f / DefaultFrameRate : MathF.Min(Raylib.GetFrameTime(), 0.25f));
             frameTimes.End();
             memory.AfterFrame(run);
 

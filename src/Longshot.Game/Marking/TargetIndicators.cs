@@ -18,6 +18,11 @@ public sealed class TargetIndicators : Component
     /// <summary>How far above the head the marker floats, so it never hides the head the player aims at.</summary>
     public const float HeadClearance = 0.9f;
 
+    /// <summary>Reference pixels the markers' frame keeps below the top of the screen and above its bottom.</summary>
+    public const float TopClearance = 240f;
+
+    public const float BottomClearance = 140f;
+
     private readonly Dictionary<DamageManager, TargetIndicatorView> _views = [];
     private readonly List<DamageManager> _standing = [];
     private readonly List<DamageManager> _gone = [];
@@ -80,7 +85,8 @@ public sealed class TargetIndicators : Component
         _views.Clear();
         var canvas = UIFactory.Canvas(World, "TargetIndicators", sortOrder: 5);
         canvas.Transform.SetParent(level.Transform);
-        Frame = UIFactory.Rect(canvas, "Frame").Stretch(24, 24, 24, 24);
+        // Clear of the top bar's buttons and of the round counter, which would hide a marker at the edge.
+        Frame = UIFactory.Rect(canvas, "Frame").Stretch(24, TopClearance, 24, BottomClearance);
         return Frame;
     }
 
