@@ -18,6 +18,8 @@ public sealed class LootBoxPreview : IScreenPreview
         if (module.Get<TopBarViewModel>()?.Model is { } topBar)
             topBar.ShowMoney.Value = true;
         LootBoxModel.LootBox(previous, now, box);
+        // The preview is of the popup, not of the interstitial that follows its opening.
+        module.Get<LootBoxViewModel>()!.View.isShowAd = false;
         return true;
     }
 }

@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.UI.Screens.LootBox;
@@ -68,12 +69,12 @@ public sealed class LootBoxView : AnimatedView
         base.Open(onComplete);
         isShowAd = true;
         mRunTime = 0f;
-        // TODO(issue 13): show the host's message ad "msg" while the popup is up.
+        AdControl.Instance.ShowMessageAd("msg", 0, 0, null, null, null);
     }
 
     protected override void Closed()
     {
-        // TODO(issue 13): hide the host's message ad.
+        AdControl.Instance.HideMessageAd();
         base.Closed();
     }
 
@@ -86,6 +87,6 @@ public sealed class LootBoxView : AnimatedView
             return;
         mRunTime = 0f;
         isShowAd = false;
-        // TODO(issue 13): the bridge's interstitial "game_bj", once the ad bridge takes placements.
+        AdControl.Instance.ShowIntAd("game_bj", null, null);
     }
 }

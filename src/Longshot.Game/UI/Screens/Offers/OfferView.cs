@@ -18,6 +18,9 @@ public sealed class OfferView : Component
 
     public Label _priceyOffermoneyText { get; set; } = null!;
 
+    /// <summary>The saving in percent, on a ribbon; hidden when the offer has no regular price.</summary>
+    public Label? _savingText { get; set; }
+
     public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>()!;
 
     public OfferItem Offer
@@ -28,6 +31,14 @@ public sealed class OfferView : Component
             _discountOffermoneyText.Text = store?.GetItemPrice(value.discountOfferID) ?? value.iapPurchaseMoney;
             _priceyOffermoneyText.Text = store?.GetItemPrice(value.id) ?? "";
             _priceyOffermoneyText.Transform.Parent?.SceneObject.SetActive(_priceyOffermoneyText.Text.Length > 0);
+            if (_savingText is not null)
+            {
+                string regular = Economy.ShopManager.Instance?.Find(value.id)?.item?.iapPurchaseMoney ?? "";
+                int saving = regular.Length == 0 ? 0
+                    : (int)MathF.Round(100f * (1f - (float)(IApController.AuthoredPrice(value.iapPurchaseMoney) / IApController.AuthoredPrice(regular))));
+                _savingText.Text = "-" + saving.ToString(CultureInfo.InvariantCulture) + "%";
+                _savingText.Transform.Parent?.SceneObject.SetActive(saving > 0);
+            }
             var icon = _icon.RectTransform;
             icon.Transform.LocalEulerAngles = new Vector3(0f, 0f, value.iconPositionRotation.Z);
             icon.AnchoredPosition = new Vector2(value.iconPositionRotation.X, value.iconPositionRotation.Y);

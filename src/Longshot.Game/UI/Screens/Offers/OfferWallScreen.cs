@@ -52,7 +52,7 @@ public static class OfferWallScreen
         var ribbon = UIFactory.Image(card, "Ribbon", theme.Danger, 16f);
         ribbon.RaycastTarget = false;
         ribbon.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(200f, 56f), new Vector2(120f, 44f));
-        UIFactory.Caption(ribbon, "-50%", 36f, theme.TextPrimary);
+        var saving = UIFactory.Caption(ribbon, "", 36f, theme.TextPrimary);
 
         var name = UIFactory.Label(card, "", theme.HeadingSize + 6f, theme.TextPrimary, bold: true);
         name.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(520f, 80f), new Vector2(60f, 46f));
@@ -89,6 +89,7 @@ public static class OfferWallScreen
         view._text = name;
         view._discountOffermoneyText = discount;
         view._priceyOffermoneyText = regularText;
+        view._savingText = saving;
         return view;
     }
 

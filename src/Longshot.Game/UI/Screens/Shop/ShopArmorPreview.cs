@@ -4,10 +4,10 @@ using Longshot.Game.UI.Screens.Previews;
 
 namespace Longshot.Game.UI.Screens.Shop;
 
-/// <summary>The shop on its armour page.</summary>
+/// <summary>The shop on its armour page, browsed to an armour the purse covers.</summary>
 public sealed class ShopArmorPreview : IScreenPreview
 {
     public string Name => "shoparmor";
 
-    public bool Open(UIModule module) => ShopPreview.OpenOn(module, ShopItemCategory.Armor);
+    public bool Open(UIModule module) => ShopPreview.OpenOn(module, ShopItemCategory.Armor, "101");
 }

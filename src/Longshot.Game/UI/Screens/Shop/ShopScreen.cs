@@ -201,8 +201,8 @@ public static class ShopScreen
         caption.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(190f, 50f), new Vector2(95f, 0f));
         caption.Overflow = TextOverflow.Shrink;
         caption.Wrap = false;
-        var bar = UIFactory.Slider(row, "Bar", new Vector2(330f, 22f), 0f, withHandle: false, fill: fill);
-        bar.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(330f, 22f), new Vector2(375f, 0f));
+        var bar = UIFactory.Slider(row, "Bar", new Vector2(310f, 22f), 0f, withHandle: false, fill: fill);
+        bar.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(310f, 22f), new Vector2(355f, 0f));
         bar.MinValue = min;
         bar.MaxValue = max;
         var difference = UIFactory.Label(row, " ", theme.BodySize, theme.Success, Alignment.MiddleRight, bold: true);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.UI.Screens.Shop;
@@ -105,7 +106,7 @@ public sealed class ShopView : AnimatedView
             return;
         mRunTime = 0f;
         isShowAd = false;
-        // TODO(issue 13): the bridge's interstitial "game_sd", once the ad bridge takes placements.
+        AdControl.Instance.ShowIntAd("game_sd", null, null);
     }
 
     // One layout pass far off screen before first use, so the first opening shows settled pages.
