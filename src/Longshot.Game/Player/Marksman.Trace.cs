@@ -31,6 +31,7 @@ public sealed partial class Marksman
         public List<Collider>? Struck;
         public Vector3 Start;
         public Vector3 Goal;
+        public Vector3 Direction;
         public Vector3 Last;
         public float Closest = float.MaxValue;
         public Vector3 ClosestOffset;
@@ -63,6 +64,7 @@ public sealed partial class Marksman
                 LearnBullet(bullet);
                 trace.Struck = bullet.hittedList;
                 trace.Start = trace.Last = bullet.initialPosition;
+                trace.Direction = bullet.initialDirection;
                 trace.Goal = trace.Zone.TransformPoint(trace.LocalPoint);
             }
             else if (Time.Time - trace.FiredAt > 1f)
@@ -79,6 +81,10 @@ public sealed partial class Marksman
         var goal = trace.Goal;
         bool alive = trace.Bullet.IsAlive && !trace.Bullet.destroyed;
         var now = alive ? trace.Bullet.Transform.Position : trace.Last;
+        // A round that struck within its first frame (a slow frame, or the hit test at firing) was never
+        // seen in flight: it flew straight along its firing line.
+        if (!alive && trace.Last == trace.Start)
+            now = trace.Start + trace.Direction * (Vector3.Distance(trace.Start, goal) * 2f);
         Measure(trace, trace.Last, now, goal);
         trace.Last = now;
         if (alive && Time.Time - trace.FiredAt < 3f)

@@ -1,20 +1,33 @@
 using Longshot.Engine;
+using Longshot.Engine.UI;
 using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.UI.Screens.LevelMap;
 using Longshot.Game.UI.Screens.Rank;
 
 namespace Longshot.Game.Startup;
 
 /// <summary>
-/// Paints the scope's reticle and the rank and league emblems on the thread pool as the game starts, so building the game
+/// Paints the scope's reticle, the map's ground, the common icons and the rank and league emblems on the thread pool as the game starts, so building the game
 /// scene finds them made instead of painting them one by one on the main thread (they were most of
 /// the time between launch and the first level on screen).
 /// </summary>
 public static class PaintAhead
 {
+    // The icons the top bar and the popups show at start; one missing here is painted when it is shown.
+    private static readonly (IconShape, int, bool)[] Icons =
+    [
+        (IconShape.Disc, 256, true), (IconShape.Disc, 128, true), (IconShape.Coin, 256, false), (IconShape.Coin, 128, false),
+        (IconShape.Chest, 256, false), (IconShape.Chest, 256, true), (IconShape.Chest, 128, false), (IconShape.Rifle, 256, false),
+        (IconShape.Lock, 256, false), (IconShape.Gem, 256, false), (IconShape.Close, 256, false), (IconShape.Check, 128, false),
+    ];
+
     /// <summary>Starts painting every emblem the rank and league tables name; the task ends when all are in the painters' caches.</summary>
     public static Task Begin(World world)
     {
-        var jobs = new List<Action> { () => _ = UI.ScopeReticle.Shared };
+        var map = MapPinTable.Load(world);
+        var jobs = new List<Action> { () => _ = UI.ScopeReticle.Shared, () => LevelMapScreen.Ground(map) };
+        foreach (var (shape, size, silhouette) in Icons)
+            jobs.Add(() => IconFactory.Get(shape, size, silhouette));
         foreach (var rank in world.Assets.LoadJson<RankTable>(RankTable.AssetPath)?.ranks ?? [])
             jobs.Add(() => RankEmblem.Paint(rank.chevrons, rank.stars, rank.metal));
         foreach (var league in world.Assets.LoadJson<LeagueTable>(LeagueTable.AssetPath)?.leagues ?? [])

@@ -14,16 +14,17 @@ public static class IconFactory
     /// <summary>The icon as a square texture of <paramref name="size"/> pixels.</summary>
     public static Texture2D Get(IconShape shape, int size = 128, bool silhouette = false)
     {
+        var key = (shape, size, silhouette);
         lock (s_lock)
         {
-            if (!s_cache.TryGetValue((shape, size, silhouette), out var texture))
-            {
-                texture = Rasterize(Layers(shape), size, silhouette, $"icon {shape}");
-                s_cache[(shape, size, silhouette)] = texture;
-            }
-
-            return texture;
+            if (s_cache.TryGetValue(key, out var cached))
+                return cached;
         }
+
+        // Painted outside the lock, so icons painted on several threads at once do not wait on each other.
+        var texture = Rasterize(Layers(shape), size, silhouette, $"icon {shape}");
+        lock (s_lock)
+            return s_cache.TryAdd(key, texture) ? texture : s_cache[key];
     }
 
     /// <summary>Fills a texture with shape layers painted in order (later layers on top).</summary>

@@ -16,6 +16,9 @@ namespace Longshot.Game.UI.Screens.LevelMap;
 /// </summary>
 public static class LevelMapScreen
 {
+    /// <summary>The map's painted ground for a pin table's height, shared by every map of that height.</summary>
+    public static Texture2D Ground(MapPinTable table) => MapTerrain.Paint(768, (int)(768 * table.height / 1920f), seed: 7);
+
     public const int MapSortOrder = 50;
     public const float PinSize = 120f;
 
@@ -77,7 +80,7 @@ public static class LevelMapScreen
         content.SizeDelta = new Vector2(0f, table.height);
         content.AnchoredPosition = Vector2.Zero;
         var ground = content.SceneObject.AddComponent<Image>();
-        ground.Texture = MapTerrain.Paint(768, (int)(768 * table.height / 1920f), seed: 7);
+        ground.Texture = Ground(table);
         ground.Color = new Color(0.78f, 0.78f, 0.78f);
         ground.RaycastTarget = true;
         return scroll;
