@@ -85,7 +85,7 @@ public sealed partial class Marksman : Component
             // even when the last one was left before its tap had raised the scope.
             Lift(fire: false);
             _target = null;
-            _tapped = false;
+            _nextTapAt = 0f;
             return;
         }
 
