@@ -1,3 +1,5 @@
+using Longshot.Engine;
+using Longshot.Game.Ads;
 using Longshot.Game.Persistence;
 using Longshot.Game.Rewards.LuckyWheel;
 
@@ -155,6 +157,29 @@ public sealed class LuckyWheelTests : IDisposable
         Assert.True(world.Wheel.ClickBtn.IsInteractable());
         Assert.True(world.Popup.IsShown);
         Assert.False(world.Wheel.IsSpinning);
+    }
+
+    [Fact]
+    public void OnceTheFreeSpinIsUsedOnlyAWatchedVideoSpins()
+    {
+        var host = new ScriptedHost().Answer("showRwAd", AndroidHelper.ObjectName, "AdCloseCallback", "VideoErrorCallback");
+        using var world = new WheelWorld(_data, s_day.AddHours(9), host: host);
+        Spin(world);
+        world.Popup.Hide();
+        float angle = world.Wheel.RotationTrans!.LocalEulerAngles.Z;
+
+        world.Wheel.ClickBtn!.Press();
+        world.Test.StepSeconds(1f);
+
+        Assert.Equal("video_zp", host.CallsOf("showRwAd").Single().Arguments[0]);
+        Assert.False(world.Wheel.IsSpinning);
+        Assert.Equal(angle, world.Wheel.RotationTrans.LocalEulerAngles.Z);
+        Assert.True(world.Wheel.ClickBtn.IsInteractable());
+
+        host.Answer("showRwAd", AndroidHelper.ObjectName, "AdCompleteCallback");
+        world.Wheel.ClickBtn.Press();
+        world.Test.StepFrames(2);
+        Assert.True(world.Wheel.IsSpinning);
     }
 
     [Fact]

@@ -15,12 +15,12 @@ namespace Longshot.Game.Tests.Rewards;
 /// </summary>
 internal sealed class WheelWorld : IDisposable
 {
-    public WheelWorld(string dataDirectory, DateTime localNow, Random? random = null)
+    public WheelWorld(string dataDirectory, DateTime localNow, Random? random = null, IHost? host = null)
     {
         DataDirectory = dataDirectory;
         Directory.CreateDirectory(dataDirectory);
         Clock.Now = new DateTimeOffset(localNow, TimeSpan.Zero);
-        Test = TestWorld.Create(1f / 30f, new WorldOptions { DataDirectory = dataDirectory });
+        Test = TestWorld.Create(1f / 30f, new WorldOptions { DataDirectory = dataDirectory, Host = host });
         Shop = ShopFixture.Install(World.Log);
         var canvas = UIFactory.Canvas(World, "Canvas");
         var table = WheelTable.Default();
