@@ -76,6 +76,27 @@ public sealed class LootBoxScreenTests
         Assert.False(view.IsActive);
     }
 
+    [Fact]
+    public void TheShopOpenedFromTheLootBoxBringsThePopupBackWhenItCloses()
+    {
+        using var game = new ScreenGame();
+        var (popup, level) = WinUntilTheLootBox(game);
+        var shop = game.Module.Get<Longshot.Game.UI.Screens.Shop.ShopViewModel>()!;
+
+        popup.View.ShopButton.Press();
+        game.Settle(1f);
+        Assert.True(shop.View.CanClose);
+        Assert.False(popup.View.IsActive);
+
+        shop.View.TopCloseButton.Press();
+        game.Settle(1f);
+        Assert.True(popup.View.CanClose);
+        Assert.Equal("33%", popup.View.TopTextView.Text);
+        Assert.True(game.Module.Get<Longshot.Game.UI.Screens.TopBar.TopBarViewModel>()!.Model.ShowMoney.Value);
+        popup.View.ContinueButton.Press();
+        Assert.True(NextLevel(game, level));
+    }
+
     // On through the level map to the next level.
     private static bool NextLevel(ScreenGame game, LevelBehaviour level) =>
         game.Test.StepUntil(() =>
@@ -89,10 +110,13 @@ public sealed class LootBoxScreenTests
         var popup = game.Module.Get<LootBoxViewModel>()!;
         var level = LevelManager.Instance!.CurrentLevel!;
         level.LevelCompleteState(true);
+        // Looked at before pressing on, or the scripted player would go on from the loot box too.
         Assert.True(game.Test.StepUntil(() =>
         {
+            if (popup.View.CanClose)
+                return true;
             ResultScreens.PressThrough();
-            return popup.View.CanClose;
+            return false;
         }, maxFrames: 1200));
         game.Settle(2f);
         return (popup, level);
