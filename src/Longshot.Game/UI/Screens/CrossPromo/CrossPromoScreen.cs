@@ -34,7 +34,7 @@ public static class CrossPromoScreen
         view.promoLargeWinCloseButton = close;
 
         (view.contentSmallWin, view.promoSmallWinImage, view.promoSmallWinTitle, view.promoSmallWinButton) = SmallCard(popup.Root, "SmallWin", 220f, theme);
-        (view.contentSmallMap, view.promoSmallMapImage, view.promoSmallMapTitle, view.promoSmallMapButton) = SmallCard(popup.Root, "SmallMap", -220f, theme);
+        (view.contentSmallMap, view.promoSmallMapImage, view.promoSmallMapTitle, view.promoSmallMapButton) = MapStrip(popup.Root, theme);
 
         var viewModel = popup.Root.SceneObject.AddComponent<CrossPromoViewModel>();
         viewModel.view = view;
@@ -55,6 +55,23 @@ public static class CrossPromoScreen
         title.Overflow = TextOverflow.Shrink;
         var play = UIFactory.Button(card, "Play", "PLAY", new Vector2(220f, 76f), theme.SuccessButton);
         play.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(220f, 76f), new Vector2(0f, -56f));
+        return (card.SceneObject, picture, title, play);
+    }
+
+    // A low strip for the map's bottom edge, between its shop button and its continue, clear of the button column at the right.
+    private static (SceneObject Content, Image Picture, Label Title, Button Play) MapStrip(RectTransform parent, Theme theme)
+    {
+        var card = UIFactory.Panel(parent, "SmallMap", theme.Panel);
+        card.RectTransform.PlaceCentre(new Vector2(0f, 1f), new Vector2(440f, 150f), new Vector2(490f, -160f));
+        var picture = Picture(card, 110f, new Vector2(0f, 0.5f), new Vector2(75f, 0f));
+        var caption = UIFactory.Label(card, "TRY THIS GAME", theme.SmallSize, theme.Cyan, Alignment.MiddleLeft, bold: true);
+        caption.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(180f, 40f), new Vector2(230f, 42f));
+        var title = UIFactory.Label(card, "", theme.BodySize - 2f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
+        title.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(180f, 50f), new Vector2(230f, 92f));
+        title.Wrap = false;
+        title.Overflow = TextOverflow.Shrink;
+        var play = UIFactory.Button(card, "Play", "PLAY", new Vector2(110f, 70f), theme.SuccessButton);
+        play.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(110f, 70f), new Vector2(-70f, 0f));
         return (card.SceneObject, picture, title, play);
     }
 
