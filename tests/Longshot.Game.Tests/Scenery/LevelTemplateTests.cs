@@ -93,6 +93,11 @@ public sealed class LevelTemplateTests
     [MemberData(nameof(LevelNames))]
     public void EveryEnemyHasAClearShotFromItsCover(string name)
     {
+        // Spawn zones place their riflemen at random: seeded, so a run checks the same spots every time.
+        LevelBehaviour.Random = new Random(7);
+        WPBehaviour.Random = new Random(7);
+        EnemyAdvanced.Random = new Random(7);
+        EnemyManager.Random = new Random(7);
         using var game = new GameTestWorld();
         var level = Load(game, name);
         var path = level.playerWaypoint!;
