@@ -9,17 +9,13 @@ using Longshot.Game.Startup;
 namespace Longshot.Game.UI.Screens.Defeat;
 
 /// <summary>The defeat popup's widgets: the heart timer and the continue, retry and shop buttons.</summary>
-public sealed class DefeatView : AnimatedView
+public sealed class DefeatView : DelayedAdView
 {
     public Image heartIndicator = null!;
     public Button continueAdButton = null!;
     public Button retryButton = null!;
     public Button shopButton = null!;
     public Label? timerLabel;
-    public float delayTime = 1f;
-    public float timeDis = 0.02f;
-    public bool isShowAd;
-    public float mRunTime;
 
     public Image HeartIndicator => heartIndicator;
 
@@ -38,8 +34,6 @@ public sealed class DefeatView : AnimatedView
         string level = GameInfo.Level.ToString(CultureInfo.InvariantCulture);
         UmengDisMgr.Instance.CountOnPeoples("all05", level);
         UmengDisMgr.Instance.CountOnNumber("all06", level);
-        mRunTime = 0f;
-        isShowAd = true;
         AdControl.Instance.ShowMessageAd("msg", 0, 0, null, null, null);
     }
 
@@ -57,15 +51,8 @@ public sealed class DefeatView : AnimatedView
         base.ToggleImmediate(state);
     }
 
-    protected override void Update()
+    protected override void ShowAd()
     {
-        if (!isShowAd || !contentRoot.ActiveSelf)
-            return;
-        mRunTime += timeDis;
-        if (mRunTime < delayTime)
-            return;
-        mRunTime = 0f;
-        isShowAd = false;
         AdControl.Instance.ShowIntAd("game_sb", null, null);
     }
 }

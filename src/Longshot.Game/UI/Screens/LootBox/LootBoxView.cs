@@ -6,7 +6,7 @@ using Longshot.Game.UI.Framework;
 namespace Longshot.Game.UI.Screens.LootBox;
 
 /// <summary>The loot-box popup's widgets: the percentage, the filling chest, the revealed item and both button rows.</summary>
-public sealed class LootBoxView : AnimatedView
+public sealed class LootBoxView : DelayedAdView
 {
     public Label topTextView = null!;
     public SceneObject adButtonsContainer = null!;
@@ -25,10 +25,6 @@ public sealed class LootBoxView : AnimatedView
     public RectTransform lootBoxClosed = null!;
     public RectTransform lootBoxOpened = null!;
     public Image uiFillMask = null!;
-    public float delayTime = 1f;
-    public float timeDis = 0.02f;
-    public bool isShowAd;
-    public float mRunTime;
 
     public Label TopTextView => topTextView;
 
@@ -67,8 +63,6 @@ public sealed class LootBoxView : AnimatedView
     protected override void Open(Action onComplete)
     {
         base.Open(onComplete);
-        isShowAd = true;
-        mRunTime = 0f;
         AdControl.Instance.ShowMessageAd("msg", 0, 0, null, null, null);
     }
 
@@ -78,15 +72,8 @@ public sealed class LootBoxView : AnimatedView
         base.Closed();
     }
 
-    protected override void Update()
+    protected override void ShowAd()
     {
-        if (!isShowAd || !contentRoot.ActiveSelf)
-            return;
-        mRunTime += timeDis;
-        if (mRunTime < delayTime)
-            return;
-        mRunTime = 0f;
-        isShowAd = false;
         AdControl.Instance.ShowIntAd("game_bj", null, null);
     }
 }

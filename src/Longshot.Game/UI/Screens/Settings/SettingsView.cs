@@ -7,7 +7,7 @@ using Longshot.Game.UI.Framework.Elements;
 namespace Longshot.Game.UI.Screens.Settings;
 
 /// <summary>The settings popup's widgets, and the interstitial it asks for shortly after opening.</summary>
-public sealed class SettingsView : AnimatedView
+public sealed class SettingsView : DelayedAdView
 {
     public ModernToggleElement audioToggle = null!;
     public ModernToggleElement vibrationToggle = null!;
@@ -18,10 +18,6 @@ public sealed class SettingsView : AnimatedView
     public Button shopButton = null!;
     public SceneObject privacyPanel = null!;
     public Button privacyClosedButton = null!;
-    public float delayTime = 1f;
-    public float timeDis = 0.02f;
-    public bool isShowAd;
-    public float mRunTime;
 
     public ModernToggleElement AudioToggle => audioToggle;
 
@@ -41,23 +37,8 @@ public sealed class SettingsView : AnimatedView
 
     public SceneObject PrivacyPanel => privacyPanel;
 
-    protected override void Open(Action onComplete)
+    protected override void ShowAd()
     {
-        base.Open(onComplete);
-        isShowAd = true;
-        mRunTime = 0f;
-    }
-
-    // Counted in frames, not seconds: the interstitial comes on the 50th frame after opening.
-    protected override void Update()
-    {
-        if (!isShowAd || !contentRoot.ActiveSelf)
-            return;
-        mRunTime += timeDis;
-        if (mRunTime < delayTime)
-            return;
-        mRunTime = 0f;
-        isShowAd = false;
         AdControl.Instance.ShowIntAd("game_sz", null, null);
     }
 }

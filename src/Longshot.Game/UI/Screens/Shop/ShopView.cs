@@ -11,7 +11,7 @@ namespace Longshot.Game.UI.Screens.Shop;
 /// The shop popup's widgets: the category tabs, the pager of entries with its dots, the 3D preview,
 /// the rifle's stat rows, the price line and the buy, video, remove-ads and close buttons.
 /// </summary>
-public sealed class ShopView : AnimatedView
+public sealed class ShopView : DelayedAdView
 {
     public SceneObject popupContentRoot = null!;
     public ShopCategoryButton gunCategoryButton = null!;
@@ -37,10 +37,6 @@ public sealed class ShopView : AnimatedView
     public Slider gunAmmoValue = null!;
     public Slider damageValue = null!;
     public Slider gunStabilityValue = null!;
-    public float delayTime = 1f;
-    public float timeDis = 0.02f;
-    public bool isShowAd;
-    public float mRunTime;
 
     public ShopCategoryButton GunCategoryButton => gunCategoryButton;
 
@@ -90,22 +86,8 @@ public sealed class ShopView : AnimatedView
 
     protected override void Start() => StartRoutine(LayOutOffScreen());
 
-    protected override void Open(Action onComplete)
+    protected override void ShowAd()
     {
-        base.Open(onComplete);
-        isShowAd = true;
-        mRunTime = 0f;
-    }
-
-    protected override void Update()
-    {
-        if (!isShowAd || !contentRoot.ActiveSelf)
-            return;
-        mRunTime += timeDis;
-        if (mRunTime < delayTime)
-            return;
-        mRunTime = 0f;
-        isShowAd = false;
         AdControl.Instance.ShowIntAd("game_sd", null, null);
     }
 

@@ -10,7 +10,7 @@ using Longshot.Game.Startup;
 namespace Longshot.Game.UI.Screens.Victory;
 
 /// <summary>The victory popup's widgets, and the interstitial it asks for shortly after opening.</summary>
-public sealed class VictoryView : AnimatedView
+public sealed class VictoryView : DelayedAdView
 {
     public Label earnedMoneyIndicator = null!;
     public Label headMoneyIndicator = null!;
@@ -21,10 +21,6 @@ public sealed class VictoryView : AnimatedView
     public RectTransform multiplyRewardAdButtonContainer = null!;
     public Button multiplyRewardAdButton = null!;
     public Button continueButton = null!;
-    public float delayTime = 1f;
-    public float timeDis = 0.02f;
-    public bool isShowAd;
-    public float mRunTime;
     public string adKEY = "";
 
     public Label EarnedMoneyIndicator => earnedMoneyIndicator;
@@ -48,23 +44,14 @@ public sealed class VictoryView : AnimatedView
     protected override void Open(Action onComplete)
     {
         base.Open(onComplete);
-        isShowAd = true;
-        mRunTime = 0f;
         adKEY = "game_slsp";
         string level = GameInfo.Level.ToString(CultureInfo.InvariantCulture);
         UmengDisMgr.Instance.CountOnPeoples("all03", level);
         UmengDisMgr.Instance.CountOnNumber("all04", level);
     }
 
-    protected override void Update()
+    protected override void ShowAd()
     {
-        if (!isShowAd || !contentRoot.ActiveSelf)
-            return;
-        mRunTime += timeDis;
-        if (mRunTime < delayTime)
-            return;
-        mRunTime = 0f;
-        isShowAd = false;
         this.LogInfo("准备调用插屏:" + adKEY);
         AdControl.Instance.Parameter(adKEY, null, () => AdControl.Instance.ShowIntAd(AdControl.FallbackInterstitial, null, null));
     }
