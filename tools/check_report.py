@@ -5,8 +5,9 @@ Usage: check_report.py REPORT.json [EXPECTED_LEVELS] [--lost-ok]
 
 With --lost-ok a lost level is printed as a warning instead of failing the check.
 """
-import json
 import sys
+
+import run_report
 
 
 def problems(report, expected, lost_ok=False):
@@ -34,25 +35,12 @@ def main(argv):
     if len(argv) < 2:
         print(__doc__.strip(), file=sys.stderr)
         return 2
-    try:
-        with open(argv[1], encoding="utf-8") as handle:
-            report = json.load(handle)
-    except (OSError, ValueError) as error:
-        print(f"check_report: cannot read {argv[1]}: {error}", file=sys.stderr)
+    report = run_report.read("check_report", argv[1])
+    if report is None:
         return 1
     expected = int(argv[2]) if len(argv) > 2 else None
     found = problems(report, expected, lost_ok)
-    frames = report.get("frameMs", {})
-    summary = (f"{len(report.get('levels', []))} levels, {report.get('frames')} frames, "
-               f"frame ms median {frames.get('median')} p99 {frames.get('p99')}, "
-               f"{report.get('peakWorkingSetMB')} MB peak, {report.get('errorLines')} error lines")
-    if found:
-        for problem in found:
-            print(f"check_report: {problem}", file=sys.stderr)
-        print(f"check_report: FAILED ({summary})", file=sys.stderr)
-        return 1
-    print(f"check_report: ok ({summary})")
-    return 0
+    return run_report.verdict("check_report", found, run_report.summary(report))
 
 
 if __name__ == "__main__":

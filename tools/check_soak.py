@@ -8,8 +8,9 @@ The report comes from
   dotnet run -c Release --project src/Longshot.Desktop -- --headless --autoplay --levels 0..99 --report soak.json
 which writes each level's working set once the level has ended and the memory was collected.
 """
-import json
 import sys
+
+import run_report
 
 TOLERANCE = 0.10
 
@@ -42,24 +43,12 @@ def main(argv):
     if len(argv) < 2:
         print(__doc__.strip(), file=sys.stderr)
         return 2
-    try:
-        with open(argv[1], encoding="utf-8") as handle:
-            report = json.load(handle)
-    except (OSError, ValueError) as error:
-        print(f"check_soak: cannot read {argv[1]}: {error}", file=sys.stderr)
+    report = run_report.read("check_soak", argv[1])
+    if report is None:
         return 1
     expected = int(argv[2]) if len(argv) > 2 else 100
     found = problems(report, expected)
-    frames = report.get("frameMs", {})
-    summary = (f"{len(report.get('levels', []))} levels, {report.get('frames')} frames, frame ms median "
-               f"{frames.get('median')} p99 {frames.get('p99')} max {frames.get('max')}, peak {report.get('peakWorkingSetMB')} MB")
-    if found:
-        for problem in found:
-            print(f"check_soak: {problem}", file=sys.stderr)
-        print(f"check_soak: FAILED ({summary})", file=sys.stderr)
-        return 1
-    print(f"check_soak: ok ({summary})")
-    return 0
+    return run_report.verdict("check_soak", found, run_report.summary(report, with_max=True))
 
 
 if __name__ == "__main__":
