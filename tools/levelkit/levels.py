@@ -1,10 +1,7 @@
 import os, sys; sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from kit import *
+from layout import atmos, ground, pole_line, road, scatter, yaw_to
 import math
-
-def yaw_to(frm, to):
-    dx, dz = to[0] - frm[0], to[2] - frm[2]
-    return round(math.degrees(math.atan2(-dx, -dz)), 1)
 
 def level(name, comment, root_comp, atmosphere, ground, waypoints, positions, covers, last_cover, scenery, extra_children=()):
     """waypoints: list of (x,y,z); positions: list of (anchor (x,y,z), [soldier dicts])"""
@@ -36,65 +33,12 @@ def level(name, comment, root_comp, atmosphere, ground, waypoints, positions, co
     obj = {"name": name, "components": [root_comp, atmosphere], "children": [ground, path, enemies] + list(scenery) + list(extra_children)}
     write("LevelPrefabs/" + name, comment, obj)
 
-def atmos(**kw):
-    c = {"$type": "LevelAtmosphere"}
-    c.update(kw)
-    return c
-
-def ground(template, size, flat, rise, extra=None):
-    comp = {"$type": "TerrainPatch", "Size": size, "FlatZones": flat, "EdgeRise": rise}
-    if extra: comp.update(extra)
-    return nest(template, "Ground", (0, 0, 0), components=[comp])
-
-def scatter(name, templates, count, area, seed, keep=(), corridors=(), center=(0, 0, 0), scale=(0.8, 1.25), inner=0):
-    c = {"$type": "SceneryScatter", "Templates": templates, "Count": count, "Area": area, "Seed": seed,
-         "ScaleRange": list(scale), "Ground": {"ref": "Ground", "component": "TerrainPatch"}}
-    if keep: c["KeepOut"] = [list(k) for k in keep]
-    if corridors: c["Corridors"] = [list(k) for k in corridors]
-    if inner: c["InnerRadius"] = inner
-    return empty(name, center, comps=[c])
-
 def lines(waypoints, positions, center=(0, 0, 0)):
     out = []
     for w, (p, _) in zip(waypoints, positions):
         out.append((round(w[0] - center[0], 1), round(w[2] - center[2], 1), round(p[0] - center[0], 1), round(p[2] - center[2], 1)))
     return out
 
-
-def road(name, points, width=5, mat="RoadDirt"):
-    segs = []
-    for i in range(len(points) - 1):
-        a, b = points[i], points[i + 1]
-        dx, dz = b[0] - a[0], b[1] - a[1]
-        length = math.hypot(dx, dz) + width * 0.6
-        yaw = math.degrees(math.atan2(dx, dz))
-        comps = [r("cube", mat)]
-        if i == 0:
-            comps.append(tex("Streaks", 0.25, 5, 25))
-        segs.append({"name": f"Stretch{i}", "position": rnd(((a[0] + b[0]) / 2, 0.015, (a[1] + b[1]) / 2)),
-                     "rotation": rnd((0, yaw, 0)), "scale": rnd((width, 0.03, length)), "components": comps})
-    # Round joints, so the bends show no notches.
-    for i, p in enumerate(points[1:-1]):
-        segs.append({"name": f"Bend{i}", "position": rnd((p[0], 0.016, p[1])), "scale": rnd((width, 0.015, width)),
-                     "components": [r("cyl", mat)]})
-    return empty(name, children=segs)
-
-def pole_line(name, points, height=6.75):
-    kids = []
-    for i, p in enumerate(points):
-        nxt = points[i + 1] if i + 1 < len(points) else points[i - 1]
-        yaw = math.degrees(math.atan2(nxt[0] - p[0], nxt[1] - p[1]))
-        kids.append(nest("Props/PowerPole", f"Pole{i}", (p[0], 0, p[1]), (0, yaw + 90, 0)))
-    for i in range(len(points) - 1):
-        a, b = points[i], points[i + 1]
-        dx, dz = b[0] - a[0], b[1] - a[1]
-        yaw = math.degrees(math.atan2(dx, dz))
-        length = math.hypot(dx, dz)
-        for side in (-0.75, 0.75):
-            ox, oz = side * math.cos(math.radians(yaw)), -side * math.sin(math.radians(yaw))
-            kids.append({"name": f"Wire{i}{'L' if side < 0 else 'R'}", "position": rnd(((a[0] + b[0]) / 2 + ox, height - 0.25, (a[1] + b[1]) / 2 + oz)),
-                         "rotation": rnd((0, yaw, 0)), "scale": rnd((0.03, 0.03, length)), "components": [r("cube", "Wire")]})
-    return empty(name, children=kids)
 
 def patrol(offset, name="Patrol", overrides=None):
     """A spawn zone whose rifleman walks between its points: left and right across the line of fire and
