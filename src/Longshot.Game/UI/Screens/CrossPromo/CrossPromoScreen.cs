@@ -27,10 +27,7 @@ public static class CrossPromoScreen
         view.promoLargeWinButton = UIFactory.Button(content, "Play", "PLAY NOW", new Vector2(420f, 110f), theme.SuccessButton);
         view.promoLargeWinButton.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(420f, 110f), new Vector2(0f, -84f));
 
-        var close = UIFactory.Button(panel, "CloseButton", "", new Vector2(84f, 84f), theme.DangerButton);
-        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(-66f, 60f));
-        close.SceneObject.GetComponent<Image>()!.CornerRadius = 42f;
-        UIFactory.Icon(close, IconShape.Close, 44f, theme.TextPrimary);
+        var close = CornerCloseButton.Build(panel, theme);
         view.promoLargeWinCloseButton = close;
 
         (view.contentSmallWin, view.promoSmallWinImage, view.promoSmallWinTitle, view.promoSmallWinButton) = SmallCard(popup.Root, "SmallWin", 220f, theme);

@@ -20,10 +20,7 @@ public static class GachaScreen
         var view = popup.AddView<GachaView>();
         var panel = popup.Panel;
 
-        var close = UIFactory.Button(panel, "CloseButton", "", new Vector2(84f, 84f), theme.DangerButton);
-        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(-66f, 60f));
-        close.SceneObject.GetComponent<Image>()!.CornerRadius = 42f;
-        UIFactory.Icon(close, IconShape.Close, 44f, theme.TextPrimary);
+        var close = CornerCloseButton.Build(panel, theme);
         view.closeButton = close;
 
         BuildReel(view, panel, theme);

@@ -74,7 +74,7 @@ public static class LuckyWheelScreen
         remain.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(800f, 50f), new Vector2(0f, -60f));
         remain.Wrap = false;
 
-        var close = CloseButton(panel, theme);
+        var close = CornerCloseButton.Build(panel, theme, inset: 60f);
 
         var wheelPanel = root.AddComponent<ZhuanpanPanel>();
         wheelPanel.Table = table;
@@ -89,16 +89,6 @@ public static class LuckyWheelScreen
         return wheelPanel;
     }
 
-    /// <summary>A round close button in the panel's top-right corner.</summary>
-    public static Button CloseButton(Image panel, Theme theme)
-    {
-        var close = UIFactory.Button(panel, "CloseButton", "", new Vector2(84f, 84f), theme.DangerButton);
-        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(-60f, 60f));
-        if (close.TargetGraphic is Image background)
-            background.CornerRadius = 42f;
-        UIFactory.Icon(close, IconShape.Close, 44f, theme.TextPrimary);
-        return close;
-    }
 
     private static Transform Wedge(RectTransform wheel, int index, WheelWedge prize, ZhuanpanData data, Theme theme)
     {

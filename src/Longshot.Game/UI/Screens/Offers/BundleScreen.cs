@@ -20,10 +20,7 @@ public static class BundleScreen
         var panel = popup.Panel;
         view.popupContentRoot = panel.RectTransform;
 
-        var close = UIFactory.Button(panel, "CloseButton", "", new Vector2(84f, 84f), theme.DangerButton);
-        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(-66f, 60f));
-        close.SceneObject.GetComponent<Image>()!.CornerRadius = 42f;
-        UIFactory.Icon(close, IconShape.Close, 44f, theme.TextPrimary);
+        var close = CornerCloseButton.Build(panel, theme);
         view.closeButton = close;
 
         view.elementsRoot = Row(panel, "Groups", new Vector2(1320f, GroupSize.Y), 370f);

@@ -17,10 +17,7 @@ public static class OfferWallScreen
         var panel = popup.Panel;
         view.popupContentRoot = panel.SceneObject;
 
-        var closeX = UIFactory.Button(panel, "CloseX", "", new Vector2(84f, 84f), theme.DangerButton);
-        closeX.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(-66f, 60f));
-        closeX.SceneObject.GetComponent<Image>()!.CornerRadius = 42f;
-        UIFactory.Icon(closeX, IconShape.Close, 44f, theme.TextPrimary);
+        var closeX = CornerCloseButton.Build(panel, theme, "CloseX");
         view._closeXButton = closeX;
 
         // The stage masks the slide, so the offer comes in at its edge.

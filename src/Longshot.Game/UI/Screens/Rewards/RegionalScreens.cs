@@ -63,7 +63,7 @@ public static class RegionalScreens
         hint.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -50f));
 
         var feedback = root.AddComponent<FankuiPanel>();
-        feedback.CloseBtn = Screens.LuckyWheel.LuckyWheelScreen.CloseButton(panel, theme);
+        feedback.CloseBtn = CornerCloseButton.Build(panel, theme, inset: 60f);
         root.SetActive(true);
         return feedback;
     }

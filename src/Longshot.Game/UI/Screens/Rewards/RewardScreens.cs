@@ -64,7 +64,7 @@ public static class RewardScreens
         coins.Wrap = false;
 
         var video = VideoButton(panel, "WATCH", theme);
-        var close = LuckyWheelScreen.CloseButton(panel, theme);
+        var close = CornerCloseButton.Build(panel, theme, inset: 60f);
 
         var offer = root.AddComponent<AddCoinPanel>();
         offer.CoinText = coins;

@@ -27,7 +27,7 @@ public static class ShopScreen
         var panel = popup.Panel;
         view.popupContentRoot = panel.SceneObject;
 
-        view.topCloseButton = CloseButton(panel, theme);
+        view.topCloseButton = CornerCloseButton.Build(panel, theme);
         view.gunCategoryButton = Tab(panel, "RiflesTab", "RIFLES", IconShape.Rifle, ShopItemCategory.SniperGun, 200f, theme);
         view.armorCategoryButton = Tab(panel, "ArmourTab", "ARMOUR", IconShape.Shield, ShopItemCategory.Armor, 520f, theme);
         BuildPager(view, panel, theme);
@@ -47,14 +47,6 @@ public static class ShopScreen
         return viewModel;
     }
 
-    private static Button CloseButton(Image panel, Theme theme)
-    {
-        var close = UIFactory.Button(panel, "CloseButton", "", new Vector2(84f, 84f), theme.DangerButton);
-        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(84f, 84f), new Vector2(-66f, 60f));
-        close.SceneObject.GetComponent<Image>()!.CornerRadius = 42f;
-        UIFactory.Icon(close, IconShape.Close, 44f, theme.TextPrimary);
-        return close;
-    }
 
     private static ShopCategoryButton Tab(Image panel, string name, string text, IconShape icon, ShopItemCategory category, float x, Theme theme)
     {
