@@ -17,10 +17,9 @@ public sealed class HouseAdOverlay : Component
     /// <summary>Above the popups, the purchase dialog and the fade.</summary>
     public const int SortOrder = 1100;
 
-    /// <summary>The banner's size in canvas units: low enough to clear the popups' bottom buttons.</summary>
-    public const float BannerWidth = 1100f;
+    private const float BannerWidth = BannerStrip.BannerWidth;
 
-    public const float BannerHeight = 72f;
+    private const float BannerHeight = BannerStrip.BannerHeight;
 
     private Canvas _canvas = null!; // built in Awake
     private RectTransform _fullScreen = null!;
@@ -70,10 +69,13 @@ public sealed class HouseAdOverlay : Component
     /// <summary>Skip (before the end of a rewarded video) or close.</summary>
     public Button ActionButton { get; private set; } = null!;
 
+    /// <summary>The overlay of this world, if one has been made.</summary>
+    public static HouseAdOverlay? Find(World world) => world.Find(ObjectName)?.GetComponent<HouseAdOverlay>();
+
     /// <summary>The overlay of this world, made on first use on an object that survives scene loads.</summary>
     public static HouseAdOverlay Ensure(World world)
     {
-        if (world.Find(ObjectName)?.GetComponent<HouseAdOverlay>() is { } existing)
+        if (Find(world) is { } existing)
             return existing;
         var holder = world.Spawn(ObjectName);
         holder.DontDestroyOnLoad();
