@@ -35,7 +35,7 @@ public static class App
 
         if (options.Version)
         {
-            Console.WriteLine($"Longshot {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
+            Console.WriteLine($"Longshot {Version}");
             return 0;
         }
 
@@ -50,6 +50,47 @@ public static class App
 
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
+        using var logFile = LogFile.Open(LogFile.ResolveFolder(options.DataDir), TimeProvider.System, out string? logProblem);
+        if (logFile is null)
+            log.Warning($"Longshot: {logProblem}; logging to the console only.");
+        else
+            logFile.Attach(log);
+        // An exception escaping another thread ends the process; the report is written first.
+        UnhandledExceptionEventHandler? onUnhandled = logFile is null ? null : (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+                Crashed(exception, logFile);
+        };
+        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
+        try
+        {
+            return Play(options, log);
+        }
+        catch (Exception exception)
+        {
+            return Crashed(exception, logFile);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
+        }
+    }
+
+    // One line on the console; the whole story in the crash report beside the log.
+    private static int Crashed(Exception exception, LogFile? logFile)
+    {
+        string? report = logFile?.WriteCrashReport(exception, Version);
+        if (report is null)
+            Console.Error.WriteLine($"Longshot: the game stopped on an unexpected error: {exception}");
+        else
+            Console.Error.WriteLine($"Longshot: the game stopped on an unexpected error ({exception.GetType().Name}: {exception.Message}); the crash report is {report}");
+        return 70;
+    }
+
+    private static string Version => Assembly.GetExecutingAssembly().GetName().Version?.ToString(3) ?? "?";
+
+    private static int Play(LaunchOptions options, Log log)
+    {
         string dataDirectory = DataDirectory.Resolve(options.DataDir);
         var world = new World(new WorldOptions
         {

@@ -9,9 +9,13 @@ public sealed class Log
     /// <summary>The component-tagged line format, "[tag]: message".</summary>
     public const string TaggedFormat = "[{0}]: {1}";
 
-    private readonly List<Action<LogLine>> _sinks = [];
+    private readonly List<(Action<LogLine> Sink, LogLevel? Minimum)> _sinks = [];
+    private readonly Lock _lock = new();
 
-    /// <summary>Lowest level written; debug lines are off in release builds.</summary>
+    /// <summary>
+    /// Lowest level written to the sinks added without a level of their own (the console); debug lines
+    /// are off there in release builds.
+    /// </summary>
     public LogLevel MinimumLevel { get; set; } =
 #if DEBUG
         LogLevel.Debug;
@@ -23,24 +27,41 @@ public sealed class Log
 
     public int ErrorCount { get; private set; }
 
-    /// <summary>Adds a receiver of every line written from now on.</summary>
-    public void AddSink(Action<LogLine> sink) => _sinks.Add(sink);
+    /// <summary>Adds a receiver of the lines at <see cref="MinimumLevel"/> or above, from now on.</summary>
+    public void AddSink(Action<LogLine> sink) => Add(sink, null);
 
-    public void RemoveSink(Action<LogLine> sink) => _sinks.Remove(sink);
+    /// <summary>Adds a receiver of the lines at <paramref name="minimum"/> or above, whatever <see cref="MinimumLevel"/> says (the log file takes every line).</summary>
+    public void AddSink(Action<LogLine> sink, LogLevel minimum) => Add(sink, minimum);
 
+    public void RemoveSink(Action<LogLine> sink)
+    {
+        lock (_lock)
+            _sinks.RemoveAll(entry => entry.Sink == sink);
+    }
+
+    /// <summary>Writes a line to every sink whose level it reaches; safe from any thread (a signal handler logs too).</summary>
     public void Write(LogLevel level, string text)
     {
-        if (level == LogLevel.Warning)
-            WarningCount++;
-        else if (level == LogLevel.Error)
-            ErrorCount++;
-
-        if (level < MinimumLevel)
-            return;
-
         var line = new LogLine(level, text);
-        foreach (var sink in _sinks)
-            sink(line);
+        lock (_lock)
+        {
+            if (level == LogLevel.Warning)
+                WarningCount++;
+            else if (level == LogLevel.Error)
+                ErrorCount++;
+
+            foreach (var (sink, minimum) in _sinks)
+            {
+                if (level >= (minimum ?? MinimumLevel))
+                    sink(line);
+            }
+        }
+    }
+
+    private void Add(Action<LogLine> sink, LogLevel? minimum)
+    {
+        lock (_lock)
+            _sinks.Add((sink, minimum));
     }
 
     public void Debug(string text) => Write(LogLevel.Debug, text);
