@@ -128,8 +128,8 @@ public class ExplosionObjects : AsBulletHiter
             victory.ExMoney.Value += ExplosionMoney;
         explosionMulti?.StopSound();
         VibrationManager.Vibrate(HapticTypes.MediumImpact);
-        if (explosionSounds.Count > 0)
-            AudioManager.Instance?.ImpactShotSound(explosionSounds[0]);
+        // The shared bang, so an explosive made without clips of its own still sounds.
+        AudioManager.Instance?.ExplosionSound(0);
         if (effect is not null)
             Destroy(effect, 5f);
         Destroy(SceneObject);

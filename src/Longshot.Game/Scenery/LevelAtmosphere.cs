@@ -8,7 +8,7 @@ namespace Longshot.Game.Scenery;
 /// direction, colour and strength. Applied while the level is live; the scene's own light and air come
 /// back when it goes, so the next level starts from the same place.
 /// </summary>
-public sealed class LevelAtmosphere : Component
+public sealed partial class LevelAtmosphere : Component
 {
     private static readonly Dictionary<(int, float, bool), Texture2D> s_skies = [];
     private static readonly Lock s_lock = new();
@@ -66,24 +66,7 @@ public sealed class LevelAtmosphere : Component
         var settings = RenderSettings.For(World);
         var sun = settings.Sun ?? World.FindObjectsOfType<Light>().FirstOrDefault(l => l.Type == LightType.Directional);
         _saved ??= Snapshot.Take(settings, sun);
-
-        settings.AmbientColor = AmbientColor;
-        settings.Fog = FogDensity > 0f;
-        settings.FogMode = FogMode;
-        settings.FogColor = FogColor;
-        settings.FogDensity = FogDensity;
-        settings.SkyEnabled = true;
-        settings.SkyTopColor = SkyTopColor;
-        settings.SkyHorizonColor = SkyHorizonColor;
-        settings.SkyBottomColor = SkyBottomColor;
-        settings.SkyTint = SkyTint;
-        settings.SkyTexture = Stars || Clouds > 0f ? SkyPicture(Clouds, Stars, SkySeed) : null;
-        settings.SkyTextureScale = Stars ? new Vector2(3f, 1.5f) : new Vector2(2f, 1f);
-        if (sun is null)
-            return;
-        sun.Transform.LocalEulerAngles = SunAngles;
-        sun.Color = SunColor;
-        sun.Intensity = SunIntensity;
+        Show(Own());
     }
 
     protected override void OnDisable()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
+using Longshot.Game.Audio;
 using Longshot.Game.Hazards;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
@@ -70,6 +71,8 @@ public sealed class ExplosionTests
         Assert.True(drum.SceneObject.IsDestroyed);
         Assert.Equal(ExplosionObjects.ExplosionMoney, range.Victory.ExMoney.Value);
         Assert.True(soldier.hp <= 0);
+        // The blast is the game's shared explosion, played on the interface source.
+        Assert.Same(SoundBank.Shared.Explosion, AudioManager.Instance!.UiSource.Clip);
     }
 
     [Theory]

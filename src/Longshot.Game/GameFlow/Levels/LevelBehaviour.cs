@@ -19,6 +19,11 @@ public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour
     /// <summary>The scope's vision mode on this level; looped levels may be switched between day and night.</summary>
     public Visions levelVision { get; set; }
 
+    /// <summary>The vision the level was made for, before a looped level's day or night was drawn.</summary>
+    public Visions AuthoredVision => _authoredVision ?? levelVision;
+
+    private Visions? _authoredVision;
+
     /// <summary>Authored with the level; the rifle's magazine comes from the equipped rifle instead.</summary>
     public int gunAmmo { get; set; }
 
@@ -58,6 +63,7 @@ public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour
     /// </summary>
     public void DayModeState()
     {
+        _authoredVision ??= levelVision;
         var manager = LevelManager.Instance;
         int authored = manager?.levelNameList.Count ?? 0;
         if (PlayerData.LastPlayedLevel <= authored)

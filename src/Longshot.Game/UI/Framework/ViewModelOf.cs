@@ -89,7 +89,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
             case Visions.Default:
                 SetEffects(vision?.TrijiconThermal, false);
                 SetEffects(vision?.VulcanMgNight, false);
-                Light(levels, 1.2f, 0.1f);
+                Light(levels, DaylightIntensity, 0.1f);
                 break;
             case Visions.NightDefaultMode:
                 Light(levels, 0.25f, NightSkyOffset());
@@ -121,11 +121,22 @@ public abstract class ViewModel<TView, TModel> : ViewModel
 
     private static void Light(LevelManager levels, float intensity, float skyOffsetX)
     {
-        // A level that brings its own sun and sky has them lit for its time of day already.
-        if (levels.CurrentLevel?.GetComponent<LevelAtmosphere>() is not null)
+        levels.skyDome?.SetTextureOffset(Material.MainTexProperty, new Vector2(skyOffsetX, 1f));
+        // A level that brings its own sun and sky was lit for the vision it was made for; a looped
+        // level drawn for the other time of day is relit from its own air, not from the scene's.
+        if (levels.CurrentLevel is { } level && level.GetComponent<LevelAtmosphere>() is { } air)
+        {
+            bool night = intensity < DaylightIntensity;
+            air.ApplyTimeOfDay(madeForNight: level.AuthoredVision != Visions.Default, night, NightDepth(skyOffsetX));
             return;
+        }
+
         if (levels.environmentLight is { } light)
             light.Intensity = intensity;
-        levels.skyDome?.SetTextureOffset(Material.MainTexProperty, new Vector2(skyOffsetX, 1f));
     }
+
+    private const float DaylightIntensity = 1.2f;
+
+    // The night sky's offset runs from 0.3 (dusk) to 0.51 (deep night).
+    private static float NightDepth(float skyOffsetX) => Math.Clamp((skyOffsetX - 0.3f) / 0.21f, 0f, 1f);
 }
