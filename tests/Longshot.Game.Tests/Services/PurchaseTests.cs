@@ -33,6 +33,20 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(receipt.Granted);
     }
 
+    [Fact]
+    public void RemoveAdsBoughtASecondTimeIsRefusedAsAlreadyOwnedWithoutASecondPayment()
+    {
+        using var game = new StoreGame(_directory);
+        game.Controller.BuyProductID(IApController.NoAdsProductId);
+
+        game.Controller.BuyProductID(IApController.NoAdsProductId);
+
+        Assert.True(PlayerData.NoAdsPurchased);
+        Assert.Equal(1, game.Confirmation.Asked);
+        Assert.Equal([PurchaseFailureReason.DuplicateTransaction], game.Failures);
+        Assert.Single(game.Store.Journal.Receipts);
+    }
+
     [Theory]
     [InlineData(false, false, PurchaseFailureReason.UserCancelled)]
     [InlineData(true, true, PurchaseFailureReason.PaymentDeclined)]

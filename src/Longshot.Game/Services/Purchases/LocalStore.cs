@@ -6,7 +6,8 @@ namespace Longshot.Game.Services.Purchases;
 /// The desktop's own store. Buying asks the player to confirm, writes the paid receipt to the journal
 /// and then asks the game to grant it; only a granted purchase is closed. Receipts the game did not
 /// grant (it said pending, or the game stopped in between) are delivered again when the store next
-/// starts, and restoring delivers again every product owned for good.
+/// starts, and restoring delivers again every product owned for good. A product owned for good is
+/// never sold twice: a second purchase is answered as already owned.
 /// </summary>
 public sealed class LocalStore : IPurchasingService, IStoreController
 {
@@ -77,6 +78,13 @@ public sealed class LocalStore : IPurchasingService, IStoreController
         {
             // Paid before and not yet granted: no second payment.
             Deliver(waiting);
+            return;
+        }
+
+        if (product.Type == ProductType.NonConsumable && Journal.Receipts.Any(r => r.ProductId == product.Id && r.Granted))
+        {
+            _log.Info($"[Store]: '{product.Id}' is already owned.");
+            listener.OnPurchaseFailed(product, PurchaseFailureReason.DuplicateTransaction);
             return;
         }
 

@@ -8,5 +8,8 @@ public enum PurchaseFailureReason
     ProductUnavailable,
     PurchasingUnavailable,
     ExistingPurchasePending,
+
+    /// <summary>The product is owned for good already; it is not sold twice.</summary>
+    DuplicateTransaction,
     Unknown,
 }
