@@ -70,21 +70,30 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void ADueReminderIsShownOnceAndOneThatFellDueWhileClosedExpires()
+    public void ADueReminderIsShownOnceAndOfThoseMissedWhileClosedOnlyTheLatestAtTheNextStart()
     {
         var shown = new RecordingNotifier();
+        string[] evenings;
         using (var run = Start(new DateTime(2026, 3, 1, 10, 0, 0), shown))
         {
+            evenings = run.Manager.Pellwick!.notificationManager!.Pending.Skip(1).Select(p => p.Notification.Title).ToArray();
             run.Clock.Now = run.Clock.Now.AddHours(2);
             run.Test.StepFrames(2);
             Assert.Equal(["Hurry!"], shown.Titles);
             Assert.True(run.Test.Logged("Local Notification Delivered: Hurry!"));
         }
 
-        using var later = Start(new DateTime(2026, 3, 3, 10, 0, 0), shown);
-        Assert.True(later.Test.Logged("Local Notification Expired: "));
-        Assert.Equal(5, later.Manager.Pellwick!.notificationManager!.Pending.Count);
-        Assert.Single(shown.Titles);
+        // Closed from the 1st to the 10th: the evenings of the 2nd, 3rd and 8th came due meanwhile.
+        using (var later = Start(new DateTime(2026, 3, 10, 10, 0, 0), shown))
+        {
+            Assert.Equal(["Hurry!", evenings[2]], shown.Titles);
+            Assert.Equal(2, later.Test.LogLines.Count(l => l.Text.Contains("Local Notification Expired: ")));
+            Assert.Equal(3, later.Manager.Pellwick!.notificationManager!.Pending.Count);
+        }
+
+        using var again = Start(new DateTime(2026, 3, 10, 11, 0, 0), shown);
+        again.Test.StepFrames(2);
+        Assert.Equal(2, shown.Titles.Count);
     }
 
     private NotificationRun Start(DateTime localNow, RecordingNotifier notifier, Action? beforeSchedule = null) =>

@@ -5,8 +5,9 @@ namespace Longshot.Game.Services.Notifications;
 
 /// <summary>
 /// The desktop's local reminders: scheduled ones are kept in a schedule file of the data directory,
-/// shown with the desktop's notifier when they fall due while the game runs, and reported expired
-/// when their time passed while it was closed. The file is rewritten whole through a temporary file.
+/// shown with the desktop's notifier when they fall due while the game runs. Of those whose time passed
+/// while it was closed, the latest is shown at the next start and the older ones are reported expired.
+/// The file is rewritten whole through a temporary file, before anything is shown, so none shows twice.
 /// </summary>
 public sealed class LocalNotificationService : Component
 {
@@ -44,13 +45,17 @@ public sealed class LocalNotificationService : Component
         _initialized = true;
         Load();
         var now = Now;
-        foreach (var late in _pending.Where(p => p.Notification.DeliveryTime <= now).ToArray())
-        {
-            _pending.Remove(late);
-            Expired?.Invoke(late);
-        }
-
+        var late = _pending.Where(p => p.Notification.DeliveryTime <= now).OrderBy(p => p.Notification.DeliveryTime).ToArray();
+        foreach (var missed in late)
+            _pending.Remove(missed);
         Save();
+
+        // What fell due while the game was closed: the latest reminder is shown now, once, and the
+        // older ones, already stale, are dropped.
+        foreach (var missed in late.SkipLast(1))
+            Expired?.Invoke(missed);
+        if (late.Length > 0)
+            Show(late[^1]);
     }
 
     /// <summary>Nothing stays on the desktop's screen for the game to take back.</summary>
@@ -80,14 +85,17 @@ public sealed class LocalNotificationService : Component
         if (due.Length == 0)
             return;
         foreach (var pending in due)
-        {
             _pending.Remove(pending);
-            if (!_notifier.Show(pending.Notification.Title, pending.Notification.Body))
-                Log.Info("[Notifications]: no desktop notifier; due: " + pending.Notification.Title);
-            Delivered?.Invoke(pending);
-        }
-
         Save();
+        foreach (var pending in due)
+            Show(pending);
+    }
+
+    private void Show(PendingNotification pending)
+    {
+        if (!_notifier.Show(pending.Notification.Title, pending.Notification.Body))
+            Log.Info("[Notifications]: no desktop notifier; due: " + pending.Notification.Title);
+        Delivered?.Invoke(pending);
     }
 
     private DateTime Now => _clock.GetLocalNow().DateTime;
