@@ -16,7 +16,8 @@ namespace Longshot.Game.Startup;
 /// The splash scene's start-up: fills the loading bar over 11 s, makes the application-wide managers,
 /// runs the three start-up steps in order (game configuration, user data, store data) and, without
 /// waiting for them, loads the game scene. The steps are routines of the world, not of the splash
-/// scene, so they run on after the splash scene is gone.
+/// scene, so they run on after the splash scene is gone, and they wait in real time: the daily reward
+/// pauses the game at the day's first start, and the store and the reminders must not wait for it.
 /// </summary>
 public sealed class AppInitializer : Component
 {
@@ -68,12 +69,12 @@ public sealed class AppInitializer : Component
         if (!gamestepInitialized[(int)InitializeState.GameConfigs])
             _world!.Routines.Start(C_InitializeGameConfig());
         while (!gamestepInitialized[(int)InitializeState.GameConfigs])
-            yield return Wait.Seconds(0.01f);
+            yield return Wait.RealSeconds(0.01f);
 
         if (!gamestepInitialized[(int)InitializeState.UserData])
             _world!.Routines.Start(C_InitializeUserData());
         while (!gamestepInitialized[(int)InitializeState.UserData])
-            yield return Wait.Seconds(0.01f);
+            yield return Wait.RealSeconds(0.01f);
 
         // The store step is started, not awaited.
         if (!gamestepInitialized[(int)InitializeState.GameStoreData])
@@ -106,7 +107,7 @@ public sealed class AppInitializer : Component
         while (AdControls.Instance is { Done: false } && waited < 7f)
         {
             waited += 0.25f;
-            yield return Wait.Seconds(0.25f);
+            yield return Wait.RealSeconds(0.25f);
         }
 
         NotificationManager.Instance?.ScheduleLocalNotifications();
@@ -141,7 +142,7 @@ public sealed class AppInitializer : Component
     {
         Utilities.Print(this, "Entering Game...");
         _world!.Scenes.LoadSceneAsync(SceneNames.GetSceneName(GameScenes.Game));
-        yield return Wait.Seconds(0.01f);
+        yield return Wait.RealSeconds(0.01f);
     }
 
     private void OnActiveSceneChanged(Scene previousScene, Scene nextScene)

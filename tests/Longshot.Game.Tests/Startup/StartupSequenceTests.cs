@@ -5,7 +5,10 @@ using Longshot.Game.Persistence.Store;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Notifications;
 using Longshot.Game.Startup;
+using Longshot.Game.Services.Purchases;
 using Longshot.Game.Startup.App;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.DailyReward;
 
 namespace Longshot.Game.Tests.Startup;
 
@@ -72,6 +75,26 @@ public sealed class StartupSequenceTests
         Assert.True(game.Test.Logged("1. Game configs initialized!"));
         Assert.True(game.Test.Logged("3. User Data initialized!"));
         Assert.True(game.Test.Logged("2. Store Data initialized!"));
+    }
+
+    // Regression: the steps waited in game time, so the daily reward, which pauses the game at the
+    // first start of a day, held back the store and the reminders until it was closed.
+    [Fact]
+    public void TheStoreStartsAndRemindersAreScheduledWhileTheDailyRewardIsOpen()
+    {
+        using var game = new GameTestWorld();
+        game.World.Preferences.DeleteKey(GameTestWorld.TodaysRewardKey);
+        GameBootstrap.Install(game.World);
+        game.Test.Step();
+        var initializer = game.World.FindObjectOfType<AppInitializer>()!;
+
+        Assert.True(game.Test.StepUntil(() => initializer.IsInitialized(InitializeState.GameStoreData), maxFrames: 2000));
+        game.Test.StepFrames(2);
+
+        Assert.True(UIModule.Instance!.Get<DailyRewardViewModel>()!.View.IsActive);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.True(NotificationManager.Instance!.IsScheduled);
+        Assert.True(IApController.Instance!.IsInitialized());
     }
 
     [Fact]

@@ -94,7 +94,7 @@ public sealed class AppManager : PersistentSingleton<AppManager>
     {
         if (State != AppState.ONLINE)
         {
-            yield return Wait.Seconds(0.01f);
+            yield return Wait.RealSeconds(0.01f);
             yield break;
         }
 
@@ -104,19 +104,19 @@ public sealed class AppManager : PersistentSingleton<AppManager>
             if (firebaseInitialized)
             {
                 SetRemoteConfigValues();
-                yield return Wait.Seconds(0.01f);
+                yield return Wait.RealSeconds(0.01f);
                 yield break;
             }
 
             if (counter >= 7f)
             {
                 State = AppState.OFFLINE;
-                yield return Wait.Seconds(0.01f);
+                yield return Wait.RealSeconds(0.01f);
                 yield break;
             }
 
             counter += 0.01f;
-            yield return Wait.Seconds(0.01f);
+            yield return Wait.RealSeconds(0.01f);
         }
     }
 
