@@ -133,11 +133,13 @@ public static class App
         }
 
         var frameTimes = new FrameTimes();
+        var windowFrames = new Diagnostics.WindowFrames(log);
         Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded += frameTimes.MarkInteractive;
-        int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes) : RunWindow(world, options, run, stage, frameTimes);
+        int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes) : RunWindow(world, options, run, stage, frameTimes, windowFrames);
         if (options.Report is { } report)
         {
-            RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes);
+            var window = options.Headless ? null : Diagnostics.WindowReport.Of(windowFrames, run?.Levels ?? []);
+            RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes, window);
             Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded -= frameTimes.MarkInteractive;
             Console.WriteLine($"Longshot: report written to {report}");
         }
@@ -213,7 +215,7 @@ public static class App
         return world.ExceptionCount == 0 ? 0 : 1;
     }
 
-    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes)
+    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, Diagnostics.WindowFrames windowFrames)
     {
         using var window = GameWindow.Open(options.Width, options.Height, Title, options.Msaa, options.Fullscreen);
         using var renderer = new SceneRenderer(world.Log);
@@ -223,6 +225,7 @@ public static class App
         var memory = new LevelMemory();
         int appliedRate = int.MinValue;
         var lifecycle = new WindowLifecycle();
+        var overlay = new Diagnostics.PerformanceOverlay();
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
         int frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -239,22 +242,28 @@ public static class App
             lifecycle.Poll(world);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
+            overlay.Poll();
 
             frameTimes.Begin();
             // A staged moment runs on a steady sixtieth of a second however slowly the window draws,
             // so that the same moment is caught every time.
             loop.Step(stage is not null ? 1f / DefaultFrameRate : MathF.Min(Raylib.GetFrameTime(), 0.25f));
             frameTimes.End();
+            windowFrames.Stepped(frameTimes.Last);
             memory.AfterFrame(run);
 
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             renderer.Render(world, width, height);
             UiRenderer.Draw(world, width, height);
+            int drawCalls = renderer.Stats.DrawCalls + UiRenderer.DrawCalls;
+            overlay.Draw(windowFrames.Recent, drawCalls, renderer.Stats.Triangles, height);
             bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true } || stage is { Done: true };
             if (last && options.Screenshot is { } path)
                 Screenshot.Save(path, world.Log);
+            windowFrames.Drawn();
             Raylib.EndDrawing();
+            windowFrames.Presented(frameTimes.InteractiveSeconds is not null, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);
             if (last)
                 break;
         }

@@ -15,6 +15,9 @@ public sealed class FrameTimes
 
     public void Begin() => _started = Stopwatch.GetTimestamp();
 
+    /// <summary>The last frame's time, in milliseconds.</summary>
+    public double Last => _milliseconds.Count == 0 ? 0 : _milliseconds[^1];
+
     public void End()
     {
         _milliseconds.Add(Stopwatch.GetElapsedTime(_started).TotalMilliseconds);

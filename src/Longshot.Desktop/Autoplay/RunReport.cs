@@ -15,7 +15,7 @@ public static class RunReport
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
-    public static string ToJson(IReadOnlyList<LevelRecord> levels, int exceptions, int errorLines, FrameTimes frames)
+    public static string ToJson(IReadOnlyList<LevelRecord> levels, int exceptions, int errorLines, FrameTimes frames, object? window = null)
     {
         var report = new
         {
@@ -31,11 +31,13 @@ public static class RunReport
             },
             peakWorkingSetMB = frames.PeakWorkingSetBytes / (1024 * 1024),
             interactiveSeconds = frames.InteractiveSeconds,
+            window,
         };
         return JsonSerializer.Serialize(report, Options);
     }
 
     /// <summary>Writes the report whole or not at all.</summary>
-    public static void Write(string path, IReadOnlyList<LevelRecord> levels, int exceptions, int errorLines, FrameTimes frames) =>
-        AtomicFile.WriteText(path, ToJson(levels, exceptions, errorLines, frames) + "\n");
+    /// <param name="window">The window's whole-frame figures, or null for a headless run.</param>
+    public static void Write(string path, IReadOnlyList<LevelRecord> levels, int exceptions, int errorLines, FrameTimes frames, object? window = null) =>
+        AtomicFile.WriteText(path, ToJson(levels, exceptions, errorLines, frames, window) + "\n");
 }

@@ -43,6 +43,7 @@ public sealed unsafe partial class SceneRenderer
             Rlgl.End();
             Rlgl.SetTexture(0);
             Rlgl.DrawRenderBatchActive();
+            Stats.Quads(system.ParticleCount);
         }
 
         Raylib.EndBlendMode();
@@ -119,6 +120,7 @@ public sealed unsafe partial class SceneRenderer
             Rlgl.End();
             Rlgl.SetTexture(0);
             Rlgl.DrawRenderBatchActive();
+            Stats.Quads(count - 1);
         }
 
         Raylib.EndBlendMode();
@@ -180,7 +182,9 @@ public sealed unsafe partial class SceneRenderer
             var part = parts[i];
             if (!part.IsVisible)
                 continue;
-            Raylib.DrawMesh(Cache.Hull(part.Mesh!), program.Material, Matrix4x4.Transpose(part.Transform.LocalToWorldMatrix));
+            var hull = Cache.Hull(part.Mesh!);
+            Raylib.DrawMesh(hull, program.Material, Matrix4x4.Transpose(part.Transform.LocalToWorldMatrix));
+            Stats.Mesh(hull);
         }
     }
 
@@ -204,6 +208,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
+        Stats.Quads(1);
         Rlgl.EnableColorBlend();
         if (program is not null)
             Raylib.EndShaderMode();

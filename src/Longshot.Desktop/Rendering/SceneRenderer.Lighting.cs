@@ -36,6 +36,7 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableColorBlend();
         Raylib.DrawMesh(_skySphere, _sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(10f) * Matrix4x4.CreateTranslation(_viewPos)));
+        Stats.Mesh(_skySphere);
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -73,6 +73,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public GpuCache Cache { get; }
 
+    /// <summary>What the last <see cref="Render"/> issued to the GPU.</summary>
+    public RenderStats Stats { get; } = new();
+
     /// <summary>Objects drawn in the last frame, after culling (for the benchmark's report).</summary>
     public int DrawnObjects { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var scene = RenderScene.Of(world);
         _time = world.Time.UnscaledTime;
         DrawnObjects = 0;
+        Stats.Reset();
         scene.SortCamerasByDepth(_cameras);
 
         for (int i = 0; i < _cameras.Count; i++)
@@ -156,6 +160,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         else
         {
             Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+            Stats.Quads(1);
         }
     }
 
@@ -369,6 +374,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             material.Heat));
         _lit.Set(_litLoc.Emission, GlMath.Rgb(material.EmissionColor));
         Raylib.DrawMesh(mesh, _lit.Material, Matrix4x4.Transpose(model));
+        Stats.Mesh(mesh);
     }
 
     // The alpha channel holds coldness for the thermal filter: ordinary see-through things leave it

@@ -21,6 +21,12 @@ public static class UiRenderer
     /// <summary>The fonts in use once the first frame was drawn.</summary>
     public static UiFonts? Fonts => s_fonts;
 
+    /// <summary>
+    /// Draw calls the last frame's UI is likely to have cost: raylib batches the quads and breaks the
+    /// batch where the texture or the clip changes, so that is what is counted.
+    /// </summary>
+    public static int DrawCalls { get; private set; }
+
     /// <summary>Called once per frame after the 3D pass and the screen effects.</summary>
     public static void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -33,8 +39,19 @@ public static class UiRenderer
         var list = world.UI.BuildDrawList();
         Rlgl.DisableBackfaceCulling();
         bool clipping = false;
+        object? batchTexture = null;
+        int draws = 0;
         foreach (var command in list.Commands)
         {
+            object? texture = command.Kind switch
+            {
+                UIDrawKind.Text => s_fonts,
+                UIDrawKind.Texture or UIDrawKind.Radial => command.Texture,
+                _ => null,
+            };
+            if (command.Kind == UIDrawKind.Clip || draws == 0 || !ReferenceEquals(texture, batchTexture))
+                draws++;
+            batchTexture = texture;
             switch (command.Kind)
             {
                 case UIDrawKind.Rect:
@@ -69,6 +86,7 @@ public static class UiRenderer
             Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        DrawCalls = draws;
         s_fonts.Refresh();
     }
 
