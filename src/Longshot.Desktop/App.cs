@@ -96,7 +96,7 @@ public static class App
         {
             Log = log,
             // The marksman and the scope peek move a scripted finger; the mouse then plays no part.
-            Input = options.Autoplay || options.Stage is not null || options.Peek ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
+            Input = options.Autoplay || options.Stage is not null || options.Peek || options.BenchLevel is not null ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
             Host = options.UsesDesktopHost ? new Host.DesktopHost(options.Ads) : null,
@@ -108,6 +108,18 @@ public static class App
         Longshot.Game.Startup.DeveloperKeys.Enabled = options.Debug;
         if (options.Level is { } level)
             Longshot.Game.Persistence.PlayerData.LastPlayedLevel = level;
+        if (options.BenchLevel is { } benched)
+        {
+            if (options.Headless)
+                return Fail("--bench-level times the window; leave out --headless");
+            if (Bench.LevelBenchmark.Range(world, benched) is not { } range)
+                return Fail($"--bench-level needs all or a level of the play order: {Bench.LevelBenchmark.Names(world)}");
+            options = options with { Levels = range };
+            var keeper = world.Spawn("LevelBench");
+            keeper.AddComponent<LevelBench>();
+            keeper.DontDestroyOnLoad();
+        }
+
         var stage = StartStage(world, options);
         var run = StartRun(world, options);
         Populate(world, options);
@@ -226,11 +238,14 @@ public static class App
         int appliedRate = int.MinValue;
         var lifecycle = new WindowLifecycle();
         var overlay = new Diagnostics.PerformanceOverlay();
+        var bench = world.FindObjectOfType<LevelBench>();
+        var benchFigures = bench is null ? null : new LevelBenchmark();
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
         int frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
-            int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+            // The level bench runs uncapped, so its figures say what a frame costs.
+            int rate = bench is not null ? 0 : world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
             if (rate != appliedRate)
             {
                 Raylib.SetTargetFPS(rate);
@@ -264,9 +279,14 @@ public static class App
             windowFrames.Drawn();
             Raylib.EndDrawing();
             windowFrames.Presented(frameTimes.InteractiveSeconds is not null, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);
+            if (bench is { Measuring: { } cover, Level: { } benchedLevel })
+                benchFigures!.Add(benchedLevel, cover, windowFrames.LastMs, drawCalls, renderer.Stats.Triangles);
             if (last)
                 break;
         }
+
+        if (benchFigures is not null)
+            Console.WriteLine(benchFigures.Table(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
         world.Preferences.Save();
         world.Dispose();

@@ -42,6 +42,9 @@ public sealed record LaunchOptions
     /// <summary>Time the drawing of a crowded scene, against a bare loop drawing the same, and print the figures.</summary>
     public bool BenchDraw { get; init; }
 
+    /// <summary>A level's name, or "all": its scope view timed at each cover, uncapped, in the window.</summary>
+    public string? BenchLevel { get; init; }
+
     /// <summary>Turns the developer's shortcut keys on.</summary>
     public bool Debug { get; init; }
 
@@ -75,7 +78,7 @@ public sealed record LaunchOptions
     /// <summary>How the desktop host answers advert requests.</summary>
     public Host.AdAnswerMode Ads { get; init; } = Host.AdAnswerMode.Ok;
 
-    public bool UsesDesktopHost => DesktopHost ?? !(Autoplay || Stage is not null);
+    public bool UsesDesktopHost => DesktopHost ?? !(Autoplay || Stage is not null || BenchLevel is not null);
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -99,6 +102,8 @@ public static class CommandLine
           --demo                 show the renderer's showcase scene
           --demo-vision MODE     the showcase's filter: none, night or thermal
           --bench-draw           time the drawing of 500 lit objects and print the figures
+          --bench-level NAME     time a level's scope view at each of its covers, uncapped, and print
+                                 the figures; NAME is a level of the play order or all
           --debug                developer keys (Space and B move allies on, M and C set off explosives)
                                  and the level selector at the top left
           --autoplay             a built-in marksman plays the levels by itself
@@ -150,6 +155,11 @@ public static class CommandLine
                     break;
                 case "--bench-draw":
                     options = options with { BenchDraw = true };
+                    break;
+                case "--bench-level":
+                    options = options with { BenchLevel = Next() ?? "" };
+                    if (options.BenchLevel.Length == 0)
+                        return Fail("--bench-level needs a level name or all", out error);
                     break;
                 case "--debug":
                     options = options with { Debug = true };

@@ -41,6 +41,7 @@ public sealed class WindowFrames(Log log)
         if (_lastPresent != 0)
         {
             double ms = Stopwatch.GetElapsedTime(_lastPresent, now).TotalMilliseconds;
+            LastMs = ms;
             Recent.Add((float)ms);
             if (counting && ms > SpikeMs && _stepped != 0 && _drawn != 0)
             {
@@ -62,6 +63,9 @@ public sealed class WindowFrames(Log log)
 
         _lastPresent = now;
     }
+
+    /// <summary>The last whole frame, in milliseconds.</summary>
+    public double LastMs { get; private set; }
 
     public WindowFrameSummary Summary => _all.Summarize();
 
