@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game.Player.Aiming;
 using Longshot.Game.Startup.App;
 
 namespace Longshot.Game.Tests;
@@ -12,7 +13,14 @@ internal sealed class GameTestWorld : IDisposable
         Directory.CreateDirectory(DataDirectory);
         Test = TestWorld.Create(frameTime, new WorldOptions { DataDirectory = DataDirectory, Host = host });
         TakeTodaysDailyReward(World);
+        PlayWithTheFinger(World);
     }
+
+    /// <summary>
+    /// The game tests press, drag and release as with a finger unless they choose the mouse (the
+    /// desktop's default scheme) with <see cref="AimSettings.Scheme"/>.
+    /// </summary>
+    public static void PlayWithTheFinger(World world) => world.Preferences.SetString(AimSettings.ControlSchemeKey, "drag");
 
     /// <summary>
     /// Marks today's daily reward as taken, as every test world starts: otherwise the calendar opens

@@ -7,7 +7,8 @@ namespace Longshot.Desktop.Input;
 /// <summary>Copies the mouse and keyboard into the engine's pointer input once per frame; the left button is the first finger.</summary>
 public static class RaylibInput
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] s_keys = BuildKeyMap();
+    private static readonly (Key Key, KeyboardKey[] Raylib)[] s_keys = BuildKeyMap();
+    private static bool s_captured;
 
     public static void Poll(PointerInput input)
     {
@@ -20,22 +21,50 @@ public static class RaylibInput
         if (wheel != 0f)
             input.AddScroll(wheel);
 
-        foreach (var (key, raylibKey) in s_keys)
+        foreach (var (key, raylibKeys) in s_keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            bool pressed = false, down = false;
+            foreach (var raylibKey in raylibKeys)
+            {
+                pressed |= Raylib.IsKeyPressed(raylibKey);
+                down |= Raylib.IsKeyDown(raylibKey);
+            }
+
+            if (pressed)
                 input.SetKey(key, true);
-            else if (Raylib.IsKeyReleased(raylibKey) || !Raylib.IsKeyDown(raylibKey))
+            else if (!down)
                 input.SetKey(key, false);
         }
+
+        ApplyCapture(input);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             input.AddText(char.ConvertFromUtf32(c));
     }
 
-    private static (Key, KeyboardKey)[] BuildKeyMap()
+    // The game asks for the cursor while the scope is raised with the mouse; the window hides it and
+    // reports its motion without bounds.
+    private static void ApplyCapture(PointerInput input)
+    {
+        if (input.CursorCaptured == s_captured)
+            return;
+        s_captured = input.CursorCaptured;
+        if (s_captured)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+    }
+
+    private static (Key, KeyboardKey[])[] BuildKeyMap()
     {
         var map = new List<(Key, KeyboardKey)>
         {
+            (Key.Shift, KeyboardKey.LeftShift),
+            (Key.Shift, KeyboardKey.RightShift),
+            (Key.Plus, KeyboardKey.Equal),
+            (Key.Plus, KeyboardKey.KpAdd),
+            (Key.Minus, KeyboardKey.Minus),
+            (Key.Minus, KeyboardKey.KpSubtract),
             (Key.Escape, KeyboardKey.Escape),
             (Key.Enter, KeyboardKey.Enter),
             (Key.Space, KeyboardKey.Space),
@@ -52,6 +81,6 @@ public static class RaylibInput
             map.Add((Key.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++)
             map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
-        return [.. map];
+        return [.. map.GroupBy(static pair => pair.Item1).Select(static group => (group.Key, group.Select(static pair => pair.Item2).ToArray()))];
     }
 }

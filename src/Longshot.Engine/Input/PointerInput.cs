@@ -22,13 +22,20 @@ public class PointerInput : IInput
     private readonly bool[] _upThisFrame = new bool[3];
     private Vector2 _rawPosition;
     private Vector2 _position;
-    private Vector2 _previousPosition;
+    private Vector2 _framePosition;
+    private bool _wasCaptured;
     private Vector2 _delta;
     private float _pendingScroll;
     private float _scroll;
     private string _pendingText = "";
 
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>
+    /// The game holds the cursor: the window hides it and reports only its motion, and the pointer stays
+    /// at the middle of the screen, where the interface sees it.
+    /// </summary>
+    public bool CursorCaptured { get; set; }
 
     public Vector2 PointerPosition => _position;
 
@@ -97,9 +104,12 @@ public class PointerInput : IInput
 
     public void BeginFrame()
     {
-        _previousPosition = _position;
-        _position = _rawPosition;
-        _delta = _position - _previousPosition;
+        var previous = _framePosition;
+        _framePosition = _rawPosition;
+        // The frame the capture starts or ends the device may jump the cursor: that is no motion of the hand.
+        _delta = CursorCaptured == _wasCaptured ? _framePosition - previous : Vector2.Zero;
+        _wasCaptured = CursorCaptured;
+        _position = CursorCaptured ? ScreenSize * 0.5f : _framePosition;
         for (int i = 0; i < _buttons.Length; i++)
         {
             _downThisFrame[i] = _downLatched[i];

@@ -20,6 +20,11 @@ public sealed class ScriptedInput : PointerInput
 
     public void Release() => SetButton(0, false);
 
+    /// <summary>Holds a mouse button down (1 is the right button) where the pointer is.</summary>
+    public void PressButton(int button) => SetButton(button, true);
+
+    public void ReleaseButton(int button) => SetButton(button, false);
+
     /// <summary>Where the pointer will be at the next frame.</summary>
     public Vector2 PendingPosition { get; private set; }
 

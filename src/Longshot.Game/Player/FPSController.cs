@@ -2,12 +2,15 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
 using Longshot.Game.Audio;
+using Longshot.Game.Persistence;
+using Longshot.Game.Player.Aiming;
 
 namespace Longshot.Game.Player;
 
 /// <summary>
-/// The scope rig's aim: finger drags turn the rig within its limits, with hand sway, a recoil floor on
-/// the pitch, breath holding and a slow pan while the finger rests near a side edge of the screen.
+/// The scope rig's aim: the player's turns (from <see cref="Aiming.RifleInput"/>) move the aim point within
+/// its limits and the view eases onto it, with a bounded hand sway around it, a recoil floor on the pitch,
+/// breath holding and a slow pan while a dragging finger rests near a side edge of the screen.
 /// </summary>
 public sealed class FPSController : Component
 {
@@ -17,11 +20,14 @@ public sealed class FPSController : Component
     /// <summary>Pixels the finger must leave its touch-down point before the aim moves.</summary>
     public const float DragDeadZone = 10f;
 
+    /// <summary>Degrees of sway on each axis for a rifle of stability 1, breathing normally.</summary>
+    public const float SwayDegrees = 0.15f;
+
     private static readonly WorldLocal<FPSController> s_fpsController = new();
 
     public CharacterMotor? motor;
 
-    /// <summary>The latest drag delta.</summary>
+    /// <summary>The latest turn the player asked for, in pointer-axis units.</summary>
     public Vector2 mouseDirection;
 
     public Camera? FPSCamera;
@@ -64,16 +70,34 @@ public sealed class FPSController : Component
 
     public Quaternion originalRotation = Quaternion.Identity;
 
+    /// <summary>This frame's sway, in degrees right.</summary>
     public float noisedeltaX;
 
+    /// <summary>This frame's sway, in degrees up.</summary>
     public float noisedeltaY;
 
     /// <summary>Recoil kick: raises the lowest pitch the aim may reach; fades every frame.</summary>
     public float stunY;
 
+    /// <summary>The rifle's stability the sway scales with (smaller is steadier); 0 while panning.</summary>
     public float breathHolderValtarget = 1f;
 
     public float breathHolderVal = 1f;
+
+    /// <summary>The held breath and its meter.</summary>
+    public BreathHold Breath { get; } = new();
+
+    /// <summary>The hold-breath key or button was down last frame.</summary>
+    public bool BreathHeld { get; set; }
+
+    /// <summary>The side edge a dragging finger holds this frame: -1 left, 1 right, 0 none.</summary>
+    public int PanSide { get; set; }
+
+    /// <summary>A turn's share at the current zoom: the scope's field of view over its widest.</summary>
+    public float ZoomScale { get; set; } = 1f;
+
+    /// <summary>Set before the player lowers the scope: the aim is kept for the next raise at this cover.</summary>
+    public bool KeepAimOnLower { get; set; }
 
     public Vector3 direction;
 
@@ -104,8 +128,6 @@ public sealed class FPSController : Component
 
     public void Stun(float value) => stunY = value;
 
-    private readonly Random _random = new(17);
-
     /// <summary>Aim angles in degrees turn the rig right (yaw) and up (pitch) for positive values.</summary>
     public static Quaternion YawRotation(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathUtil.Deg2Rad);
 
@@ -125,7 +147,8 @@ public sealed class FPSController : Component
 
     protected override void Start()
     {
-        // Multi-touch needs no switch here: the aim reads the primary pointer only.
+        // Set here, after the game manager's own rate: 60 is the rate in effect while playing.
+        Time.TargetFrameRate = 60;
         FPSCamera ??= GetComponentInChildren<Camera>(includeInactive: true);
         if (FPSCamera is not null)
         {
@@ -143,6 +166,13 @@ public sealed class FPSController : Component
 
     protected override void OnDisable()
     {
+        PanSide = 0;
+        if (KeepAimOnLower)
+        {
+            KeepAimOnLower = false;
+            return;
+        }
+
         rotationX = 0f;
         rotationY = 0f;
         Transform.Rotation = Quaternion.Identity;
@@ -165,10 +195,6 @@ public sealed class FPSController : Component
         if (PlayerController.player is not { isGunControl: true })
             return;
 
-        var input = World.UI.GameInput;
-        if (input.GetPointerDown())
-            CaptureAnchor(input.PointerPosition);
-
         if (FPSCamera is null)
             return;
         float c = Math.Clamp(3f * Time.DeltaTime, 0f, 1f);
@@ -185,6 +211,22 @@ public sealed class FPSController : Component
         camera.LocalRotation = Quaternion.Lerp(camera.LocalRotation, rest, c);
     }
 
+    /// <summary>Adds a turn (pointer-axis units, after the player's settings) to the aim point, within the limits.</summary>
+    public void Turn(Vector2 turn)
+    {
+        rotationXtemp += turn.X * sensitivityX * sensitivityXMult * ZoomScale;
+        rotationYtemp += turn.Y * sensitivityY * sensitivityYMult * ZoomScale;
+        if (rotationXtemp >= 360f || rotationXtemp <= -360f)
+        {
+            rotationX = 0f;
+            rotationXtemp = 0f;
+        }
+
+        rotationXtemp = ClampAngle(rotationXtemp, minimumX, maximumX);
+        // The recoil floor is applied once a frame in the update, after the kick has faded for it.
+        rotationYtemp = ClampAngle(rotationYtemp, minimumY, maximumY);
+    }
+
     protected override void Update()
     {
         if (PlayerController.player is not { isGunControl: true })
@@ -194,25 +236,11 @@ public sealed class FPSController : Component
         if (motor is not null)
             motor.boostMults = MathUtil.Lerp(motor.boostMults, 1f, dt);
         stunY -= stunY / 20f;
+        breathHolderValtarget = PanSide != 0 ? 0f : PlayerData.GunStability;
+        breathHolderVal += (breathHolderValtarget - breathHolderVal) * PerFrame(0.1f, dt);
+        Breath.Step(dt, BreathHeld);
         Sway();
-
-        var input = World.UI.GameInput;
-        if (!input.GetPointer())
-            return;
-        var touch = input.PointerPosition;
-
-        // This frame's motion, not the one the input controller kept from the last frame: that one held the
-        // pointer's jump onto the touch-down point, and at a low frame rate the first step of a drag already
-        // leaves the dead zone and turned the view by the whole jump.
-        mouseDirection = input.GetPointerDown() ? Vector2.Zero : new Vector2(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"));
-
-        // Also here: a frame can run without a physics step, and the aim must not use a stale anchor.
-        if (input.GetPointerDown())
-            CaptureAnchor(touch);
-        if (MathF.Abs(touch.Y - vertical) <= DragDeadZone && MathF.Abs(touch.X - horizontal) <= DragDeadZone)
-            return;
-
-        Turn(touch.X, input.ScreenSize.X, dt);
+        Settle(dt);
     }
 
     // The frame the aim's easing was tuned at.
@@ -221,7 +249,8 @@ public sealed class FPSController : Component
     // An easing factor given for a sixtieth of a second, for a frame of dt seconds.
     private static float PerFrame(float factor, float dt) => 1f - MathF.Pow(1f - Math.Clamp(factor, 0f, 1f), dt / ReferenceFrame);
 
-    private void CaptureAnchor(Vector2 touch)
+    /// <summary>Takes a finger's touch-down point as the drag's anchor (unless it is within a few pixels of the last).</summary>
+    public void CaptureAnchor(Vector2 touch)
     {
         if (MathF.Abs(touch.Y - vertical) > 5f || MathF.Abs(touch.X - horizontal) > 5f)
         {
@@ -230,47 +259,40 @@ public sealed class FPSController : Component
         }
     }
 
+    // The sway is an offset of the view around the aim point, never added to the aim itself.
     private void Sway()
     {
-        if (!Noise)
-        {
-            noisedeltaX = 0f;
-            noisedeltaY = 0f;
-            return;
-        }
-
-        float time = Time.Time;
-        int r1 = _random.Next(-10, 10);
-        int r2 = _random.Next(-10, 10);
-        noisedeltaX += (MathF.Cos(time) * r1 / 5f * noiseX - noisedeltaX) / 100f * Time.TimeScale;
-        noisedeltaY += (MathF.Sin(time) * r2 / 5f * noiseY - noisedeltaY) / 100f * Time.TimeScale;
+        var sway = Noise ? HandSway.At(Time.Time, SwayDegrees * breathHolderVal * Breath.SwayFactor) : Vector2.Zero;
+        noisedeltaX = sway.X;
+        noisedeltaY = sway.Y;
     }
 
-    private void Turn(float touchX, float screenWidth, float dt)
+    private void Settle(float dt)
     {
-        rotationXtemp += mouseDirection.X * sensitivityX * sensitivityXMult + noisedeltaX * breathHolderVal;
-        rotationYtemp += mouseDirection.Y * sensitivityY * sensitivityYMult + noisedeltaY * breathHolderVal;
+        rotationYtemp = ClampAngle(rotationYtemp, minimumY + stunY, maximumY);
 
         // Note the argument order: the current angle keeps (Speed x step) of itself each sixtieth of a second,
-        // whatever the frame rate, so a drag settles in the same time at 10 frames a second as at 60.
+        // whatever the frame rate, so a turn settles in the same time at 10 frames a second as at 60.
         float keep = MathF.Pow(Math.Clamp(Speed * Time.FixedDeltaTime, 0f, 1f), dt / ReferenceFrame);
         rotationX = MathUtil.Lerp(rotationXtemp, rotationX, keep);
         rotationY = MathUtil.Lerp(rotationYtemp, rotationY, keep);
-        if (rotationX >= 360f || rotationX <= -360f)
-        {
-            rotationX = 0f;
-            rotationXtemp = 0f;
-        }
-
         rotationX = ClampAngle(rotationX, minimumX, maximumX);
         rotationY = ClampAngle(rotationY, minimumY, maximumY);
-        rotationXtemp = ClampAngle(rotationXtemp, minimumX, maximumX);
-        rotationYtemp = ClampAngle(rotationYtemp, minimumY + stunY, maximumY);
 
         if (FPSmain is not null)
-            EdgePan(touchX, screenWidth, YawRotation(rotationX), PitchRotation(rotationY), dt);
+        {
+            if (PanSide != 0)
+            {
+                EdgePan(PanSide < 0, dt);
+            }
+            else
+            {
+                PlayerHud.SetTouchLines(left: false, right: false);
+                var view = originalRotation * YawRotation(rotationX + noisedeltaX) * PitchRotation(rotationY + noisedeltaY);
+                FPSmain.Transform.LocalRotation = Quaternion.Slerp(FPSmain.Transform.LocalRotation, view, PerFrame(Speed * ReferenceFrame, dt));
+            }
+        }
 
-        breathHolderVal += (breathHolderValtarget - breathHolderVal) / 10f;
         if (FPSCamera is null)
             return;
         var euler = FPSCamera.Transform.EulerAngles;
@@ -279,17 +301,9 @@ public sealed class FPSController : Component
         lastRotation = euler;
     }
 
-    private void EdgePan(float touchX, float screenWidth, Quaternion yaw, Quaternion pitch, float dt)
+    private void EdgePan(bool left, float dt)
     {
         var main = FPSmain!.Transform;
-        if (touchX > EdgePanBand && touchX < screenWidth - EdgePanBand)
-        {
-            PlayerHud.SetTouchLines(left: false, right: false);
-            main.LocalRotation = Quaternion.Slerp(main.LocalRotation, originalRotation * yaw * pitch, PerFrame(Speed * ReferenceFrame, dt));
-            return;
-        }
-
-        bool left = touchX <= EdgePanBand;
         PlayerHud.SetTouchLines(left, !left);
         originalRotation = main.LocalRotation;
         var euler = MathUtil.ToEulerDegrees(main.LocalRotation);
@@ -297,7 +311,6 @@ public sealed class FPSController : Component
         main.LocalRotation = Quaternion.Slerp(main.LocalRotation, limit, Math.Clamp(dt * Speed / 10f, 0f, 1f));
 
         // The offsets restart from the new base: the small quaternion parts keep them near zero.
-        breathHolderValtarget = 0f;
         var turned = main.LocalRotation;
         rotationX = rotationXtemp = -turned.Y;
         rotationY = rotationYtemp = turned.X;

@@ -45,9 +45,14 @@ public class Gun : Component
     /// <summary>Recoil kick handed to the aim.</summary>
     public float KickPower = 10f;
 
+    /// <summary>The scope's fields of view, widest first; a rifle given fewer than two gets its view and half of it.</summary>
     public float[] ZoomFOVLists = [];
 
+    /// <summary>The zoom level in use, 0 the widest.</summary>
     public int IndexZoom;
+
+    /// <summary>Field of view of the naked eye the scope's magnification is counted against.</summary>
+    public const float EyeFieldOfView = 55f;
 
     public Vector2 Offset = Vector2.Zero;
 
@@ -188,9 +193,36 @@ public class Gun : Component
 
     protected override void LateUpdate()
     {
-        // Runs after the field of view eased towards fovTemp: the scene's value wins every frame.
-        if (Active && NormalCamera is { Enabled: true } && !Zooming)
-            NormalCamera.FieldOfView = sceneFieldOfView;
+        // Runs after the field of view eased towards fovTemp: the zoom level wins every frame. Eased on
+        // real time, so a zoom during slow motion still arrives.
+        if (!Active || NormalCamera is not { Enabled: true } camera || Zooming)
+            return;
+        float target = ZoomFieldOfView;
+        float ease = 1f - MathF.Exp(-14f * Time.UnscaledDeltaTime);
+        camera.FieldOfView = MathF.Abs(camera.FieldOfView - target) < 0.01f ? target : MathUtil.Lerp(camera.FieldOfView, target, ease);
+        if (FPSmotor is not null)
+            FPSmotor.ZoomScale = camera.FieldOfView / ZoomLevels[0];
+    }
+
+    /// <summary>The zoom levels in use: the authored ones, or the scene's view and half of it.</summary>
+    public float[] ZoomLevels => ZoomFOVLists.Length >= 2 ? ZoomFOVLists : [sceneFieldOfView, sceneFieldOfView * 0.5f];
+
+    /// <summary>The field of view of the current zoom level.</summary>
+    public float ZoomFieldOfView => ZoomLevels[Math.Clamp(IndexZoom, 0, ZoomLevels.Length - 1)];
+
+    /// <summary>How much larger the scope shows things than the naked eye at the current level, e.g. 6.</summary>
+    public float Magnification => Magnify(ZoomFieldOfView);
+
+    /// <summary>Magnification of a field of view against the naked eye's.</summary>
+    public static float Magnify(float fieldOfView) =>
+        MathF.Tan(EyeFieldOfView * 0.5f * MathUtil.Deg2Rad) / MathF.Tan(Math.Clamp(fieldOfView, 0.1f, 179f) * 0.5f * MathUtil.Deg2Rad);
+
+    /// <summary>Steps through the zoom levels, in (positive) or out; stops at the ends.</summary>
+    public void StepZoom(int steps)
+    {
+        if (ZoomFOVLists.Length < 2)
+            ZoomFOVLists = ZoomLevels;
+        IndexZoom = Math.Clamp(IndexZoom + steps, 0, ZoomFOVLists.Length - 1);
     }
 
     /// <summary>Weapon sway by the motor's speed and the aim's deltas; never run by the physics step.</summary>

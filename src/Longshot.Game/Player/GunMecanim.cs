@@ -88,8 +88,6 @@ public sealed class GunMecanim : Gun
             FPSmotor.sensitivityYMult = MouseSensitive;
         }
 
-        if (NormalCamera is not null)
-            NormalCamera.FieldOfView += (fovTemp - NormalCamera.FieldOfView) / 10f;
         if (audiosource is not null)
             audiosource.Pitch = MathF.Max(Time.TimeScale, 0.5f);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Game.Player.Aiming;
 
 namespace Longshot.Game.Player;
 
@@ -197,6 +198,15 @@ public sealed partial class Marksman
     /// <summary>Puts the finger down where the drag to the goal will stay clear of the screen's edges.</summary>
     private void PressFor(FPSController aim, Transform camera, Vector3 toGoal)
     {
+        if (UsesMouse)
+        {
+            // The mouse turns the aim without a button held: the aim starts here.
+            _pressed = true;
+            _lastDrag = Vector2.Zero;
+            _angleBeforeDrag = new Vector2(aim.rotationXtemp, aim.rotationYtemp);
+            return;
+        }
+
         var screen = _finger!.ScreenSize;
         var turn = AngleError(camera, toGoal);
         var pixels = new Vector2(turn.X / DegreesPerPixelX(aim), -turn.Y / DegreesPerPixelY(aim));
@@ -219,6 +229,11 @@ public sealed partial class Marksman
         var step = new Vector2(want.X / DegreesPerPixelX(aim), -want.Y / DegreesPerPixelY(aim));
         if (step.Length() > maxStepPixels)
             step = Vector2.Normalize(step) * maxStepPixels;
+        if (UsesMouse)
+        {
+            MoveMouse(aim, error, step);
+            return;
+        }
 
         // Out of the dead zone around the touch-down point first, then small corrections.
         var from = _finger!.PendingPosition;
@@ -242,6 +257,19 @@ public sealed partial class Marksman
         _lastDrag = next - from;
         _angleBeforeDrag = new Vector2(aim.rotationXtemp, aim.rotationYtemp);
     }
+
+    // Relative motion has no edges to keep clear of. Close to the goal the breath is held, as a player
+    // steadies the hand for the shot, and let go if it runs out.
+    private void MoveMouse(FPSController aim, Vector2 error, Vector2 step)
+    {
+        _finger!.MoveBy(step);
+        _lastDrag = step;
+        _angleBeforeDrag = new Vector2(aim.rotationXtemp, aim.rotationYtemp);
+        bool close = error.Length() < HoldBreathWithinDegrees;
+        _finger.SetKey(Key.Shift, close && !aim.Breath.IsShaking);
+    }
+
+    private const float HoldBreathWithinDegrees = 1.5f;
 
     /// <summary>
     /// While the finger rests in a side's edge band the aim pans that way. It stays there until the goal
@@ -298,9 +326,23 @@ public sealed partial class Marksman
     private static float Learn(float estimate, float sample) =>
         sample > estimate * 0.3f && sample < estimate * 3f ? Math.Clamp(estimate + (sample - estimate) * 0.3f, 0.25f, 4f) : estimate;
 
-    private static float BaseDegreesPerPixelX(FPSController aim) => PointerInput.AxisPerPixel * MathF.Max(1e-4f, aim.sensitivityX * aim.sensitivityXMult);
+    // As a player knows his own settings: the sensitivity of the zoom level, invert-Y, the zoom's slowing.
+    private float HandScale(FPSController aim, bool vertical)
+    {
+        var settings = AimSettings.For(World);
+        var turn = settings.Apply(Vector2.One, magnified: Gun.gun is { IndexZoom: > 0 });
+        float scale = vertical ? turn.Y : turn.X;
+        return scale * aim.ZoomScale;
+    }
 
-    private static float BaseDegreesPerPixelY(FPSController aim) => PointerInput.AxisPerPixel * MathF.Max(1e-4f, aim.sensitivityY * aim.sensitivityYMult);
+    private float BaseDegreesPerPixelX(FPSController aim) => PointerInput.AxisPerPixel * MathF.Max(1e-4f, aim.sensitivityX * aim.sensitivityXMult) * HandScale(aim, vertical: false);
+
+    // Signed: with invert-Y a pixel down turns the aim up.
+    private float BaseDegreesPerPixelY(FPSController aim)
+    {
+        float scale = HandScale(aim, vertical: true);
+        return PointerInput.AxisPerPixel * MathF.Max(1e-4f, aim.sensitivityY * aim.sensitivityYMult) * MathF.Max(1e-4f, MathF.Abs(scale)) * MathF.Sign(scale);
+    }
 
     private float DegreesPerPixelX(FPSController aim) => BaseDegreesPerPixelX(aim) * _dragScale.X;
 

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Game.Player.Aiming;
 
 namespace Longshot.Game.Player;
 
 /// <summary>
-/// A built-in marksman that plays with the player's finger, for demonstrations and tests. At a cover it
-/// taps to open the scope, picks the nearest enemy it can shoot without endangering an ally (or an
+/// A built-in marksman that plays with the player's controls, for demonstrations and tests: the mouse
+/// (holds the right button to raise the scope, moves the mouse, clicks to fire, holds Shift for breath)
+/// or, in the drag scheme, the finger (taps to open the scope, drags, lifts to fire). At a cover it
+/// raises the scope, picks the nearest enemy it can shoot without endangering an ally (or an
 /// explosive that takes a whole group), drags the crosshair to where the round will meet him, with the
 /// lead a moving target needs and the wind's drift allowed for, and lifts the finger when the crosshair
 /// lies on that point and the rifle is ready. Between levels it taps the screens' buttons that go on.
@@ -41,6 +44,7 @@ public sealed partial class Marksman : Component
 
     private ScriptedInput? _finger;
     private bool _pressed;
+    private bool _scopeHeld;
     private float _nextTapAt;
     private float _waitUntil;
 
@@ -84,6 +88,7 @@ public sealed partial class Marksman : Component
             // Without gun control a lifted finger fires nothing. The next cover needs a tap of its own,
             // even when the last one was left before its tap had raised the scope.
             Lift(fire: false);
+            LetGoOfTheScope();
             _target = null;
             _nextTapAt = 0f;
             return;
@@ -126,10 +131,29 @@ public sealed partial class Marksman : Component
     // on the interface (a banner, a bubble) does not open it, so the finger picks a free spot and tries again.
     private static readonly Vector2[] TapSpots = [new(0.5f, 0.6f), new(0.5f, 0.45f), new(0.3f, 0.55f), new(0.7f, 0.55f), new(0.5f, 0.75f)];
 
+    private bool UsesMouse => AimSettings.For(World).Scheme == ControlScheme.Mouse;
+
+    private void LetGoOfTheScope()
+    {
+        if (!_scopeHeld)
+            return;
+        _finger!.ReleaseButton(1);
+        _finger.SetKey(Key.Shift, false);
+        _scopeHeld = false;
+    }
+
     private void Tap()
     {
         if (Time.UnscaledTime < _nextTapAt)
             return;
+        if (UsesMouse && _scopeHeld)
+        {
+            // Held since a raise that did not take (the scope was on its way down): press afresh.
+            LetGoOfTheScope();
+            _nextTapAt = Time.UnscaledTime + 0.2f;
+            return;
+        }
+
         var screen = _finger!.ScreenSize;
         var at = screen * TapSpots[0];
         foreach (var spot in TapSpots)
@@ -141,8 +165,18 @@ public sealed partial class Marksman : Component
             }
         }
 
-        _finger.Press(at);
-        _finger.Release();
+        if (UsesMouse)
+        {
+            _finger.MoveTo(at);
+            _finger.PressButton(1);
+            _scopeHeld = true;
+        }
+        else
+        {
+            _finger.Press(at);
+            _finger.Release();
+        }
+
         _nextTapAt = Time.UnscaledTime + 1.5f;
         _waitUntil = Time.Time + 0.5f;
     }
@@ -151,7 +185,22 @@ public sealed partial class Marksman : Component
     {
         if (!_pressed)
             return;
-        _finger!.Release();
+        if (UsesMouse)
+        {
+            // The aim needs no button: a click fires, and the breath is let go with it.
+            if (fire)
+            {
+                _finger!.PressButton(0);
+                _finger.ReleaseButton(0);
+            }
+
+            _finger!.SetKey(Key.Shift, false);
+        }
+        else
+        {
+            _finger!.Release();
+        }
+
         _pressed = false;
         _ambush = null;
         _panSide = 0;

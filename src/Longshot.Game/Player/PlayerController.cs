@@ -6,6 +6,7 @@ using Longshot.Engine.Paths;
 using Longshot.Game.Characters;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
+using Longshot.Game.Player.Aiming;
 
 namespace Longshot.Game.Player;
 
@@ -80,6 +81,12 @@ public sealed class PlayerController : Component
     /// <summary>The player, set when it is created.</summary>
     public static PlayerController? player => s_player.Value;
 
+    /// <summary>The scope is on its way up after a raise.</summary>
+    public bool IsScopeOpening { get; private set; }
+
+    // The player lowered the scope at this cover: the next raise keeps the aim where it was.
+    private bool _aimKept;
+
     /// <summary>The mover that carries the player along the path.</summary>
     public WaypointMover? Mover => _mover;
 
@@ -143,9 +150,37 @@ public sealed class PlayerController : Component
             return false;
         if (ui.Selected is { } selected)
             return selected.Layer != UILayer;
-        if (isGunControl && fpsMod is { ActiveSelf: false } && PlayerLevel.LivingEnemies > 0)
-            StartRoutine(FPSOpen());
+        // With the mouse a press fires and the right button raises the scope; see RifleControls.
+        if (AimSettings.For(World).Scheme == ControlScheme.Drag && !RifleInput.IsBulletCameraPlaying)
+            RaiseScope();
         return true;
+    }
+
+    /// <summary>Starts raising the scope at a cover with enemies left; false when it cannot be raised now.</summary>
+    public bool RaiseScope()
+    {
+        if (!isGunControl || dead || IsScopeOpening || fpsMod is not { ActiveSelf: false } || PlayerLevel.LivingEnemies <= 0)
+            return false;
+        StartRoutine(FPSOpen());
+        return true;
+    }
+
+    /// <summary>Back to the view over the shoulder at this cover, keeping the aim for the next raise.</summary>
+    public void LowerScope()
+    {
+        if (IsScopeOpening || fpsMod is not { ActiveSelf: true } rig)
+            return;
+        if (rig.GetComponent<FPSController>() is { } aim)
+            aim.KeepAimOnLower = true;
+        _aimKept = true;
+        rig.SetActive(false);
+        tpsCharacter?.SetActive(true);
+        PlayerHud.HideCrosshair();
+        if (Follow is { } follow)
+        {
+            follow.SmoothTime = ViewSmoothTime;
+            follow.Offset = saveCamPos;
+        }
     }
 
     /// <summary>Stops or slows at a cover and prepares the aim there.</summary>
@@ -184,6 +219,7 @@ public sealed class PlayerController : Component
     /// <summary>Leaves the cover and runs on.</summary>
     public void MoveForwardFront()
     {
+        _aimKept = false;
         _animationController?.ChangeAnimStateString(currentRunAnim);
         isGunControl = false;
         if (_mover is not null)
@@ -222,6 +258,7 @@ public sealed class PlayerController : Component
     /// <summary>Opens the scope view.</summary>
     public IEnumerator FPSOpen()
     {
+        IsScopeOpening = true;
         if (Follow is { } follow)
         {
             follow.SmoothTime = ViewSmoothTime;
@@ -230,8 +267,9 @@ public sealed class PlayerController : Component
 
         yield return Wait.Seconds(ViewSmoothTime);
 
+        IsScopeOpening = false;
         tpsCharacter?.SetActive(false);
-        if (fpsMod is not null && lookTarget is not null)
+        if (fpsMod is not null && lookTarget is not null && !_aimKept)
         {
             // Never exactly on target: the player finds the enemy in the scope.
             var miss = new Vector3(_random.Next(-5, 5), _random.Next(-3, 5), 0f);

@@ -18,7 +18,6 @@ public sealed class AimTests
     {
         using var world = new PlayerWorld();
         world.OpenScope();
-        var main = world.Aim.FPSmain!.Transform;
 
         world.Input.Press(Centre);
         world.Test.Step();
@@ -30,7 +29,7 @@ public sealed class AimTests
         }
 
         world.Test.StepFrames(3);
-        Assert.Equal(moves, MathUtil.Angle(main.LocalRotation, Quaternion.Identity) > 0.01f);
+        // The aim point, not the view: the hand's sway moves the view either way.
         Assert.Equal(moves, world.Aim.rotationXtemp != 0f || world.Aim.rotationYtemp != 0f);
 
         // Wherever the finger went, lifting it fires.
