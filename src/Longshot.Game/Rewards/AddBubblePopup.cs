@@ -14,6 +14,8 @@ namespace Longshot.Game.Rewards;
 /// </summary>
 public sealed class AddBubblePopup : RewardPanel
 {
+    protected override Button? BackButton => CloseBtn;
+
     public const int VideoRounds = 3;
 
     private static readonly WorldLocal<AddBubblePopup> s_instance = new();
@@ -41,10 +43,15 @@ public sealed class AddBubblePopup : RewardPanel
     public int ShowCount { get; private set; }
 
     // A small card beside the play at the start of a level: it may be passed over, so the level runs on.
-    protected override bool PausesGame => false;
+    public override bool PausesGame => false;
+
+    // The game brings it up at the start of a level: it waits for a result or reward that is up.
+    public override bool IsExclusive => true;
 
     public void Show()
     {
+        if (WaitsItsTurn(Show))
+            return;
         ShowCount++;
         _ui = World.FindObjectOfType<UIManager>();
         IsNeedAddBubbles.Value = false;

@@ -11,6 +11,8 @@ namespace Longshot.Game.Rewards;
 /// <summary>The coin offer: a rewarded video for <see cref="VideoCoins"/> coins.</summary>
 public sealed class AddCoinPanel : RewardPanel
 {
+    protected override Button? BackButton => CloseBtn;
+
     private static readonly WorldLocal<AddCoinPanel> s_instance = new();
 
     public static AddCoinPanel? instance => s_instance.Value;

@@ -13,6 +13,8 @@ namespace Longshot.Game.Rewards;
 /// </summary>
 public sealed class QiandaoReward : RewardPanel
 {
+    protected override Button? BackButton => CloseBtn;
+
     private static readonly WorldLocal<QiandaoReward> s_instance = new();
 
     public Button? CloseBtn { get; set; }

@@ -10,6 +10,8 @@ namespace Longshot.Game.Rewards;
 /// </summary>
 public sealed class RePlayPanel : RewardPanel
 {
+    protected override Button? BackButton => CloseBtn;
+
     /// <summary>Added to the counter each frame; the interstitial goes once it reaches 1.</summary>
     public const float FrameStep = 0.02f;
 

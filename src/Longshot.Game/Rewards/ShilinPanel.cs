@@ -6,6 +6,8 @@ namespace Longshot.Game.Rewards;
 /// <summary>A plain information panel with a close button.</summary>
 public sealed class ShilinPanel : RewardPanel
 {
+    protected override Button? BackButton => Closebtn;
+
     private static readonly WorldLocal<ShilinPanel> s_instance = new();
 
     public static ShilinPanel? instance => s_instance.Value;

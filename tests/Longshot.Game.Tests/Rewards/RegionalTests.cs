@@ -178,7 +178,7 @@ public sealed class RegionalTests : IDisposable
         _test.Spawn("ListenQuit").AddComponent<ListenQuit>();
         var ui = _test.Spawn("UI").AddComponent<UIManager>();
         _test.Step();
-        ui.activePopups.Add(typeof(RegionalTests));
+        RegionalScreens.BuildFeedback(_canvas, new ReleaseInfo()).Show();
 
         PressEscape();
 

@@ -3,6 +3,7 @@ using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.Tests.UI;
@@ -10,26 +11,55 @@ namespace Longshot.Game.Tests.UI;
 public sealed class PopupOrchestrationTests
 {
     [Fact]
-    public void TwoExclusivePopupsNeverStayOpenTogether()
+    public void AnExclusivePopupWaitsForTheOneUpAndOpensOnceItHasClosed()
     {
         using var flow = new FlowWorld();
         var module = UIModule.Instance!;
         var victory = module.Get<VictoryViewModel>()!;
         var defeat = module.Get<DefeatViewModel>()!;
         var rankUp = module.Get<RankUpViewModel>()!;
+        var ui = UIManager.Instance!;
 
         victory.Open();
         flow.Test.StepSeconds(0.3f);
         defeat.Open();
-        flow.Test.StepSeconds(0.3f);
-        Assert.False(victory.View.IsActive);
-        Assert.True(defeat.View.IsActive);
-
         rankUp.OpenImmediate();
         flow.Test.StepSeconds(0.3f);
+        Assert.True(victory.View.IsActive);
         Assert.False(defeat.View.IsActive);
-        Assert.Equal([typeof(RankUpViewModel)], UIManager.Instance!.activePopups);
-        Assert.Same(rankUp, UIManager.Instance.currentViewModel);
+        Assert.Equal(2, ui.WaitingPopups);
+
+        victory.Close();
+        flow.Test.StepSeconds(0.4f);
+        Assert.True(defeat.View.IsActive);
+        Assert.False(rankUp.View.IsActive);
+        Assert.Equal([defeat], ui.ShownPopups);
+
+        defeat.CloseImmediate();
+        Assert.True(rankUp.View.IsActive);
+        Assert.Same(rankUp, ui.TopPopup);
+    }
+
+    [Fact]
+    public void APopupThePlayerOpensGoesOverTheOneUpWhichIsBackOnTopWhenItCloses()
+    {
+        using var flow = new FlowWorld();
+        var module = UIModule.Instance!;
+        var victory = module.Get<VictoryViewModel>()!;
+        var shop = module.Get<ShopViewModel>()!;
+        var ui = UIManager.Instance!;
+
+        victory.Open();
+        flow.Test.StepSeconds(0.3f);
+        ui.ShowShopOnTop();
+        flow.Test.StepSeconds(0.4f);
+        Assert.Equal<IPopup>([victory, shop], ui.ShownPopups);
+        Assert.True(shop.View.Transform.GetSiblingIndex() > victory.View.Transform.GetSiblingIndex());
+
+        shop.View.TopCloseButton.Press();
+        flow.Test.StepSeconds(0.4f);
+        Assert.Same(victory, ui.TopPopup);
+        Assert.True(flow.Game.Paused.Value);
     }
 
     [Fact]
@@ -46,18 +76,20 @@ public sealed class PopupOrchestrationTests
         flow.Test.StepSeconds(0.3f);
         Assert.Equal(0f, flow.World.Time.TimeScale);
 
-        // The rank-up replaces the victory; the game stays paused through the hand-over.
+        // The rank-up waits for the victory; the game stays paused through the hand-over.
         rankUp.Open();
+        victory.Close();
         flow.Test.StepSeconds(0.05f);
         Assert.True(flow.Game.Paused.Value);
         flow.Test.StepSeconds(0.3f);
         Assert.True(flow.Game.Paused.Value);
+        Assert.True(rankUp.View.CanClose);
 
         rankUp.Close();
         Assert.True(flow.Game.Paused.Value);
         flow.Test.StepSeconds(0.3f);
         Assert.False(flow.Game.Paused.Value);
-        Assert.Empty(UIManager.Instance!.activePopups);
+        Assert.Empty(UIManager.Instance!.ShownPopups);
         flow.Test.StepFrames(2);
         Assert.Equal(1f, flow.World.Time.TimeScale);
 

@@ -13,16 +13,13 @@ public sealed class ViewModelTests : IDisposable
 
     public ViewModelTests()
     {
-        ViewModel.Activated += OnActivated;
-        ViewModel.Deactivated += OnDeactivated;
+        PopupBoard.Of(_game.Test.World).ShownChanged += OnShownChanged;
     }
 
     private TestWorld Test => _game.Test;
 
     public void Dispose()
     {
-        ViewModel.Activated -= OnActivated;
-        ViewModel.Deactivated -= OnDeactivated;
         _game.Dispose();
     }
 
@@ -145,9 +142,7 @@ public sealed class ViewModelTests : IDisposable
         return viewModel;
     }
 
-    private void OnActivated(ViewModel viewModel) => _events.Add("activated");
-
-    private void OnDeactivated(ViewModel viewModel) => _events.Add("deactivated");
+    private void OnShownChanged(IPopup popup, bool shown) => _events.Add(shown ? "activated" : "deactivated");
 
     public sealed class ProbeModel
     {

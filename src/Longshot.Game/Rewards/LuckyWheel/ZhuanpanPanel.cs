@@ -19,6 +19,8 @@ namespace Longshot.Game.Rewards.LuckyWheel;
 /// </summary>
 public sealed partial class ZhuanpanPanel : RewardPanel
 {
+    protected override Button? BackButton => Closebtn;
+
     public const string SaveKey = "ZHUANPAN_DATA";
 
     public const float SpinSeconds = 3f;

@@ -6,6 +6,8 @@ namespace Longshot.Game.Rewards.Regional;
 /// <summary>The feedback panel: the support notice; its close button or any tap closes it.</summary>
 public sealed class FankuiPanel : RewardPanel
 {
+    protected override Button? BackButton => CloseBtn;
+
     private static readonly WorldLocal<FankuiPanel> s_instance = new();
 
     private int _shownFrame = -1;

@@ -7,8 +7,8 @@ namespace Longshot.Game.Rewards.Regional;
 
 /// <summary>
 /// Asks for the banner every 30 seconds, and answers the back key (Escape). On a phone the host owns
-/// the quit dialog; on the desktop nothing would answer it, so the game asks itself: Escape with no
-/// popup up opens the quit question, and Escape again takes it away.
+/// the quit dialog; on the desktop nothing would answer it, so the game asks itself: Escape leaves the
+/// popup on top, and with none up opens the pause question; Escape again takes it away.
 /// </summary>
 public sealed class ListenQuit : Component
 {
@@ -34,11 +34,14 @@ public sealed class ListenQuit : Component
             return;
         }
 
+        // The popup on top takes the key (the question itself among them); only over the play does it ask.
+        if (World.FindObjectOfType<UIManager>() is { } ui && ui.BackToPopup())
+            return;
         if (QuitConfirm.instance is not { } question)
             return;
         if (question.IsShown)
             question.Hide();
-        else if (World.FindObjectOfType<UIManager>() is not { AnyPopupActive: true })
+        else
             question.Show();
     }
 }

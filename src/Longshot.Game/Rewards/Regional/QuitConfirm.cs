@@ -8,6 +8,8 @@ namespace Longshot.Game.Rewards.Regional;
 /// <summary>Asks whether to leave the game; leaving saves the player's progress and settings first.</summary>
 public sealed class QuitConfirm : RewardPanel
 {
+    protected override Button? BackButton => StayBtn;
+
     private static readonly WorldLocal<QuitConfirm> s_instance = new();
 
     public static QuitConfirm? instance => s_instance.Value;

@@ -5,7 +5,6 @@ using Longshot.Game.Persistence;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
-using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.Popups;
 using Longshot.Game.UI.Screens.Rank;
@@ -100,20 +99,8 @@ public sealed partial class UIManager
         SaveLeagueData(PlayerData.CurrentXp - 15);
     }
 
-    /// <summary>Opens the shop over the popup that is up, keeping the coin counter shown over it.</summary>
-    public void ShowShopOnTop()
-    {
-        openOnTop = true;
-        ShowShopPopup(() =>
-        {
-            if (activePopups.Contains(typeof(LootBoxViewModel)) || activePopups.Contains(typeof(VictoryViewModel)))
-            {
-                if (TopBar is { } topBar)
-                    topBar.Model.ShowMoney.Value = true;
-            }
-        });
-        openOnTop = false;
-    }
+    /// <summary>Opens the shop over the popup that is up, which shows again when the shop closes.</summary>
+    public void ShowShopOnTop() => ShowShopPopup(null);
 
     /// <summary>Opens the shop popup; <paramref name="onClosed"/> runs once it has closed.</summary>
     public void ShowShopPopup(Action? onClosed)

@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Engine.UI;
 
 namespace Longshot.Game.UI.Framework;
 
@@ -18,6 +19,9 @@ public abstract class View : Component
     public bool CanClose => isOpened && !isOpeningOrClosing;
 
     public bool IsActive => isOpened || isOpeningOrClosing;
+
+    /// <summary>The buttons that leave the screen, in the order the back key (Escape) tries them.</summary>
+    public virtual IEnumerable<Button> BackButtons => [];
 
     /// <summary>Starts the opening; a view already open or animating ignores it.</summary>
     public void Open()

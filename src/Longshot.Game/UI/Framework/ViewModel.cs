@@ -3,22 +3,25 @@ using Longshot.Engine;
 namespace Longshot.Game.UI.Framework;
 
 /// <summary>
-/// Binds one screen's model to its view while the screen is open. <see cref="Activated"/> and
-/// <see cref="Deactivated"/> tell the UI manager which screens are up, so it can pause the game.
+/// Binds one screen's model to its view while the screen is open. A screen that is a popup reports
+/// when it begins to open and when it has closed to its world's <see cref="PopupBoard"/>, so the UI
+/// manager can order the popups and pause the game.
 /// </summary>
-public abstract class ViewModel : Component
+public abstract class ViewModel : Component, IPopup
 {
-    static ViewModel() => World.Resetting += _ =>
-    {
-        Activated = null;
-        Deactivated = null;
-    };
+    /// <summary>Shown, or animating in or out.</summary>
+    public abstract bool IsShown { get; }
 
-    /// <summary>A screen began to open.</summary>
-    public static event Action<ViewModel>? Activated;
+    /// <summary>Results and offers the game brings up wait their turn; see <see cref="IPopup.IsExclusive"/>.</summary>
+    public virtual bool IsExclusive => true;
 
-    /// <summary>A screen finished closing.</summary>
-    public static event Action<ViewModel>? Deactivated;
+    public virtual bool PausesGame => true;
+
+    /// <summary>False for a screen that stays up beside the play, such as the top bar: it never counts as a popup.</summary>
+    public virtual bool IsPopup => true;
+
+    /// <summary>Presses the first of the view's way-out buttons that can be pressed now.</summary>
+    public abstract bool Back();
 
     /// <summary>Makes the model and hides the screen, whatever state it was built in.</summary>
     public abstract void Initialize();
@@ -36,7 +39,16 @@ public abstract class ViewModel : Component
 
     protected abstract void Unbind();
 
-    protected void RaiseActivated() => Activated?.Invoke(this);
+    protected void RaiseActivated() => Report(true);
 
-    protected void RaiseDeactivated() => Deactivated?.Invoke(this);
+    protected void RaiseDeactivated() => Report(false);
+
+    /// <summary>True when the board keeps this opening for later; <paramref name="openLater"/> then runs when its turn comes.</summary>
+    protected bool WaitsItsTurn(Action openLater) => IsPopup && IsExclusive && PopupBoard.Of(World).Defer(this, openLater);
+
+    private void Report(bool shown)
+    {
+        if (IsPopup)
+            PopupBoard.Of(World).Report(this, shown);
+    }
 }

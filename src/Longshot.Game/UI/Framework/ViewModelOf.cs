@@ -23,6 +23,22 @@ public abstract class ViewModel<TView, TModel> : ViewModel
 
     public TView View => view;
 
+    public override bool IsShown => view.IsActive;
+
+    public override bool Back()
+    {
+        foreach (var button in view.BackButtons)
+        {
+            if (button.SceneObject.ActiveInHierarchy && button.IsInteractable())
+            {
+                button.Press();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public override void Initialize()
     {
         Model = new TModel();
@@ -32,8 +48,9 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     /// <summary>Opens with the view's animation; the callback runs when it ends. Ignored unless closed.</summary>
     public override void Open(Action? callback)
     {
-        if (!view.CanOpen)
+        if (!view.CanOpen || WaitsItsTurn(() => Open(callback)))
             return;
+        BringToFront();
         RaiseActivated();
         view.OnOpened(callback);
         view.Open();
@@ -62,8 +79,9 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     /// <summary>Shows at once, bound before anyone hears it is active.</summary>
     public void OpenImmediate()
     {
-        if (!view.CanOpen)
+        if (!view.CanOpen || WaitsItsTurn(OpenImmediate))
             return;
+        BringToFront();
         Bind();
         RaiseActivated();
         view.ToggleView(true);
@@ -76,6 +94,13 @@ public abstract class ViewModel<TView, TModel> : ViewModel
         Unbind();
         view.ToggleView(false);
         RaiseDeactivated();
+    }
+
+    // A popup opened over another draws over it and takes the pointer before it.
+    private void BringToFront()
+    {
+        if (IsPopup)
+            view.Transform.SetAsLastSibling();
     }
 
     public override void VisionActive(Action? callback)

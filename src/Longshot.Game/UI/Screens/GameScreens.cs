@@ -19,12 +19,14 @@ namespace Longshot.Game.UI.Screens;
 
 /// <summary>
 /// Builds the game scene's screens into the registry, hidden until opened: the popups on one canvas
-/// and the top bar on another above it, so the coin counter shows over a popup. Also the rank table.
+/// and the top bar on another beneath it, so a popup's backdrop dims the bar and keeps the pointer off
+/// its buttons, as it does for the rest of the play. Also the rank table.
 /// </summary>
 public static class GameScreens
 {
     public const int PopupSortOrder = 100;
-    public const int TopBarSortOrder = 150;
+    /// <summary>Over the reward buttons' column, under every popup.</summary>
+    public const int TopBarSortOrder = 95;
 
     public static void Build(World world, UIModule module)
     {

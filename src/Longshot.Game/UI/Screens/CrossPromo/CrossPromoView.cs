@@ -10,6 +10,8 @@ namespace Longshot.Game.UI.Screens.CrossPromo;
 /// </summary>
 public sealed class CrossPromoView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [promoLargeWinCloseButton];
+
     public Image promoSmallWinImage = null!;
     public Image promoLargeWinImage = null!;
     public Image promoSmallMapImage = null!;

@@ -7,6 +7,8 @@ namespace Longshot.Game.UI.Screens.DailyReward;
 /// <summary>The daily reward's widgets: seven cells, the picture of each day that pulses for today, close, take and the countdown.</summary>
 public sealed class DailyRewardView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [closeButton];
+
     public List<DailyRewardItemModel> dailyRewardItemsDataList { get; } = [];
 
     public List<Image> dailyRewardImages { get; } = [];

@@ -11,6 +11,8 @@ namespace Longshot.Game.UI.Screens.Defeat;
 /// <summary>The defeat popup's widgets: the heart timer and the continue, retry and shop buttons.</summary>
 public sealed class DefeatView : DelayedAdView
 {
+    public override IEnumerable<Button> BackButtons => [retryButton];
+
     public Image heartIndicator = null!;
     public Button continueAdButton = null!;
     public Button retryButton = null!;

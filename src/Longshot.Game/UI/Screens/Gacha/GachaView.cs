@@ -7,6 +7,8 @@ namespace Longshot.Game.UI.Screens.Gacha;
 /// <summary>The gacha popup's widgets: the reel of slots, the prize shown large and the spin, get and close buttons.</summary>
 public sealed class GachaView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [closeButton];
+
     public List<GachaItem> scrollList { get; } = [];
 
     public Button getButton = null!;

@@ -15,6 +15,9 @@ namespace Longshot.Game.UI.Screens.Gacha;
 /// </summary>
 public sealed class GachaViewModel : ViewModel<GachaView, GachaModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
     /// <summary>Spacing of the reel's slots, in canvas units.</summary>
     public const float SlotPitch = 300f;
 

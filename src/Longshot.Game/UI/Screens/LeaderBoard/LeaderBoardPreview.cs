@@ -19,7 +19,7 @@ public sealed class LeaderBoardPreview : IScreenPreview
         leaderBoard.Model.playerAllTimeXp = 1480;
         leaderBoard.Model.SaveLeagueData(130);
         // The board is not one of the popups that close each other; the start-up's popup goes by hand.
-        UIManager.Instance?.currentViewModel?.Close(null);
+        UIManager.Instance?.DismissAll();
         UIManager.Instance?.ShowLeaderBoard(null);
         return true;
     }

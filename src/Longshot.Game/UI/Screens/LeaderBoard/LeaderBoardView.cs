@@ -8,6 +8,8 @@ namespace Longshot.Game.UI.Screens.LeaderBoard;
 /// <summary>The leaderboard popup's widgets: the board's rows, the league card with its bar, the league ladder and its marker.</summary>
 public sealed class LeaderBoardView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [closeButton];
+
     public VerticalLayoutGroup leaderBoardList = null!; // set by the screen's builder
     public Button closeButton = null!;
     public RectTransform elementsRoot = null!;

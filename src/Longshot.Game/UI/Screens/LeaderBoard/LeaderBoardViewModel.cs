@@ -15,6 +15,12 @@ namespace Longshot.Game.UI.Screens.LeaderBoard;
 /// </summary>
 public sealed class LeaderBoardViewModel : ViewModel<LeaderBoardView, LeaderBoardModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
+    // Shown over the map between levels, where nothing runs that a pause would hold.
+    public override bool PausesGame => false;
+
     /// <summary>Seconds the player's row takes to fade in; each row further away takes <see cref="FadeStep"/> more.</summary>
     public const float FirstFade = 0.1f;
     public const float FadeStep = 0.5f;

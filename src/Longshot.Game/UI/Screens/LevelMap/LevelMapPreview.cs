@@ -17,7 +17,7 @@ public sealed class LevelMapPreview : IScreenPreview
         PlayerData.LeagueData = 1;
         PlayerData.LastLeagueData = 0;
         // The map is a panel, not a popup: the start-up's popup would stay over it, so it goes first.
-        ui.currentViewModel?.Close(null);
+        ui.DismissAll();
         ui.ShowMap(null);
         return true;
     }

@@ -8,6 +8,8 @@ namespace Longshot.Game.UI.Screens.LootBox;
 /// <summary>The loot-box popup's widgets: the percentage, the filling chest, the revealed item and both button rows.</summary>
 public sealed class LootBoxView : DelayedAdView
 {
+    public override IEnumerable<Button> BackButtons => [simpleClaimButton, continueButton];
+
     public Label topTextView = null!;
     public SceneObject adButtonsContainer = null!;
     public Button claimWithAdButton = null!;

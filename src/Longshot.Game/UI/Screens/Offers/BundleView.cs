@@ -7,6 +7,8 @@ namespace Longshot.Game.UI.Screens.Offers;
 /// <summary>The bundle popup's widgets: the rows of group bundles, the row of single ones, and close.</summary>
 public sealed class BundleView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [closeButton];
+
     public RectTransform popupContentRoot = null!;
     public Button closeButton = null!;
     public RectTransform elementsRoot = null!;

@@ -18,6 +18,9 @@ namespace Longshot.Game.UI.Screens.Offers;
 /// </summary>
 public sealed class BundleViewModel : ViewModel<BundleView, BundleModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
     public Func<RectTransform, BundleItemElement> _bundleGroupElementPrefab { get; set; } = null!; // set by the screen's builder
 
     public Func<RectTransform, BundleItemElement> _singleShopEntryElementPrefab { get; set; } = null!; // set by the screen's builder

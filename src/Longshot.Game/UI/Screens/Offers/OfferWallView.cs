@@ -7,6 +7,8 @@ namespace Longshot.Game.UI.Screens.Offers;
 /// <summary>The offer popup's widgets: the offer sliding in, the rifle's stats, buy and the two ways to close.</summary>
 public sealed class OfferWallView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [_closeXButton, _closeButton];
+
     public SceneObject popupContentRoot = null!;
     public Button _closeButton = null!;
     public Button _closeXButton = null!;

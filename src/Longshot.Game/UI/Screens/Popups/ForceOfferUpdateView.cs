@@ -6,6 +6,8 @@ namespace Longshot.Game.UI.Screens.Popups;
 /// <summary>The forced-update popup's widgets.</summary>
 public sealed class ForceOfferUpdateView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [closeButton];
+
     public Button updateButton = null!;
     public Button closeButton = null!;
 

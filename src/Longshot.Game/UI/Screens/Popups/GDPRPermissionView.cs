@@ -6,6 +6,8 @@ namespace Longshot.Game.UI.Screens.Popups;
 /// <summary>The consent popup's widgets; the description is a string-table entry in the player's language.</summary>
 public sealed class GDPRPermissionView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [closeButton];
+
     public const string DescriptionKey = "GDPRDescriptionStringAndroid";
 
     public Button agreeButton = null!;

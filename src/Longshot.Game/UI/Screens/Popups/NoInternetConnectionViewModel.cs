@@ -9,6 +9,9 @@ namespace Longshot.Game.UI.Screens.Popups;
 /// </summary>
 public sealed class NoInternetConnectionViewModel : ViewModel<NoInternetConnectionView, NoInternetConnectionModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
     /// <summary>Opens for <c>true</c> (offline) and closes for <c>false</c>, now or as soon as the running animation ends.</summary>
     public void Toggle(bool offline)
     {

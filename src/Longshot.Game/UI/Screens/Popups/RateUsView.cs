@@ -6,6 +6,8 @@ namespace Longshot.Game.UI.Screens.Popups;
 /// <summary>The rate-us popup's widgets: the prompt, the thanks, five stars and close.</summary>
 public sealed class RateUsView : AnimatedView
 {
+    public override IEnumerable<Button> BackButtons => [_closeButton];
+
     public Button _closeButton = null!;
     public Label _beforeEvaluationText = null!;
     public Label _afterEvaluationText = null!;

@@ -9,6 +9,12 @@ namespace Longshot.Game.UI.Screens.Popups;
 /// <summary>The purchase-success popup: celebrates a bought item until the player closes it.</summary>
 public sealed class ShowAnimViewModel : ViewModel<ShowAnimView, ShowAnimModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
+    // A short thank-you over the shop; the play behind it need not wait.
+    public override bool PausesGame => false;
+
     public const float RaySecondsPerTurn = 6f;
 
     private ShopModel? _shop;

@@ -8,6 +8,8 @@ namespace Longshot.Game.UI.Screens.Rank;
 /// <summary>The rank-up popup's widgets: the old and new rank and the close button.</summary>
 public sealed class RankUpView : DelayedAdView
 {
+    public override IEnumerable<Button> BackButtons => [_closeButton];
+
     public Button _closeButton = null!;
     public RankView _oldRankContainer = null!;
     public RankView _newRankContainer = null!;

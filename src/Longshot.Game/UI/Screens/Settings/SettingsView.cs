@@ -9,6 +9,8 @@ namespace Longshot.Game.UI.Screens.Settings;
 /// <summary>The settings popup's widgets, and the interstitial it asks for shortly after opening.</summary>
 public sealed class SettingsView : DelayedAdView
 {
+    public override IEnumerable<Button> BackButtons => [privacyClosedButton, bottomCloseButton];
+
     public ModernToggleElement audioToggle = null!;
     public ModernToggleElement vibrationToggle = null!;
     public Button pravicyPolitice = null!;

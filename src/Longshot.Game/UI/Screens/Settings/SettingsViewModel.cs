@@ -6,6 +6,9 @@ namespace Longshot.Game.UI.Screens.Settings;
 /// <summary>The settings popup: the two switches show the stored values, and each button runs its model's step.</summary>
 public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
     protected override void Bind()
     {
         View.PravicyPolitice.Clicked += Model.OpenPrivacyPanel;

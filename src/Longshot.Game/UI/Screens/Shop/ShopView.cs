@@ -13,6 +13,8 @@ namespace Longshot.Game.UI.Screens.Shop;
 /// </summary>
 public sealed class ShopView : DelayedAdView
 {
+    public override IEnumerable<Button> BackButtons => [topCloseButton];
+
     public SceneObject popupContentRoot = null!;
     public ShopCategoryButton gunCategoryButton = null!;
     public ShopCategoryButton armorCategoryButton = null!;

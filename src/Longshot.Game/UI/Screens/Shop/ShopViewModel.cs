@@ -23,6 +23,9 @@ namespace Longshot.Game.UI.Screens.Shop;
 /// </summary>
 public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
 {
+    // Opened by the player over whatever is up; the popup beneath shows again once it closes.
+    public override bool IsExclusive => false;
+
     public const string ThermalText = "THERMAL VISION ACTIVE";
     public const string NightText = "NIGHT VISION ACTIVE";
     public const string SelectedText = "SELECTED";

@@ -14,7 +14,7 @@ public sealed class TopBarPreview : IScreenPreview
         if (module.Get<TopBarViewModel>() is not { } viewModel)
             return false;
         // The bar shows over the level, so the popup the start-up opened (the daily reward) goes first.
-        UIManager.Instance?.currentViewModel?.Close(null);
+        UIManager.Instance?.DismissAll();
         var topBar = viewModel.Model;
         topBar.Bullet.Value = 5;
         topBar.ShowMoney.Value = true;

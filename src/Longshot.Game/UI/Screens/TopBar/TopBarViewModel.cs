@@ -15,6 +15,9 @@ namespace Longshot.Game.UI.Screens.TopBar;
 /// <summary>The bar over the game: turns the model's values into the bar's widgets and slides.</summary>
 public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
 {
+    // The bar stays up beside the play; it is never a popup.
+    public override bool IsPopup => false;
+
     public const string MoneyIndicatorReset = "reset";
     public const string MoneyIndicatorOpen = "open";
     public const string NoadsIndicatorReset = "reset";

@@ -12,6 +12,8 @@ namespace Longshot.Game.UI.Screens.Victory;
 /// <summary>The victory popup's widgets, and the interstitial it asks for shortly after opening.</summary>
 public sealed class VictoryView : DelayedAdView
 {
+    public override IEnumerable<Button> BackButtons => [continueButton];
+
     public Label earnedMoneyIndicator = null!;
     public Label headMoneyIndicator = null!;
     public Label oneShotTwoKillIndicator = null!;

@@ -1,3 +1,4 @@
+using Longshot.Game.UI.Framework;
 using Longshot.Game.Economy;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
@@ -86,7 +87,7 @@ public sealed class LootBoxScreenTests
         popup.View.ShopButton.Press();
         game.Settle(1f);
         Assert.True(shop.View.CanClose);
-        Assert.False(popup.View.IsActive);
+        Assert.Same(shop, UIManager.Instance!.TopPopup);
 
         shop.View.TopCloseButton.Press();
         game.Settle(1f);
