@@ -249,7 +249,30 @@ public sealed unsafe class GpuCache : IDisposable
         }
 
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees the CPU side of an uploaded mesh: drawing reads only the GPU buffers, and under software GL
+    /// those already sit in the process's memory. raylib draws a mesh as indexed only while its index
+    /// pointer is set, so that one stays, shrunk to a single entry.
+    /// </summary>
+    internal static void ReleaseCpuCopy(ref Raylib_cs.Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.TexCoords = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        if (mesh.Indices is not null)
+        {
+            Raylib.MemFree(mesh.Indices);
+            mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
+        }
     }
 
     private static void Unload(GpuMesh gpu)

@@ -24,7 +24,11 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private const int IndexBuffer = 6;
 
     private readonly Dictionary<EngineMaterial, List<MeshRenderer>> _groups = [];
-    private readonly List<Raylib_cs.Mesh> _gpuMeshes = [];
+    /// <summary>Buffers are made at a power of two of vertices from this up, so a few sizes serve every batch.</summary>
+    private const int SmallestBuffer = 1024;
+
+    // Kept smallest first, so a batch takes the smallest free buffer it fits in.
+    private readonly List<BatchBuffer> _gpuMeshes = [];
     private readonly Vector3[] _positions = new Vector3[Capacity];
     private readonly Vector3[] _normals = new Vector3[Capacity];
     private readonly Vector2[] _uvs = new Vector2[Capacity];
@@ -32,7 +36,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private readonly ushort[] _indices = new ushort[IndexCapacity];
     private int _vertexCount;
     private int _indexCount;
-    private int _nextGpuMesh;
+    private int _frame;
 
     public static bool CanBatch(Engine.Mesh mesh) => mesh.VertexCount <= MaxBatchedVertices;
 
@@ -51,7 +55,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Draws every group through <paramref name="draw"/> (which sets the material's uniforms) and empties them.</summary>
     public void Flush(DrawBatch draw)
     {
-        _nextGpuMesh = 0;
+        _frame++;
         foreach (var (material, renderers) in _groups)
         {
             if (renderers.Count == 0)
@@ -84,8 +88,8 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in _gpuMeshes)
-            Raylib.UnloadMesh(mesh);
+        foreach (var buffer in _gpuMeshes)
+            Raylib.UnloadMesh(buffer.Mesh);
         _gpuMeshes.Clear();
     }
 
@@ -122,7 +126,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     {
         if (_indexCount == 0)
             return;
-        var gpu = NextGpuMesh();
+        var gpu = NextGpuMesh(_vertexCount, _indexCount);
         fixed (Vector3* p = _positions)
             Raylib.UpdateMeshBuffer(gpu, PositionBuffer, p, _vertexCount * sizeof(Vector3), 0);
         fixed (Vector2* p = _uvs)
@@ -140,25 +144,56 @@ internal sealed unsafe class MeshBatcher : IDisposable
     }
 
     // One GPU buffer per submission in a frame: rewriting a buffer the GPU is still reading stalls it.
-    private Raylib_cs.Mesh NextGpuMesh()
+    // Each is sized to the batches it serves, not to the largest possible one: under software GL a
+    // buffer lives in the process's memory, and forty full-size buffers held over 200 MB.
+    private Raylib_cs.Mesh NextGpuMesh(int vertices, int indices)
     {
-        if (_nextGpuMesh == _gpuMeshes.Count)
+        foreach (var buffer in _gpuMeshes)
         {
-            var mesh = new Raylib_cs.Mesh
-            {
-                VertexCount = Capacity,
-                TriangleCount = IndexCapacity / 3,
-                Vertices = (float*)Raylib.MemAlloc(Capacity * 3 * sizeof(float)),
-                TexCoords = (float*)Raylib.MemAlloc(Capacity * 2 * sizeof(float)),
-                Normals = (float*)Raylib.MemAlloc(Capacity * 3 * sizeof(float)),
-                Colors = (byte*)Raylib.MemAlloc(Capacity * 4),
-                Indices = (ushort*)Raylib.MemAlloc(IndexCapacity * sizeof(ushort)),
-            };
-            Raylib.UploadMesh(ref mesh, true);
-            _gpuMeshes.Add(mesh);
+            if (buffer.UsedInFrame == _frame || buffer.Vertices < vertices || buffer.Indices < indices)
+                continue;
+            buffer.UsedInFrame = _frame;
+            return buffer.Mesh;
         }
 
-        return _gpuMeshes[_nextGpuMesh++];
+        var made = new BatchBuffer(BufferSize(vertices, Capacity), BufferSize(indices, IndexCapacity)) { UsedInFrame = _frame };
+        int at = _gpuMeshes.FindIndex(b => b.Vertices > made.Vertices || (b.Vertices == made.Vertices && b.Indices > made.Indices));
+        _gpuMeshes.Insert(at < 0 ? _gpuMeshes.Count : at, made);
+        return made.Mesh;
+    }
+
+    private static int BufferSize(int needed, int most) =>
+        Math.Min(most, (int)Math.Max(SmallestBuffer, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)needed)));
+
+    private sealed class BatchBuffer
+    {
+        public BatchBuffer(int vertices, int indices)
+        {
+            Vertices = vertices;
+            Indices = indices;
+            var mesh = new Raylib_cs.Mesh
+            {
+                VertexCount = vertices,
+                TriangleCount = indices / 3,
+                Vertices = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+                TexCoords = (float*)Raylib.MemAlloc((uint)(vertices * 2 * sizeof(float))),
+                Normals = (float*)Raylib.MemAlloc((uint)(vertices * 3 * sizeof(float))),
+                Colors = (byte*)Raylib.MemAlloc((uint)(vertices * 4)),
+                Indices = (ushort*)Raylib.MemAlloc((uint)(indices * sizeof(ushort))),
+            };
+            Raylib.UploadMesh(ref mesh, true);
+            // The batch writes its buffers from its own arrays; raylib's copies would only sit there.
+            GpuCache.ReleaseCpuCopy(ref mesh);
+            Mesh = mesh;
+        }
+
+        public Raylib_cs.Mesh Mesh { get; }
+
+        public int Vertices { get; }
+
+        public int Indices { get; }
+
+        public int UsedInFrame { get; set; }
     }
 
     private static uint Pack(Engine.Color c)
