@@ -146,13 +146,13 @@ public static class App
 
         var frameTimes = new FrameTimes();
         var windowFrames = new Diagnostics.WindowFrames(log);
-        Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded += frameTimes.MarkInteractive;
+        Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Subscribe(frameTimes.MarkInteractive);
         int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes) : RunWindow(world, options, run, stage, frameTimes, windowFrames);
         if (options.Report is { } report)
         {
             var window = options.Headless ? null : Diagnostics.WindowReport.Of(windowFrames, run?.Levels ?? []);
             RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes, window);
-            Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded -= frameTimes.MarkInteractive;
+            Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Unsubscribe(frameTimes.MarkInteractive);
             Console.WriteLine($"Longshot: report written to {report}");
         }
 

@@ -6,10 +6,12 @@ namespace Longshot.Engine;
 
 /// <summary>
 /// One running game: its scenes, clock, routines, systems, input, host, preference store and log.
-/// Making a new world makes it <see cref="Current"/> and empties every <see cref="WorldLocal{T}"/>.
+/// Making a world makes it <see cref="Current"/> for the code that made it; a frame makes it current
+/// while it runs. Its services, <see cref="WorldLocal{T}"/> values, randomness and clock are its own.
 /// </summary>
 public sealed partial class World : IDisposable
 {
+    private static readonly AsyncLocal<World?> s_current = new();
     private static int s_generation;
     private readonly List<IWorldSystem> _systems = [];
     private readonly List<PendingDestroy> _destroyQueue = [];
@@ -20,7 +22,10 @@ public sealed partial class World : IDisposable
     {
         options ??= new WorldOptions();
         Generation = Interlocked.Increment(ref s_generation);
-        Current = this;
+        s_current.Value = this;
+        Services = new WorldServices();
+        Random = new WorldRandom(options.Seed ?? MachineSeam.NewSeed());
+        Clock = options.Clock ?? MachineSeam.Clock;
         Log = options.Log ?? new Log();
         Time = new GameTime { FixedDeltaTime = options.FixedDeltaTime };
         Lifecycle = new Lifecycle(this);
@@ -34,17 +39,26 @@ public sealed partial class World : IDisposable
         RenderingAssets.Register(Assets);
         Host = new HostBridge(this, options.Host);
         AddSystem(Host);
-        Resetting?.Invoke(this);
     }
 
-    /// <summary>The world made last; game statics resolve through it.</summary>
-    public static World? Current { get; private set; }
+    /// <summary>
+    /// The world that owns the running code: the one made last in this flow of execution, or the one
+    /// whose frame is running. It flows into tasks and thread-pool work started from there, so two
+    /// worlds on two threads (two tests) never see each other.
+    /// </summary>
+    public static World? Current => s_current.Value;
 
-    /// <summary>Counts worlds made in this process; <see cref="WorldLocal{T}"/> compares against it.</summary>
-    public static int Generation { get; private set; }
+    /// <summary>This world's number among the worlds made in this process, counting from 1.</summary>
+    public int Generation { get; }
 
-    /// <summary>Raised when a new world is made, so static events and caches of the game can be cleared.</summary>
-    public static event Action<World>? Resetting;
+    /// <summary>Services and world-local values of this world.</summary>
+    public WorldServices Services { get; }
+
+    /// <summary>Seeded random streams, one per system.</summary>
+    public WorldRandom Random { get; }
+
+    /// <summary>The wall clock as this world sees it; tests put a clock of their own here.</summary>
+    public TimeProvider Clock { get; set; }
 
     public GameTime Time { get; }
 
@@ -124,6 +138,7 @@ public sealed partial class World : IDisposable
     {
         if (IsDisposed)
             return;
+        using var scope = MakeCurrent();
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         foreach (var system in _systems.ToArray())
@@ -147,6 +162,17 @@ public sealed partial class World : IDisposable
         Lifecycle.Compact();
         foreach (var system in _systems.ToArray())
             Guard(() => system.EndFrame(this));
+    }
+
+    /// <summary>
+    /// Makes this world current for the calling flow until the handle is disposed, which restores
+    /// the world that was current before.
+    /// </summary>
+    public CurrentScope MakeCurrent()
+    {
+        var previous = s_current.Value;
+        s_current.Value = this;
+        return new CurrentScope(previous);
     }
 
     /// <summary>The application went to the background or came back.</summary>
@@ -304,6 +330,16 @@ public sealed partial class World : IDisposable
         {
             ReportException(source ?? step.Target, exception);
         }
+    }
+
+    /// <summary>Restores the world that was current before <see cref="MakeCurrent"/>.</summary>
+    public readonly struct CurrentScope : IDisposable
+    {
+        private readonly World? _previous;
+
+        internal CurrentScope(World? previous) => _previous = previous;
+
+        public void Dispose() => s_current.Value = _previous;
     }
 
     private readonly record struct PendingDestroy(SceneObject? Object, Component? Component, float At);

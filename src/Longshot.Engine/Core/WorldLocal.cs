@@ -1,26 +1,34 @@
 namespace Longshot.Engine;
 
 /// <summary>
-/// A static slot whose value belongs to the world that set it: once a new world is made it reads
-/// as empty again. Managers keep their <c>Instance</c> here so every test starts from nothing.
+/// A slot whose value lives in the current world (<see cref="World.Current"/>): each world sees its
+/// own value, a new world starts empty, and with no world the slot reads empty.
 /// </summary>
 public sealed class WorldLocal<T>
     where T : class
 {
-    private T? _value;
-    private int _generation = -1;
-
     public T? Value
     {
-        get => _generation == World.Generation ? _value : null;
+        get => World.Current?.Services.Get(this) as T;
         set
         {
-            _value = value;
-            _generation = World.Generation;
+            var world = World.Current ?? throw new InvalidOperationException("A world-local value needs a world.");
+            world.Services.Set(this, value);
         }
     }
 
     public bool HasValue => Value is not null;
 
-    public void Clear() => Value = null;
+    /// <summary>The current world's value, made on first use.</summary>
+    public T GetOrCreate(Func<T> create)
+    {
+        var world = World.Current ?? throw new InvalidOperationException("A world-local value needs a world.");
+        return world.Services.GetOrAdd(this, create);
+    }
+
+    public void Clear()
+    {
+        if (World.Current is { } world)
+            world.Services.Set(this, null);
+    }
 }

@@ -18,4 +18,10 @@ public sealed class WorldOptions
     public string? AssetRoot { get; init; }
 
     public float FixedDeltaTime { get; init; } = 0.02f;
+
+    /// <summary>The seed of <see cref="World.Random"/>; null picks one from the machine.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The world's wall clock; null is the machine's.</summary>
+    public TimeProvider? Clock { get; init; }
 }

@@ -22,10 +22,16 @@ public sealed class TestWorld : IDisposable
             DataDirectory = options.DataDirectory,
             AssetRoot = options.AssetRoot,
             FixedDeltaTime = options.FixedDeltaTime,
+            // Seeded unless told otherwise, so a headless run rolls the same on every run.
+            Seed = options.Seed ?? DefaultSeed,
+            Clock = options.Clock,
         });
         World.Log.AddSink(_lines.Add);
         Loop = new GameLoop(World, frameTime);
     }
+
+    /// <summary>The seed a test world gets when its options name none.</summary>
+    public const int DefaultSeed = 20250101;
 
     public World World { get; }
 

@@ -33,7 +33,7 @@ public static class AtomicFile
     /// </summary>
     public static string? SetAside(string path)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string stamp = (World.Current?.Clock ?? MachineSeam.Clock).GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = $"{path}.damaged-{stamp}";
         for (int n = 2; File.Exists(aside); n++)
             aside = $"{path}.damaged-{stamp}-{n}";

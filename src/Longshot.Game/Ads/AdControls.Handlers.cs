@@ -12,7 +12,7 @@ public sealed partial class AdControls
     private void OnRewardedReady(string network, double ecpm)
     {
         this.LogInfo("rewarded ready");
-        RewardedReadyStatusChanged?.Invoke(true);
+        RewardedReadyStatusChanged.Raise(true);
         RewardedFailLoadCount = FailLoadTries;
         Steps -= 1;
     }
@@ -20,7 +20,7 @@ public sealed partial class AdControls
     private void OnRewardedFail(string message)
     {
         this.LogInfo("rewarded fail: " + message);
-        RewardedReadyStatusChanged?.Invoke(false);
+        RewardedReadyStatusChanged.Raise(false);
         int before = RewardedFailLoadCount--;
         if (before > 0 && Online)
         {
@@ -34,7 +34,7 @@ public sealed partial class AdControls
     private void OnInterstitialReady(string network, double ecpm)
     {
         this.LogInfo("interstitial ready");
-        InterstitialReadyStatusChanged?.Invoke(true);
+        InterstitialReadyStatusChanged.Raise(true);
         IntersititialFailLoadTryCount = FailLoadTries;
         Steps -= 1;
     }
@@ -42,7 +42,7 @@ public sealed partial class AdControls
     private void OnInterstitialFail(string message)
     {
         this.LogInfo("intersitital fail: " + message);
-        InterstitialReadyStatusChanged?.Invoke(false);
+        InterstitialReadyStatusChanged.Raise(false);
         int before = IntersititialFailLoadTryCount--;
         if (before <= 0 || !Online)
             Steps -= 1;
@@ -56,7 +56,7 @@ public sealed partial class AdControls
     private void OnBannerReady(string network, double ecpm)
     {
         this.LogInfo($"banner ready: {showBanner}");
-        BannerReadyStatusChanged?.Invoke(true);
+        BannerReadyStatusChanged.Raise(true);
         if (showBanner)
             AdManager.Instance.ShowBanner();
         BannerFailLoadTryCount = FailLoadTries;
@@ -66,7 +66,7 @@ public sealed partial class AdControls
     private void OnBannerFail(string message)
     {
         this.LogInfo("banner fail: " + message);
-        BannerReadyStatusChanged?.Invoke(false);
+        BannerReadyStatusChanged.Raise(false);
         int before = BannerFailLoadTryCount--;
         if (before <= 0 || !Online)
             Steps -= 1;
@@ -81,14 +81,14 @@ public sealed partial class AdControls
     {
         if (!Online)
         {
-            BannerReadyStatusChanged?.Invoke(false);
-            InterstitialReadyStatusChanged?.Invoke(false);
-            RewardedReadyStatusChanged?.Invoke(false);
+            BannerReadyStatusChanged.Raise(false);
+            InterstitialReadyStatusChanged.Raise(false);
+            RewardedReadyStatusChanged.Raise(false);
             return;
         }
 
         if (BannerReady || NoAds)
-            BannerReadyStatusChanged?.Invoke(BannerReady);
+            BannerReadyStatusChanged.Raise(BannerReady);
         else
         {
             this.LogInfo("Requesting banner ad again...");
@@ -96,7 +96,7 @@ public sealed partial class AdControls
         }
 
         if (InterstitialReady || NoAds)
-            InterstitialReadyStatusChanged?.Invoke(InterstitialReady);
+            InterstitialReadyStatusChanged.Raise(InterstitialReady);
         else
         {
             this.LogInfo("Requesting interstitial ad again...");
@@ -109,7 +109,7 @@ public sealed partial class AdControls
             AdManager.Instance.LoadRewardedVideo();
         }
         else
-            RewardedReadyStatusChanged?.Invoke(true);
+            RewardedReadyStatusChanged.Raise(true);
     }
 
     private void OnNoAdsBought(bool value)
@@ -117,7 +117,7 @@ public sealed partial class AdControls
         this.LogInfo("NoAdsBought");
         if (!value)
             return;
-        ShopControls.NoAdsBought -= OnNoAdsBought;
+        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
         if (showBanner)
             ToggleBannerAd();
         if (AdKov.Exists)

@@ -1,3 +1,4 @@
+using Longshot.Engine;
 using Longshot.Game.Ads.Mediation;
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
@@ -21,19 +22,16 @@ public sealed partial class AdControls : SingletonBehaviour<AdControls>
     private bool _initialized;
     private bool _listensToMediation;
 
-    static AdControls() => Engine.World.Resetting += _ =>
-    {
-        BannerReadyStatusChanged = null;
-        InterstitialReadyStatusChanged = null;
-        RewardedReadyStatusChanged = null;
-    };
+    private static readonly WorldLocal<Signal<bool>> s_rewardedReadyStatusChanged = new();
+    private static readonly WorldLocal<Signal<bool>> s_interstitialReadyStatusChanged = new();
+    private static readonly WorldLocal<Signal<bool>> s_bannerReadyStatusChanged = new();
 
-    public static event Action<bool>? BannerReadyStatusChanged;
+    public static Signal<bool> BannerReadyStatusChanged => s_bannerReadyStatusChanged.GetOrCreate(static () => new());
 
-    public static event Action<bool>? InterstitialReadyStatusChanged;
+    public static Signal<bool> InterstitialReadyStatusChanged => s_interstitialReadyStatusChanged.GetOrCreate(static () => new());
 
     /// <summary>The rewarded video became ready or stopped being ready.</summary>
-    public static event Action<bool>? RewardedReadyStatusChanged;
+    public static Signal<bool> RewardedReadyStatusChanged => s_rewardedReadyStatusChanged.GetOrCreate(static () => new());
 
     /// <summary>Whether the banner is wanted on screen.</summary>
     public bool showBanner { get; private set; }
@@ -68,7 +66,7 @@ public sealed partial class AdControls : SingletonBehaviour<AdControls>
             if (_rewardedVideoReady == value)
                 return;
             _rewardedVideoReady = value;
-            RewardedReadyStatusChanged?.Invoke(value);
+            RewardedReadyStatusChanged.Raise(value);
         }
     }
 
@@ -93,8 +91,8 @@ public sealed partial class AdControls : SingletonBehaviour<AdControls>
         if (!NoAds)
         {
             ListenToBannerAndInterstitial(kov, true);
-            ShopControls.NoAdsBought -= OnNoAdsBought;
-            ShopControls.NoAdsBought += OnNoAdsBought;
+            ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
+            ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
             Steps += 2;
         }
 
@@ -153,7 +151,7 @@ public sealed partial class AdControls : SingletonBehaviour<AdControls>
         this.LogInfo("Showing Interstitial Ad...");
         AdManager.Instance.ShowInterstitial(_ =>
         {
-            InterstitialReadyStatusChanged?.Invoke(false);
+            InterstitialReadyStatusChanged.Raise(false);
             AdManager.Instance.LoadInterstitial();
         }, tag);
     }
@@ -161,7 +159,7 @@ public sealed partial class AdControls : SingletonBehaviour<AdControls>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ShopControls.NoAdsBought -= OnNoAdsBought;
+        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
         if (AppManager.IsCreated)
             AppManager.Instance.StateChanged -= AppManagerOnStateChanged;
         if (!AdKov.Exists)
@@ -175,7 +173,7 @@ public sealed partial class AdControls : SingletonBehaviour<AdControls>
 
     private void AfterRewarded()
     {
-        RewardedReadyStatusChanged?.Invoke(false);
+        RewardedReadyStatusChanged.Raise(false);
         AdManager.Instance.LoadRewardedVideo();
     }
 

@@ -9,10 +9,10 @@ namespace Longshot.Game.Audio;
 /// </summary>
 public static class VibrationManager
 {
-    static VibrationManager() => World.Resetting += _ => Vibrated = null;
+    private static readonly WorldLocal<Signal<HapticTypes>> s_vibrated = new();
 
     /// <summary>Raised for every pattern handed to the haptic facility.</summary>
-    public static event Action<HapticTypes>? Vibrated;
+    public static Signal<HapticTypes> Vibrated => s_vibrated.GetOrCreate(static () => new());
 
     public static void Vibrate(HapticTypes pattern)
     {
@@ -20,6 +20,6 @@ public static class VibrationManager
         if (world is null || !PlayerData.VibrationEnabled)
             return;
         CameraShakeHaptics.Play(world, pattern);
-        Vibrated?.Invoke(pattern);
+        Vibrated.Raise(pattern);
     }
 }

@@ -119,12 +119,8 @@ public sealed class EnemyAdvanced : Component
     /// <summary>Whether the alert pose is held (no later state takes effect).</summary>
     public bool IsPoseHeld => _poseHeld;
 
-    /// <summary>The enemies' randomness, shared with their spawn zones; tests seed it.</summary>
-    public static Random Random
-    {
-        get => EnemyManager.Random;
-        set => EnemyManager.Random = value;
-    }
+    /// <summary>The enemies' randomness, shared with their spawn zones: a stream of the world's randomness, which tests seed on their world.</summary>
+    public static Random Random => EnemyManager.Random;
 
     /// <summary>The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.</summary>
     public void OnShoot()

@@ -25,8 +25,11 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
     /// <summary>Index of the active position.</summary>
     public int spawnOpenCounter;
 
-    /// <summary>The randomness of the enemies and their spawn zones; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    /// <summary>The randomness of the enemies and their spawn zones: a stream of the world's randomness, which tests seed on their world.</summary>
+    /// <summary>The name of the enemies' stream of the world's randomness.</summary>
+    public const string RandomStream = "enemies";
+
+    public static Random Random => WorldRandom.Of(RandomStream);
 
     /// <summary>Forgets the level: no live enemies, no positions (the level's own list is emptied too), counters at 0.</summary>
     public void Reset()

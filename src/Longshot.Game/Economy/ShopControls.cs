@@ -11,20 +11,17 @@ namespace Longshot.Game.Economy;
 /// <summary>The remove-ads state and the purchase process's notifications.</summary>
 public sealed class ShopControls : SingletonBehaviour<ShopControls>
 {
-    static ShopControls() => World.Resetting += _ =>
-    {
-        PurchaseProcessStarted = null;
-        PurchaseProcessEnded = null;
-        NoAdsBought = null;
-    };
+    private static readonly WorldLocal<Signal<bool>> s_noAdsBought = new();
+    private static readonly WorldLocal<Signal<bool, bool>> s_purchaseProcessEnded = new();
+    private static readonly WorldLocal<Signal> s_purchaseProcessStarted = new();
 
-    public static event Action? PurchaseProcessStarted;
+    public static Signal PurchaseProcessStarted => s_purchaseProcessStarted.GetOrCreate(static () => new());
 
     /// <summary>Raised with (success, user-initiated) when a purchase or restore ends.</summary>
-    public static event Action<bool, bool>? PurchaseProcessEnded;
+    public static Signal<bool, bool> PurchaseProcessEnded => s_purchaseProcessEnded.GetOrCreate(static () => new());
 
     /// <summary>Raised when remove-ads becomes owned.</summary>
-    public static event Action<bool>? NoAdsBought;
+    public static Signal<bool> NoAdsBought => s_noAdsBought.GetOrCreate(static () => new());
 
     private bool _userInitiated;
 
@@ -47,21 +44,21 @@ public sealed class ShopControls : SingletonBehaviour<ShopControls>
     /// <summary>Announces a restore; the purchase controller does the restoring.</summary>
     public void RestorePurchases()
     {
-        PurchaseProcessStarted?.Invoke();
+        PurchaseProcessStarted.Raise();
         _userInitiated = true;
     }
 
     /// <summary>Announces a remove-ads purchase; the shop model asks the purchase controller for the product.</summary>
     public void BuyNoAds()
     {
-        PurchaseProcessStarted?.Invoke();
+        PurchaseProcessStarted.Raise();
         _userInitiated = true;
     }
 
     /// <summary>Reports the end of a purchase process to its listeners.</summary>
     public void EndPurchaseProcess(bool success)
     {
-        PurchaseProcessEnded?.Invoke(success, _userInitiated);
+        PurchaseProcessEnded.Raise(success, _userInitiated);
         _userInitiated = false;
     }
 
@@ -70,7 +67,7 @@ public sealed class ShopControls : SingletonBehaviour<ShopControls>
     {
         PlayerData.NoAdsPurchased = true;
         AppManager.Instance.ConsumableState = AppConsumableState.REMOVEADS;
-        NoAdsBought?.Invoke(true);
+        NoAdsBought.Raise(true);
         if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
             topBar.Model.ShowNoads.Value = false;
         if (UIManager.Instance?._mapView is { } map)

@@ -1,3 +1,4 @@
+using Longshot.Engine;
 using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Analytics;
@@ -15,21 +16,14 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
 {
     public const string DefaultItemInvalidMessage = "[Shop Manager] Default item is invalid! Initialization failed...";
 
-    static ShopManager() => Longshot.Engine.World.Resetting += _ =>
-    {
-        ItemUnlocked = null;
-        ItemSelected = null;
-    };
-
-    public delegate void ItemDelegate(string itemId);
-
-    public delegate void ShopItemDelegate(ShopItemCategory category, string itemId);
+    private static readonly WorldLocal<Signal<ShopItemCategory, string>> s_itemSelected = new();
+    private static readonly WorldLocal<Signal<string>> s_itemUnlocked = new();
 
     /// <summary>Raised after an item is added to the inventory by <see cref="UnlockItem"/>.</summary>
-    public static event ItemDelegate? ItemUnlocked;
+    public static Signal<string> ItemUnlocked => s_itemUnlocked.GetOrCreate(static () => new());
 
     /// <summary>Raised after <see cref="SetSelected"/> stored a selection.</summary>
-    public static event ShopItemDelegate? ItemSelected;
+    public static Signal<ShopItemCategory, string> ItemSelected => s_itemSelected.GetOrCreate(static () => new());
 
     public string defaultWeaponId { get; set; } = "0";
 
@@ -158,7 +152,7 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
     public void UnlockItem(string itemId)
     {
         InventoryManager.Instance?.AddItem(itemId, 1);
-        ItemUnlocked?.Invoke(itemId);
+        ItemUnlocked.Raise(itemId);
     }
 
     public ShopItemModel? GetSelectedItem(ShopItemCategory category) => category switch
@@ -196,6 +190,6 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
                 return;
         }
 
-        ItemSelected?.Invoke(category, itemId);
+        ItemSelected.Raise(category, itemId);
     }
 }

@@ -35,8 +35,10 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
 
     public Label? levelNumber { get; set; }
 
+    private TimeProvider? _clock;
+
     /// <summary>Where "now" comes from for the interstitial delay; tests replace it.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
     private Routine? _pauseRoutine;
     private Routine? _recoverFromFalsePauseRoutine;
@@ -67,8 +69,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
         UIManager.Instance?.InitializeUi();
         TutorialManager.Instance?.Initialize();
 
-        LevelManager.LevelCompleted += OnLevelCompleted;
-        LevelManager.LevelLoaded += OnLevelLoaded;
+        LevelManager.LevelCompleted.Subscribe(OnLevelCompleted);
+        LevelManager.LevelLoaded.Subscribe(OnLevelLoaded);
         LevelManager.Instance?.LoadLevel();
         RecoverFromFalsePauseAtLevelStart();
 
@@ -208,8 +210,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>
     private void DisposeGame()
     {
         Paused.Unsubscribe(OnPauseStateChanged);
-        LevelManager.LevelCompleted -= OnLevelCompleted;
-        LevelManager.LevelLoaded -= OnLevelLoaded;
+        LevelManager.LevelCompleted.Unsubscribe(OnLevelCompleted);
+        LevelManager.LevelLoaded.Unsubscribe(OnLevelLoaded);
         if (saveLevelButton is not null)
             saveLevelButton.Clicked -= DebugSetLevel;
         if (_listensToNetwork && AppManager.IsCreated)

@@ -13,8 +13,11 @@ public sealed class ExplosionMulti : Component
     /// <summary>Members still intact.</summary>
     public List<ExplosionObjects> expList = [];
 
-    /// <summary>Picks the bullet camera's shots; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    /// <summary>Picks the bullet camera's shots: a stream of the world's randomness, which tests seed on their world.</summary>
+    /// <summary>The name of the explosions' stream of the world's randomness.</summary>
+    public const string RandomStream = "explosions";
+
+    public static Random Random => WorldRandom.Of(RandomStream);
 
     /// <summary>Chooses the bullet camera's shot for the next round: the dramatic ones for the group's last member.</summary>
     public void OnFollowCameraControl()

@@ -30,8 +30,11 @@ public abstract class WPBehaviour : Component
 
     public List<Transform> waypointList { get; } = [];
 
-    /// <summary>Draws the covers; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    /// <summary>Draws the covers: a stream of the world's randomness, which tests seed on their world.</summary>
+    /// <summary>The name of the paths' stream of the world's randomness.</summary>
+    public const string RandomStream = "path";
+
+    public static Random Random => WorldRandom.Of(RandomStream);
 
     /// <summary>Lays the covers out and hands the path to the player; called once when the level starts.</summary>
     public void ManageWaypoint()

@@ -8,10 +8,10 @@ namespace Longshot.Game.Persistence;
 /// </summary>
 public static class PlayerData
 {
-    static PlayerData() => World.Resetting += _ => CoinChanged = null;
+    private static readonly WorldLocal<Signal<int, int>> s_coinChanged = new();
 
     /// <summary>Raised with (the balance stored so far, the new balance) before a new balance is stored.</summary>
-    public static event Action<int, int>? CoinChanged;
+    public static Signal<int, int> CoinChanged => s_coinChanged.GetOrCreate(static () => new());
 
     public static int Coin
     {
@@ -19,7 +19,7 @@ public static class PlayerData
         set
         {
             // Raised before the write, so listeners can still read the old balance; also when unchanged.
-            CoinChanged?.Invoke(Store.GetInt("Coin", 1000), value);
+            CoinChanged.Raise(Store.GetInt("Coin", 1000), value);
             Store.SetInt("Coin", value);
         }
     }

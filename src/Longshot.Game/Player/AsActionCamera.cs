@@ -127,8 +127,14 @@ public sealed partial class AsActionCamera : Component
     /// <summary>Another system owns the time scale outside the camera's own slow motions.</summary>
     public bool HaveAnotherTimeSytem;
 
+    private static readonly WorldValue<float> s_initialFixedTimeStep = new(0.02f);
+
     /// <summary>The physics step length when the camera first ran: the step at time scale 1.</summary>
-    public static float initialFixedTimeStep { get; set; } = 0.02f;
+    public static float initialFixedTimeStep
+    {
+        get => s_initialFixedTimeStep.Value;
+        set => s_initialFixedTimeStep.Value = value;
+    }
 
     private float Now => Time.UnscaledTime;
 

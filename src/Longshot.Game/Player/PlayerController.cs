@@ -102,14 +102,14 @@ public sealed class PlayerController : Component
         _footsteps = GetComponent<AudioSource>();
         if (_footsteps is not null)
             PlayerLevel.RegisterSound(_footsteps);
-        LevelManager.LevelLoaded += ShowRoundsBeforeTheRifleStarts;
+        LevelManager.LevelLoaded.Subscribe(ShowRoundsBeforeTheRifleStarts);
     }
 
     protected override void Start() => ShowRoundsBeforeTheRifleStarts();
 
     protected override void OnDestroy()
     {
-        LevelManager.LevelLoaded -= ShowRoundsBeforeTheRifleStarts;
+        LevelManager.LevelLoaded.Unsubscribe(ShowRoundsBeforeTheRifleStarts);
         if (s_player.Value == this)
             s_player.Value = null;
     }

@@ -1,3 +1,5 @@
+using Longshot.Engine;
+
 namespace Longshot.Game.Startup;
 
 /// <summary>
@@ -7,5 +9,12 @@ namespace Longshot.Game.Startup;
 /// </summary>
 public static class DeveloperKeys
 {
-    public static bool Enabled { get; set; }
+    private static readonly WorldValue<bool> s_enabled = new(false);
+
+    /// <summary>Whether the keys work in the current world.</summary>
+    public static bool Enabled
+    {
+        get => s_enabled.Value;
+        set => s_enabled.Value = value;
+    }
 }

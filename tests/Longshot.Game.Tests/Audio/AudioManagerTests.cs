@@ -86,7 +86,7 @@ public sealed class AudioManagerTests
         using var game = new GameTestWorld();
         var manager = AudioManager.Instance!;
         var patterns = new List<HapticTypes>();
-        VibrationManager.Vibrated += patterns.Add;
+        VibrationManager.Vibrated.Subscribe(patterns.Add);
         var plain = game.Test.Spawn("plain").AddComponent<Button>();
         var vision = game.Test.Spawn("vision").AddComponent<Button>();
         vision.SceneObject.AddComponent<ButtonAudio>().visionButton = true;
@@ -106,7 +106,7 @@ public sealed class AudioManagerTests
         var camera = game.Test.Spawn("camera").AddComponent<Camera>();
         var start = camera.Transform.LocalPosition;
         var patterns = new List<HapticTypes>();
-        VibrationManager.Vibrated += patterns.Add;
+        VibrationManager.Vibrated.Subscribe(patterns.Add);
         PlayerData.VibrationEnabled = false;
 
         foreach (var pattern in Enum.GetValues<HapticTypes>())

@@ -15,7 +15,7 @@ public sealed class EnemyAdvancedTests
     public void TheFirstShotAlertsASoldierWhoHoldsHisPoseAndFiresHalfASecondLaterThenEverySecond()
     {
         using var game = new PlayerWorld();
-        EnemyManager.Random = new Random(7);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 7);
         // Off the line of fire, so the player's own shot strikes nothing.
         var soldier = game.World.Instantiate(game.World.Assets.LoadTemplate("Enemies/Soldier"))!;
         soldier.Transform.Position = new Vector3(60, 0, 20);
@@ -57,7 +57,7 @@ public sealed class EnemyAdvancedTests
     public void TheFirstShotAlertsEverySoldierAliveThenAndALaterArrivalOnlyAtTheNextShot()
     {
         using var game = new PlayerWorld();
-        EnemyManager.Random = new Random(9);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 9);
         var template = game.World.Assets.LoadTemplate("Enemies/Soldier");
         var early = new[] { new Vector3(60, 0, 20), new Vector3(-60, 0, 25) }
             .Select(at =>

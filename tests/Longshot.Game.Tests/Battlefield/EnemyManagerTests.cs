@@ -16,7 +16,7 @@ public sealed class EnemyManagerTests
     {
         using var flow = new FlowWorld();
         var completions = new List<bool>();
-        LevelManager.LevelCompleted += args => completions.Add(args.success);
+        LevelManager.LevelCompleted.Subscribe(args => completions.Add(args.success));
         var (controller, enemies) = Positions(flow, 1, 1, 1);
         var manager = EnemyManager.Instance!;
 

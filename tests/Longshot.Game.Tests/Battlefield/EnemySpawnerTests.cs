@@ -33,7 +33,7 @@ public sealed class EnemySpawnerTests
     public void AZoneMakesOneEnemyAFrameOnTheGroundInsideItsAreaUpToItsNumber()
     {
         using var range = new SoldierRange();
-        EnemyManager.Random = new Random(3);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 3);
         var zone = Zone(range, maxObject: 3, position: new Vector3(0, 2f, -30), scale: new Vector3(6, 1, 4));
 
         var counts = new List<int>();

@@ -17,8 +17,8 @@ public sealed class PatrolInLevelTests
     public void TheCheckpointSentryWalksHisPointsOnTheLevelsGroundAndTheFirstShotStopsHimForGood()
     {
         using var game = new GameTestWorld();
-        EnemyAdvanced.Random = new Random(3);
-        WPBehaviour.Random = new Random(3);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 3);
+        World.Current!.Random.SeedStream(WPBehaviour.RandomStream, 3);
         PlayerData.LastPlayedLevel = 2;
         GameBootstrap.Install(game.World);
         Assert.True(game.Test.StepUntil(() => game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));

@@ -16,7 +16,7 @@ public sealed class PatrolTests
     public void ASentryWalksBetweenHisZonesPointsUntilTheFirstShotThenStandsStill()
     {
         using var test = TestWorld.Create(1f / 60);
-        EnemyManager.Random = new Random(11);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 11);
         WalkableGround(test);
         var zone = test.Spawn("zone", Vector3.Zero).AddComponent<EnemySpawner>();
         foreach (var point in s_points)
@@ -65,7 +65,7 @@ public sealed class PatrolTests
     public void TheSentryTemplateWalksInItsWalkStateAndSettlesWhenItArrives()
     {
         using var test = TestWorld.Create(1f / 60);
-        EnemyManager.Random = new Random(2);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 2);
         WalkableGround(test);
         var sentry = SpawnSentry(test);
         var animator = sentry.GetComponent<Animator>()!;
@@ -89,7 +89,7 @@ public sealed class PatrolTests
     public void AnAlertedSentryLetsGoOfHisAnimationControllerAndHoldsTheAlertPose()
     {
         using var test = TestWorld.Create(1f / 60);
-        EnemyManager.Random = new Random(4);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 4);
         WalkableGround(test);
         var sentry = SpawnSentry(test);
         var controller = sentry.AddComponent<AnimationController>();
@@ -125,7 +125,7 @@ public sealed class PatrolTests
     public void AWandererRunsOrStandsByTurnsAndPlaysTheMatchingClip()
     {
         using var test = TestWorld.Create(1f / 60);
-        EnemyManager.Random = new Random(5);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 5);
         var floor = test.Spawn("floor", new Vector3(0, -0.5f, 0)).AddComponent<BoxCollider>();
         floor.Size = new Vector3(80, 1, 80);
         var body = test.Spawn("wanderer", new Vector3(0, 1.05f, 0));

@@ -15,7 +15,7 @@ public sealed class GameFlowWinTests
     {
         using var flow = new FlowWorld();
         var completions = new List<bool>();
-        LevelManager.LevelCompleted += args => completions.Add(args.success);
+        LevelManager.LevelCompleted.Subscribe(args => completions.Add(args.success));
         var first = flow.Level;
         int coins = PlayerData.Coin;
 

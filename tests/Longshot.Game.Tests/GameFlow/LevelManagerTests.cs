@@ -18,35 +18,19 @@ public sealed class LevelManagerTests
     public void LevelIndicesWalkTheAuthoredListThenLoopTheRest(int index, string name, string vision)
     {
         // Every draw asks for night.
-        LevelBehaviour.Random = new FixedRandom(1);
-        try
-        {
-            using var flow = new FlowWorld(startLevel: index);
+        using var flow = new FlowWorld(startLevel: index, beforeScene: w => w.Random.SetStream(LevelBehaviour.RandomStream, new FixedRandom(1)));
 
-            Assert.Equal(name, flow.Level.Name);
-            Assert.Equal(Enum.Parse<Visions>(vision), flow.Level.levelVision);
-        }
-        finally
-        {
-            LevelBehaviour.Random = Random.Shared;
-        }
+        Assert.Equal(name, flow.Level.Name);
+        Assert.Equal(Enum.Parse<Visions>(vision), flow.Level.levelVision);
     }
 
     [Fact]
     public void ADayLevelPastTheFirstLoopCanStayByDay()
     {
-        LevelBehaviour.Random = new FixedRandom(0);
-        try
-        {
-            using var flow = new FlowWorld(startLevel: 4, looped: ["X"]);
+        using var flow = new FlowWorld(startLevel: 4, looped: ["X"], beforeScene: w => w.Random.SetStream(LevelBehaviour.RandomStream, new FixedRandom(0)));
 
-            Assert.Equal("X", flow.Level.Name);
-            Assert.Equal(Visions.Default, flow.Level.levelVision);
-        }
-        finally
-        {
-            LevelBehaviour.Random = Random.Shared;
-        }
+        Assert.Equal("X", flow.Level.Name);
+        Assert.Equal(Visions.Default, flow.Level.levelVision);
     }
 
     [Fact]
@@ -55,9 +39,9 @@ public sealed class LevelManagerTests
         using var flow = new FlowWorld(beforeScene: w => w.Spawn("AddBubblePopup").AddComponent<AddBubblePopup>());
         var bubble = AddBubblePopup.instance!;
         var reports = new List<bool>();
-        LevelManager.LevelCompleted += args => reports.Add(args.success);
+        LevelManager.LevelCompleted.Subscribe(args => reports.Add(args.success));
         int loads = 0;
-        LevelManager.LevelLoaded += () => loads++;
+        LevelManager.LevelLoaded.Subscribe(() => loads++);
         var first = flow.Level;
 
         PlayerData.LastPlayedLevel = 2;
@@ -79,7 +63,7 @@ public sealed class LevelManagerTests
     {
         using var flow = new FlowWorld();
         int reports = 0;
-        LevelManager.LevelCompleted += _ => reports++;
+        LevelManager.LevelCompleted.Subscribe(_ => reports++);
 
         flow.Level.LevelCompleteState(false);
         flow.Levels.ResumeLevel();

@@ -17,37 +17,28 @@ public sealed class LoopedLevelLightTests
     [InlineData(true, 0, 1.2f, false)]
     public void TheDrawnTimeOfDayShowsOnALevelWithItsOwnAir(bool madeForNight, int draw, float sun, bool stars)
     {
-        var random = LevelBehaviour.Random;
-        LevelBehaviour.Random = new FixedRandom(draw);
-        try
-        {
-            using var flow = new FlowWorld(looped: ["L"]);
-            string vision = madeForNight ? "NightDefaultMode" : "Default";
-            flow.WriteAsset("LevelPrefabs/L",
-                $$"""{ "name": "L", "components": [ { "$type": "Level", "levelVision": "{{vision}}" }, {{(madeForNight ? NightAir : DayAir)}} ] }""");
-            var settings = RenderSettings.For(flow.World);
-            var ownAmbient = Color.FromHex(madeForNight ? "#202838" : "#6C7890");
+        using var flow = new FlowWorld(looped: ["L"], beforeScene: w => w.Random.SetStream(LevelBehaviour.RandomStream, new FixedRandom(draw)));
+        string vision = madeForNight ? "NightDefaultMode" : "Default";
+        flow.WriteAsset("LevelPrefabs/L",
+            $$"""{ "name": "L", "components": [ { "$type": "Level", "levelVision": "{{vision}}" }, {{(madeForNight ? NightAir : DayAir)}} ] }""");
+        var settings = RenderSettings.For(flow.World);
+        var ownAmbient = Color.FromHex(madeForNight ? "#202838" : "#6C7890");
 
-            PlayerData.LastPlayedLevel = 4;
-            flow.Levels.LoadLevel();
-            flow.Test.StepFrames(2);
+        PlayerData.LastPlayedLevel = 4;
+        flow.Levels.LoadLevel();
+        flow.Test.StepFrames(2);
 
-            Assert.Equal("L", flow.Level.Name);
-            Assert.Equal(draw == 0 ? Visions.Default : Visions.NightDefaultMode, flow.Level.levelVision);
-            Assert.Equal(sun, settings.Sun!.Intensity, 3);
-            Assert.Equal(stars, settings.SkyTexture is { } picture && picture.Name == "stars");
-            bool keptOwnAir = madeForNight == (draw == 1);
-            if (keptOwnAir)
-                Assert.Equal(ownAmbient, settings.AmbientColor);
-            else if (draw == 1)
-                Assert.True(settings.AmbientColor.R < ownAmbient.R * 0.5f, "a day level by night is darker than its own air");
-            else
-                Assert.True(settings.AmbientColor.R > ownAmbient.R, "a night level by day is lighter than its own air");
-        }
-        finally
-        {
-            LevelBehaviour.Random = random;
-        }
+        Assert.Equal("L", flow.Level.Name);
+        Assert.Equal(draw == 0 ? Visions.Default : Visions.NightDefaultMode, flow.Level.levelVision);
+        Assert.Equal(sun, settings.Sun!.Intensity, 3);
+        Assert.Equal(stars, settings.SkyTexture is { } picture && picture.Name == "stars");
+        bool keptOwnAir = madeForNight == (draw == 1);
+        if (keptOwnAir)
+            Assert.Equal(ownAmbient, settings.AmbientColor);
+        else if (draw == 1)
+            Assert.True(settings.AmbientColor.R < ownAmbient.R * 0.5f, "a day level by night is darker than its own air");
+        else
+            Assert.True(settings.AmbientColor.R > ownAmbient.R, "a night level by day is lighter than its own air");
     }
 
     private sealed class FixedRandom(int value) : Random

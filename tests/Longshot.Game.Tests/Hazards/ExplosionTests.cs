@@ -17,7 +17,7 @@ public sealed class ExplosionTests
     {
         using var range = new SoldierRange();
         var camera = ActionCamera(range);
-        ExplosionMulti.Random = new Random(3);
+        World.Current!.Random.SeedStream(ExplosionMulti.RandomStream, 3);
         var near = range.Soldier(30f);
         var far = range.Soldier(400f, x: 20f);
         var group = range.Test.Spawn("Drums").AddComponent<ExplosionMulti>();

@@ -68,7 +68,7 @@ public sealed class PlayerDataTests
     {
         using var world = TestWorld.Create();
         var heard = new List<(int Old, int New, int Stored)>();
-        PlayerData.CoinChanged += (old, now) => heard.Add((old, now, PlayerData.Coin));
+        PlayerData.CoinChanged.Subscribe((old, now) => heard.Add((old, now, PlayerData.Coin)));
 
         PlayerData.Coin = 900;
         PlayerData.Coin = 900;
@@ -82,7 +82,7 @@ public sealed class PlayerDataTests
     {
         int calls = 0;
         using (TestWorld.Create())
-            PlayerData.CoinChanged += (_, _) => calls++;
+            PlayerData.CoinChanged.Subscribe((_, _) => calls++);
 
         using var world = TestWorld.Create();
         PlayerData.Coin = 5;

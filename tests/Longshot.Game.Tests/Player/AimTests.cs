@@ -87,7 +87,7 @@ public sealed class AimTests
         world.OpenScope();
         var main = world.Aim.FPSmain!.Transform;
         int taps = 0;
-        VibrationManager.Vibrated += pattern => taps += pattern == HapticTypes.LightImpact ? 1 : 0;
+        VibrationManager.Vibrated.Subscribe(pattern => taps += pattern == HapticTypes.LightImpact ? 1 : 0);
 
         world.Input.Press(Centre);
         world.Test.Step();

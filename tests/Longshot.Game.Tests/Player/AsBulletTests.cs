@@ -179,7 +179,7 @@ public sealed class AsBulletTests
     {
         using var flow = new FlowWorld();
         var reports = new List<bool>();
-        LevelManager.LevelCompleted += args => reports.Add(args.success);
+        LevelManager.LevelCompleted.Subscribe(args => reports.Add(args.success));
         var ally = ShotRange.SpawnZone<RecordingZone>(flow.World, "Ally", 50f, hasAction: false, tag: "Ally");
         var enemy = ShotRange.SpawnZone<LastEnemyZone>(flow.World, "Enemy", 50.8f, hasAction: false);
 

@@ -16,9 +16,9 @@ internal sealed class MarksmanRange : IDisposable
 
     public MarksmanRange(int seed = 3)
     {
-        LevelBehaviour.Random = new Random(seed);
-        WPBehaviour.Random = new Random(seed);
-        EnemyManager.Random = new Random(seed);
+        World.Current!.Random.SeedStream(LevelBehaviour.RandomStream, seed);
+        World.Current!.Random.SeedStream(WPBehaviour.RandomStream, seed);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, seed);
         GameBootstrap.Install(World, [TestRangeLevel.Use]);
         Assert.True(Test.StepUntil(() => World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null && PlayerController.player is { isGunControl: true }, maxFrames: 600));
         LevelManager.Instance!.CurrentLevel!.Completed += Outcomes.Add;

@@ -14,10 +14,9 @@ public sealed class MarksmanTests
     {
         using var game = new GameTestWorld();
         var world = game.World;
-        LevelBehaviour.Random = new Random(3);
-        Longshot.Game.Paths.WPBehaviour.Random = new Random(3);
-        EnemyAdvanced.Random = new Random(3);
-        EnemyManager.Random = new Random(3);
+        World.Current!.Random.SeedStream(LevelBehaviour.RandomStream, 3);
+        World.Current!.Random.SeedStream(Longshot.Game.Paths.WPBehaviour.RandomStream, 3);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 3);
         GameBootstrap.Install(world, [TestRangeLevel.Use]);
         Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null && PlayerController.player is { isGunControl: true }, maxFrames: 600));
         var level = LevelManager.Instance!.CurrentLevel!;
@@ -72,10 +71,9 @@ public sealed class MarksmanTests
     {
         using var game = new GameTestWorld();
         var world = game.World;
-        LevelBehaviour.Random = new Random(5);
-        Longshot.Game.Paths.WPBehaviour.Random = new Random(5);
-        EnemyAdvanced.Random = new Random(5);
-        EnemyManager.Random = new Random(5);
+        World.Current!.Random.SeedStream(LevelBehaviour.RandomStream, 5);
+        World.Current!.Random.SeedStream(Longshot.Game.Paths.WPBehaviour.RandomStream, 5);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 5);
         GameBootstrap.Install(world);
         var marksman = world.Spawn("Marksman").AddComponent<Marksman>();
         marksman.SceneObject.DontDestroyOnLoad();
@@ -100,9 +98,9 @@ public sealed class MarksmanTests
     {
         using var game = new GameTestWorld();
         var world = game.World;
-        LevelBehaviour.Random = new Random(5);
-        Longshot.Game.Paths.WPBehaviour.Random = new Random(5);
-        EnemyManager.Random = new Random(5);
+        World.Current!.Random.SeedStream(LevelBehaviour.RandomStream, 5);
+        World.Current!.Random.SeedStream(Longshot.Game.Paths.WPBehaviour.RandomStream, 5);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 5);
         var keeper = world.Spawn("LevelRun");
         var run = keeper.AddComponent<Longshot.Game.Player.Runs.LevelRun>();
         run.First = 0;

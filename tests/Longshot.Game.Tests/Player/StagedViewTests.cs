@@ -1,3 +1,4 @@
+using Longshot.Engine;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
@@ -19,8 +20,8 @@ public sealed class StagedViewTests
     public void TheMomentComesOnItsLevelWithTheScopeHeldAndNoShotFired(string name)
     {
         using var game = new GameTestWorld();
-        EnemyAdvanced.Random = new Random(5);
-        WPBehaviour.Random = new Random(5);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 5);
+        World.Current!.Random.SeedStream(WPBehaviour.RandomStream, 5);
         int index = StagedView.LevelIndex(game.World, name);
         Assert.True(index >= 0, $"{name} has no level in the play order");
         PlayerData.LastPlayedLevel = index;

@@ -1,3 +1,4 @@
+using Longshot.Engine;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
@@ -15,9 +16,9 @@ public sealed class LevelPlaythroughTests
     {
         using var game = new GameTestWorld();
         var world = game.World;
-        LevelBehaviour.Random = new Random(7);
-        WPBehaviour.Random = new Random(7);
-        EnemyAdvanced.Random = new Random(7);
+        World.Current!.Random.SeedStream(LevelBehaviour.RandomStream, 7);
+        World.Current!.Random.SeedStream(WPBehaviour.RandomStream, 7);
+        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 7);
         PlayerData.LastPlayedLevel = LevelTemplateTests.IndexOf(name);
         GameBootstrap.Install(world);
         Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));

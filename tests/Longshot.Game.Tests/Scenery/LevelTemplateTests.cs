@@ -94,11 +94,10 @@ public sealed class LevelTemplateTests
     public void EveryEnemyHasAClearShotFromItsCover(string name)
     {
         // Spawn zones place their riflemen at random: seeded, so a run checks the same spots every time.
-        LevelBehaviour.Random = new Random(7);
-        WPBehaviour.Random = new Random(7);
-        EnemyAdvanced.Random = new Random(7);
-        EnemyManager.Random = new Random(7);
         using var game = new GameTestWorld();
+        game.World.Random.SeedStream(LevelBehaviour.RandomStream, 7);
+        game.World.Random.SeedStream(WPBehaviour.RandomStream, 7);
+        game.World.Random.SeedStream(EnemyManager.RandomStream, 7);
         var level = Load(game, name);
         var path = level.playerWaypoint!;
         var positions = Positions(level);

@@ -56,7 +56,7 @@ public sealed class PurchaseTests : IDisposable
         var granted = new List<string>();
         game.Controller.PurchaseGranted += granted.Add;
         var ended = new List<bool>();
-        ShopControls.PurchaseProcessEnded += (success, _) => ended.Add(success);
+        ShopControls.PurchaseProcessEnded.Subscribe((success, _) => ended.Add(success));
 
         game.Controller.BuyProductID("p");
         game.Controller.BuyProductID(IApController.NoAdsProductId);
@@ -84,7 +84,7 @@ public sealed class PurchaseTests : IDisposable
         using var game = new StoreGame(_directory);
         Assert.False(PlayerData.NoAdsPurchased);
         int bought = 0;
-        ShopControls.NoAdsBought += _ => bought++;
+        ShopControls.NoAdsBought.Subscribe(_ => bought++);
 
         game.Controller.RestorePurchases();
         game.Controller.RestorePurchases();

@@ -65,7 +65,7 @@ public sealed class GuardedRoadTests
     private static List<bool> Reports()
     {
         var reports = new List<bool>();
-        LevelManager.LevelCompleted += args => reports.Add(args.success);
+        LevelManager.LevelCompleted.Subscribe(args => reports.Add(args.success));
         return reports;
     }
 }

@@ -9,27 +9,23 @@ public static class AdKovHelpers
     public const string CcpaKey = "AdKovIsCCPAApplicable";
     public const string ConsentKey = "AdKovAdConsent";
 
-    private static bool isGDPRApplicable;
-    private static bool isCCPAApplicable;
-    private static bool m_adConsent;
-
     public static bool IsGDPRApplicable
     {
-        get => isGDPRApplicable = ReadFlag(GdprKey);
-        set => isGDPRApplicable = WriteFlag(GdprKey, value);
+        get => ReadFlag(GdprKey);
+        set => WriteFlag(GdprKey, value);
     }
 
     public static bool IsCCPAApplicable
     {
-        get => isCCPAApplicable = ReadFlag(CcpaKey);
-        set => isCCPAApplicable = WriteFlag(CcpaKey, value);
+        get => ReadFlag(CcpaKey);
+        set => WriteFlag(CcpaKey, value);
     }
 
     /// <summary>False on a fresh install; the consent popup sets it.</summary>
     public static bool AdConsent
     {
-        get => m_adConsent = ReadFlag(ConsentKey);
-        set => m_adConsent = WriteFlag(ConsentKey, value);
+        get => ReadFlag(ConsentKey);
+        set => WriteFlag(ConsentKey, value);
     }
 
     private static IPreferenceStore? Store => World.Current?.Preferences;

@@ -96,8 +96,8 @@ public sealed class LootBoxModel
         model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
         model.rewardIsAlreadyUnlocked = (InventoryManager.Instance?.GetQuantity(lootBox.adRewardId) ?? 0) > 0;
         model.rewardedLootBox = lootBox;
-        AdControls.RewardedReadyStatusChanged -= model.OnRewardedReadyStatusChanged;
-        AdControls.RewardedReadyStatusChanged += model.OnRewardedReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Unsubscribe(model.OnRewardedReadyStatusChanged);
+        AdControls.RewardedReadyStatusChanged.Subscribe(model.OnRewardedReadyStatusChanged);
 
         if (OpenScreen is { } open)
             open(model, () => model.FillPercentage.Value = progressNow);
@@ -133,7 +133,7 @@ public sealed class LootBoxModel
         lootboxValid = false;
         if (TopBar is { } topBar)
             topBar.ShowMoney.Value = false;
-        AdControls.RewardedReadyStatusChanged -= OnRewardedReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedReadyStatusChanged);
         AdControl.Instance.HideMessageAd();
         var ui = UIManager.Instance;
         ui?.FadeIn(null, () =>
@@ -147,13 +147,13 @@ public sealed class LootBoxModel
     /// <summary>Visits the shop from the popup; closing the shop brings the popup back.</summary>
     public void OpenShop()
     {
-        AdControls.RewardedReadyStatusChanged -= OnRewardedReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedReadyStatusChanged);
         AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit");
         UIManager.Instance?.ShowShopPopup(() =>
         {
             if (TopBar is { } topBar)
                 topBar.ShowMoney.Value = true;
-            AdControls.RewardedReadyStatusChanged += OnRewardedReadyStatusChanged;
+            AdControls.RewardedReadyStatusChanged.Subscribe(OnRewardedReadyStatusChanged);
             OpenScreen?.Invoke(this, () => { });
         });
     }

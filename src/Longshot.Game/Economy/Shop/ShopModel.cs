@@ -71,14 +71,14 @@ public sealed class ShopModel
     public void Initialize()
     {
         CanBuyNoAds.Value = !PlayerData.NoAdsPurchased;
-        ShopControls.NoAdsBought += OnNoAdsBought;
-        AdControls.RewardedReadyStatusChanged += OnRewardedVideoStatusChanged;
+        ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
+        AdControls.RewardedReadyStatusChanged.Subscribe(OnRewardedVideoStatusChanged);
     }
 
     public void Dispose()
     {
-        ShopControls.NoAdsBought -= OnNoAdsBought;
-        AdControls.RewardedReadyStatusChanged -= OnRewardedVideoStatusChanged;
+        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
+        AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedVideoStatusChanged);
     }
 
     /// <summary>

@@ -51,8 +51,11 @@ public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour
     /// <summary>Authored with the level, not read by the game.</summary>
     public WeaponItem? chunkScope { get; set; }
 
-    /// <summary>Draws the day/night choice of looped levels; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    /// <summary>Draws the day/night choice of looped levels: a stream of the world's randomness, which tests seed on their world.</summary>
+    /// <summary>The name of the levels' stream of the world's randomness.</summary>
+    public const string RandomStream = "level";
+
+    public static Random Random => WorldRandom.Of(RandomStream);
 
     /// <summary>Ends the level with <paramref name="success"/>; only the first report after a load reaches the game.</summary>
     public void LevelCompleteState(bool success) => Completed?.Invoke(success);

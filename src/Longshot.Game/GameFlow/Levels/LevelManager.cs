@@ -15,17 +15,14 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
 {
     public const string LevelPrefabsPath = "LevelPrefabs/";
 
-    static LevelManager() => World.Resetting += _ =>
-    {
-        LevelLoaded = null;
-        LevelCompleted = null;
-    };
+    private static readonly WorldLocal<Signal<LevelFinishedArgs>> s_levelCompleted = new();
+    private static readonly WorldLocal<Signal> s_levelLoaded = new();
 
     /// <summary>Raised after each level is built and initiated.</summary>
-    public static event Action? LevelLoaded;
+    public static Signal LevelLoaded => s_levelLoaded.GetOrCreate(static () => new());
 
     /// <summary>Raised once per built level, with how it ended.</summary>
-    public static event Action<LevelFinishedArgs>? LevelCompleted;
+    public static Signal<LevelFinishedArgs> LevelCompleted => s_levelCompleted.GetOrCreate(static () => new());
 
     /// <summary>The scene's main light; the vision mode sets its intensity.</summary>
     public Light? environmentLight { get; set; }
@@ -68,7 +65,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
             level.SceneObject.SetActive(true);
         level.LevelInitiate();
         level.Completed += CurrentLevelOnCompleted;
-        LevelLoaded?.Invoke();
+        LevelLoaded.Raise();
         if (PlayerData.LastPlayedLevel > 0)
             AddBubblePopup.instance?.Show();
     }
@@ -99,6 +96,6 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
         if (CurrentLevel is not null)
             CurrentLevel.Completed -= CurrentLevelOnCompleted;
         SwitchOffVisionEffects();
-        LevelCompleted?.Invoke(new LevelFinishedArgs(success));
+        LevelCompleted.Raise(new LevelFinishedArgs(success));
     }
 }

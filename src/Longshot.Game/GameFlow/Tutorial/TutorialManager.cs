@@ -12,7 +12,7 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
     public Dictionary<int, TutorialBaseBehaviour> tutorials { get; } = [];
 
     /// <summary>Listens for loaded levels; called by the game manager before it listens itself.</summary>
-    public void Initialize() => LevelManager.LevelLoaded += OnLevelLoadedTutorial;
+    public void Initialize() => LevelManager.LevelLoaded.Subscribe(OnLevelLoadedTutorial);
 
     public void OnLevelLoadedTutorial()
     {
@@ -27,7 +27,7 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
 
     protected override void OnDestroy()
     {
-        LevelManager.LevelLoaded -= OnLevelLoadedTutorial;
+        LevelManager.LevelLoaded.Unsubscribe(OnLevelLoadedTutorial);
         base.OnDestroy();
     }
 }

@@ -34,7 +34,7 @@ public static class Encryptor
     /// The pass phrase used when none is passed: <see cref="KeyPhraseVariable"/> when set, else the
     /// built-in default. The game may set it from its own settings before the first store is opened.
     /// </summary>
-    public static string KEY_PHRASE { get; set; } = ResolveKeyPhrase();
+    public static string KEY_PHRASE { get; } = ResolveKeyPhrase();
 
     public static string ResolveKeyPhrase()
     {

@@ -36,14 +36,14 @@ public sealed class LevelRun : Component
 
     protected override void Awake()
     {
-        LevelManager.LevelLoaded += OnLevelLoaded;
-        LevelManager.LevelCompleted += OnLevelCompleted;
+        LevelManager.LevelLoaded.Subscribe(OnLevelLoaded);
+        LevelManager.LevelCompleted.Subscribe(OnLevelCompleted);
     }
 
     protected override void OnDestroy()
     {
-        LevelManager.LevelLoaded -= OnLevelLoaded;
-        LevelManager.LevelCompleted -= OnLevelCompleted;
+        LevelManager.LevelLoaded.Unsubscribe(OnLevelLoaded);
+        LevelManager.LevelCompleted.Unsubscribe(OnLevelCompleted);
     }
 
     protected override void Update()

@@ -59,11 +59,18 @@ public sealed partial class ZhuanpanPanel : RewardPanel
     /// <summary>The wheel's prizes.</summary>
     public WheelTable Table { get; set; } = WheelTable.Default();
 
+    private TimeProvider? _clock;
+    private Random? _random;
+
     /// <summary>The local clock of the periods; tests put a manual one here.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
     /// <summary>Draws the wedge and the coins; tests seed it.</summary>
-    public Random Random { get; set; } = Random.Shared;
+    public Random Random
+    {
+        get => _random ?? World.Random.Stream("wheel");
+        set => _random = value;
+    }
 
     /// <summary>The id of the wedge the last spin drew (0 before any).</summary>
     public int LastRewardId { get; private set; }

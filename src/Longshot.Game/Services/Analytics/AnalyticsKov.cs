@@ -140,7 +140,7 @@ public sealed class AnalyticsKov : Component
     {
         var line = new Dictionary<string, object?>
         {
-            ["time"] = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            ["time"] = World.Clock.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture),
             ["frame"] = Time.FrameCount,
             ["event"] = name,
         };

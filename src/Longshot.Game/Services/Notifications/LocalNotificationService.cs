@@ -22,7 +22,7 @@ public sealed class LocalNotificationService : Component
     private readonly List<PendingNotification> _pending = [];
     private readonly List<NotificationChannel> _channels = [];
     private INotifier _notifier = new NotifySendNotifier();
-    private TimeProvider _clock = TimeProvider.System;
+    private TimeProvider? _clock;
     private bool _initialized;
 
     public event Action<PendingNotification>? Delivered;
@@ -98,7 +98,7 @@ public sealed class LocalNotificationService : Component
         Delivered?.Invoke(pending);
     }
 
-    private DateTime Now => _clock.GetLocalNow().DateTime;
+    private DateTime Now => (_clock ?? World.Clock).GetLocalNow().DateTime;
 
     private void Load()
     {

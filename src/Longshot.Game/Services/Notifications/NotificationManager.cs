@@ -24,8 +24,10 @@ public sealed class NotificationManager : SingletonBehaviour<NotificationManager
 
     public bool IsScheduled { get; private set; }
 
+    private TimeProvider? _clock;
+
     /// <summary>The wall clock the schedule is worked out from.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
     /// <summary>Shows due reminders on the desktop; notify-send unless replaced before <see cref="Initialize"/>.</summary>
     public INotifier Notifier { get; set; } = new NotifySendNotifier();

@@ -10,8 +10,10 @@ public sealed class Pellwick : Component
 
     public LocalNotificationService? notificationManager;
 
+    private TimeProvider? _clock;
+
     /// <summary>The wall clock reminders are timed by.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
     /// <summary>Shows due reminders; the desktop's notify-send unless replaced before the first schedule.</summary>
     public INotifier Notifier { get; set; } = new NotifySendNotifier();

@@ -14,6 +14,7 @@ public sealed class LocalStore : IPurchasingService, IStoreController
     private readonly Log _log;
     private readonly IPurchaseConfirmation _confirmation;
     private readonly ServiceSettings _settings;
+    private readonly World _world;
     private readonly List<Product> _products = [];
     private IStoreListener? _listener;
     private bool _asking;
@@ -21,6 +22,7 @@ public sealed class LocalStore : IPurchasingService, IStoreController
     public LocalStore(World world, IPurchaseConfirmation confirmation, ServiceSettings settings)
     {
         _log = world.Log;
+        _world = world;
         _confirmation = confirmation;
         _settings = settings;
         Journal = new ReceiptJournal(world.DataDirectory, world.Log);
@@ -104,7 +106,7 @@ public sealed class LocalStore : IPurchasingService, IStoreController
                 return;
             }
 
-            var receipt = Journal.AddPaid(product.Id, product.Type, DateTime.UtcNow);
+            var receipt = Journal.AddPaid(product.Id, product.Type, _world.Clock.GetUtcNow().UtcDateTime);
             Paid?.Invoke(receipt);
             Deliver(receipt);
         });

@@ -6,7 +6,7 @@ namespace Longshot.Game.Startup.App;
 /// <summary>
 /// The application switches: advert and purchase switches, the eight notification texts (title and
 /// body split at the comma), the latest published version and the forced-update and rank-popup
-/// switches. Loaded from the "AppSettings" store at start; every new world starts from the defaults.
+/// switches. Loaded from the "AppSettings" store at start; each world holds its own, starting from the defaults.
 /// </summary>
 public static class AppSettings
 {
@@ -22,49 +22,47 @@ public static class AppSettings
         "☠ Terrorists are still attacking!, 🏙 Only 2 hours left to save the city! Come help!",
     ];
 
-    private static readonly string[] s_notifications = (string[])s_defaultNotifications.Clone();
-
-    static AppSettings() => World.Resetting += _ => ResetToDefaults();
+    private static readonly WorldLocal<Values> s_values = new();
 
     /// <summary>This build's version text, the default of <see cref="LatestVersion"/>.</summary>
     public static string ApplicationVersion { get; } =
         typeof(AppSettings).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    public static bool BannerAdEnabled { get; set; } = true;
+    public static bool BannerAdEnabled { get => Current.BannerAdEnabled; set => Current.BannerAdEnabled = value; }
 
-    public static bool RewardedAdEnabled { get; set; } = true;
+    public static bool RewardedAdEnabled { get => Current.RewardedAdEnabled; set => Current.RewardedAdEnabled = value; }
 
-    public static bool InterstitialAdEnabled { get; set; } = true;
+    public static bool InterstitialAdEnabled { get => Current.InterstitialAdEnabled; set => Current.InterstitialAdEnabled = value; }
 
-    public static bool PurchaseEnabled { get; set; } = true;
+    public static bool PurchaseEnabled { get => Current.PurchaseEnabled; set => Current.PurchaseEnabled = value; }
 
-    public static bool LocalNotificationsEnabled { get; set; } = true;
+    public static bool LocalNotificationsEnabled { get => Current.LocalNotificationsEnabled; set => Current.LocalNotificationsEnabled = value; }
 
-    public static string LocalNotification0 { get => s_notifications[0]; set => s_notifications[0] = value; }
+    public static string LocalNotification0 { get => Current.Notifications[0]; set => Current.Notifications[0] = value; }
 
-    public static string LocalNotification1 { get => s_notifications[1]; set => s_notifications[1] = value; }
+    public static string LocalNotification1 { get => Current.Notifications[1]; set => Current.Notifications[1] = value; }
 
-    public static string LocalNotification2 { get => s_notifications[2]; set => s_notifications[2] = value; }
+    public static string LocalNotification2 { get => Current.Notifications[2]; set => Current.Notifications[2] = value; }
 
-    public static string LocalNotification3 { get => s_notifications[3]; set => s_notifications[3] = value; }
+    public static string LocalNotification3 { get => Current.Notifications[3]; set => Current.Notifications[3] = value; }
 
-    public static string LocalNotification4 { get => s_notifications[4]; set => s_notifications[4] = value; }
+    public static string LocalNotification4 { get => Current.Notifications[4]; set => Current.Notifications[4] = value; }
 
-    public static string LocalNotification5 { get => s_notifications[5]; set => s_notifications[5] = value; }
+    public static string LocalNotification5 { get => Current.Notifications[5]; set => Current.Notifications[5] = value; }
 
-    public static string LocalNotification6 { get => s_notifications[6]; set => s_notifications[6] = value; }
+    public static string LocalNotification6 { get => Current.Notifications[6]; set => Current.Notifications[6] = value; }
 
-    public static string LocalNotification7 { get => s_notifications[7]; set => s_notifications[7] = value; }
+    public static string LocalNotification7 { get => Current.Notifications[7]; set => Current.Notifications[7] = value; }
 
     /// <summary>The newest published version; an update is due when it differs from this build's.</summary>
-    public static string LatestVersion { get; set; } = ApplicationVersion;
+    public static string LatestVersion { get => Current.LatestVersion; set => Current.LatestVersion = value; }
 
-    public static bool ForceUpdate { get; set; }
+    public static bool ForceUpdate { get => Current.ForceUpdate; set => Current.ForceUpdate = value; }
 
-    public static bool RankPopupState { get; set; } = true;
+    public static bool RankPopupState { get => Current.RankPopupState; set => Current.RankPopupState = value; }
 
     /// <summary>Notification text 0 to 7.</summary>
-    public static string GetLocalNotification(int index) => s_notifications[index];
+    public static string GetLocalNotification(int index) => Current.Notifications[index];
 
     public static void ResetToDefaults()
     {
@@ -73,7 +71,7 @@ public static class AppSettings
         InterstitialAdEnabled = true;
         PurchaseEnabled = true;
         LocalNotificationsEnabled = true;
-        s_defaultNotifications.CopyTo(s_notifications, 0);
+        s_defaultNotifications.CopyTo(Current.Notifications, 0);
         LatestVersion = ApplicationVersion;
         ForceUpdate = false;
         RankPopupState = true;
@@ -88,8 +86,8 @@ public static class AppSettings
         InterstitialAdEnabled = Read(config, AppConstants.InterstitialAdEnabled, true, log);
         PurchaseEnabled = Read(config, AppConstants.PurchaseEnabled, true, log);
         LocalNotificationsEnabled = Read(config, AppConstants.LocalNotificationsEnabled, true, log);
-        for (int i = 0; i < s_notifications.Length; i++)
-            s_notifications[i] = Read(config, AppConstants.LocalNotifications[i], s_defaultNotifications[i], log) ?? s_defaultNotifications[i];
+        for (int i = 0; i < Current.Notifications.Length; i++)
+            Current.Notifications[i] = Read(config, AppConstants.LocalNotifications[i], s_defaultNotifications[i], log) ?? s_defaultNotifications[i];
         LatestVersion = Read(config, AppConstants.LatestVersion, ApplicationVersion, log) ?? ApplicationVersion;
         ForceUpdate = Read(config, AppConstants.ForceUpdate, false, log);
         RankPopupState = Read(config, AppConstants.RankPopupState, true, log);
@@ -113,8 +111,8 @@ public static class AppSettings
             (AppConstants.PurchaseEnabled, PurchaseEnabled),
             (AppConstants.LocalNotificationsEnabled, LocalNotificationsEnabled),
         };
-        for (int i = 0; i < s_notifications.Length; i++)
-            defaults.Add((AppConstants.LocalNotifications[i], s_notifications[i]));
+        for (int i = 0; i < Current.Notifications.Length; i++)
+            defaults.Add((AppConstants.LocalNotifications[i], Current.Notifications[i]));
         defaults.Add((AppConstants.LatestVersion, LatestVersion));
         defaults.Add((AppConstants.ForceUpdate, ForceUpdate));
         defaults.Add((AppConstants.RankPopupState, RankPopupState));
@@ -129,8 +127,8 @@ public static class AppSettings
         InterstitialAdEnabled = remote.GetBoolean(AppConstants.InterstitialAdEnabled);
         PurchaseEnabled = remote.GetBoolean(AppConstants.PurchaseEnabled);
         LocalNotificationsEnabled = remote.GetBoolean(AppConstants.LocalNotificationsEnabled);
-        for (int i = 0; i < s_notifications.Length; i++)
-            s_notifications[i] = remote.GetString(AppConstants.LocalNotifications[i]) ?? s_notifications[i];
+        for (int i = 0; i < Current.Notifications.Length; i++)
+            Current.Notifications[i] = remote.GetString(AppConstants.LocalNotifications[i]) ?? Current.Notifications[i];
         LatestVersion = remote.GetString(AppConstants.LatestVersion) ?? LatestVersion;
         ForceUpdate = remote.GetBoolean(AppConstants.ForceUpdate);
         RankPopupState = remote.GetBoolean(AppConstants.RankPopupState);
@@ -148,5 +146,28 @@ public static class AppSettings
             log?.Warning($"[AppSettings]: {exception.Message} Using the default.");
             return defaultValue;
         }
+    }
+
+    private static Values Current => s_values.GetOrCreate(static () => new Values());
+
+    private sealed class Values
+    {
+        public string[] Notifications { get; } = (string[])s_defaultNotifications.Clone();
+
+        public bool BannerAdEnabled { get; set; } = true;
+
+        public bool RewardedAdEnabled { get; set; } = true;
+
+        public bool InterstitialAdEnabled { get; set; } = true;
+
+        public bool PurchaseEnabled { get; set; } = true;
+
+        public bool LocalNotificationsEnabled { get; set; } = true;
+
+        public string LatestVersion { get; set; } = ApplicationVersion;
+
+        public bool ForceUpdate { get; set; }
+
+        public bool RankPopupState { get; set; } = true;
     }
 }

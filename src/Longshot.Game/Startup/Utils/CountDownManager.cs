@@ -17,8 +17,10 @@ public sealed class CountDownManager : Component
     /// <summary>The label that shows the time left; set by the screen that owns it.</summary>
     public Label? countDownText { get; set; }
 
+    private TimeProvider? _clock;
+
     /// <summary>The wall clock; tests set their own.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
     /// <summary>"hh:mm:ss" of the hours, minutes and seconds left until 24 hours after <paramref name="lastPlay"/>.</summary>
     public static string Format(DateTime now, DateTime lastPlay)

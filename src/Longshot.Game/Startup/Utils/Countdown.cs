@@ -1,3 +1,5 @@
+using Longshot.Engine;
+
 namespace Longshot.Game.Startup.Utils;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class Countdown
 
     public Countdown(float duration, TimeProvider? clock = null)
     {
-        _clock = clock ?? TimeProvider.System;
+        _clock = clock ?? World.Current?.Clock ?? throw new InvalidOperationException("A countdown needs a clock or a world.");
         _start = Now;
         _remaining = TimeSpan.FromSeconds(duration);
     }

@@ -1,3 +1,4 @@
+using Longshot.Engine;
 namespace Longshot.Game.Startup.Utils;
 
 /// <summary>Picks from lists: at random, or by an index that wraps around.</summary>
@@ -8,7 +9,7 @@ public static class ListExtensions
     {
         if (list.Count == 0)
             return default;
-        return list[(random ?? System.Random.Shared).Next(list.Count)];
+        return list[(random ?? WorldRandom.Of("picks")).Next(list.Count)];
     }
 
     /// <summary><c>list[index mod count]</c>; the default value for an empty list.</summary>

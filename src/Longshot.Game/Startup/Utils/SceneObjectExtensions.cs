@@ -10,7 +10,7 @@ public static partial class SceneObjectExtensions
     {
         if (transform.ChildCount == 0)
             return null;
-        return transform.GetChild((random ?? Random.Shared).Next(transform.ChildCount));
+        return transform.GetChild((random ?? WorldRandom.Of("picks")).Next(transform.ChildCount));
     }
 
     /// <summary>Looks for a <typeparamref name="T"/> on the child at <paramref name="index"/>; false when there is no such child or component.</summary>

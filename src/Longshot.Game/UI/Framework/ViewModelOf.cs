@@ -14,8 +14,8 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     where TView : View
     where TModel : class, new()
 {
-    /// <summary>Draws the night sky's offset; tests seed it.</summary>
-    public static Random SkyRandom { get; set; } = Random.Shared;
+    /// <summary>Draws the night sky's offset: a stream of the world's randomness, which tests seed on their world.</summary>
+    public static Random SkyRandom => WorldRandom.Of("night-sky");
 
     public TView view { get; set; } = null!; // set by the screen's builder
 

@@ -8,8 +8,8 @@ namespace Longshot.Game.UI.Framework.Elements;
 /// <summary>Shows one loading picture, chosen at random, on the image of its object.</summary>
 public sealed class SlideLoadingControl : Component
 {
-    /// <summary>Draws the picture; tests seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    /// <summary>Draws the picture: a stream of the world's randomness, which tests seed on their world.</summary>
+    public static Random Random => WorldRandom.Of("loading-slides");
 
     public List<Texture> slideImgs { get; } = [];
 

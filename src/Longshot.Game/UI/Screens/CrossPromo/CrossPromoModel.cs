@@ -22,7 +22,7 @@ public sealed class CrossPromoModel
     public Action? CloseAction { get; set; }
 
     /// <summary>Draws the banners; seeded by tests.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get; set; } = WorldRandom.Of("cross-promo");
 
     private static CrossPromoViewModel? _viewModel => UIModule.Instance?.Get<CrossPromoViewModel>();
 

@@ -18,7 +18,7 @@ public sealed class DailyRewardModel
             DailyRewardItems[k + 1] = cells[k];
 
         var world = World.Current;
-        _currentPlayDate = (viewModel?.Clock ?? TimeProvider.System).GetLocalNow().DateTime;
+        _currentPlayDate = (viewModel?.Clock ?? world?.Clock ?? throw new InvalidOperationException("The daily reward needs a world.")).GetLocalNow().DateTime;
         _playedDay = world is null ? 1 : DailyCalendar.Evaluate(_currentPlayDate, world.Log);
         TodayItem.Value = DailyRewardItems.GetValueOrDefault(_playedDay);
     }

@@ -21,8 +21,10 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
     /// <summary>How dark the take button starts each breath, as a share of its own colour.</summary>
     public const float PulseShade = 0.75f;
 
+    private TimeProvider? _clock;
+
     /// <summary>The wall clock that dates the days; tests set their own before the screens start.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
     private Image? _pulsedImage;
     private Color _takeColor = Color.White;

@@ -94,13 +94,13 @@ public sealed class DefeatModel
     {
         if (_tracksAdState)
             return;
-        AdControls.RewardedReadyStatusChanged += OnRewardedVideoReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Subscribe(OnRewardedVideoReadyStatusChanged);
         _tracksAdState = true;
     }
 
     public void DisposeAdState()
     {
-        AdControls.RewardedReadyStatusChanged -= OnRewardedVideoReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedVideoReadyStatusChanged);
         _tracksAdState = false;
     }
 

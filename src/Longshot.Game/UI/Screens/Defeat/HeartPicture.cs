@@ -7,12 +7,13 @@ namespace Longshot.Game.UI.Screens.Defeat;
 /// <summary>The heart of the defeat timer, painted once as a white shape that images tint.</summary>
 internal static class HeartPicture
 {
-    private static Texture2D? s_texture;
-
-    public static Texture2D Texture => s_texture ??= IconFactory.Rasterize(
+    // Painted once for the process, whichever world asks first: a texture is plain pixels, the same for every world.
+    private static readonly Lazy<Texture2D> s_texture = new(static () => IconFactory.Rasterize(
     [
         new IconLayer(Heart, Color.White),
-    ], 256, silhouette: true, name: "heart");
+    ], 256, silhouette: true, name: "heart"));
+
+    public static Texture2D Texture => s_texture.Value;
 
     private static float Heart(Vector2 p)
     {

@@ -40,8 +40,14 @@ public sealed class GachaViewModel : ViewModel<GachaView, GachaModel>
 
     private GachaDraw? _draw;
 
+    private Random? _random;
+
     /// <summary>Draws the prizes; seeded by tests.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random
+    {
+        get => _random ?? World.Random.Stream("gacha");
+        set => _random = value;
+    }
 
     public List<GachaItemModel> gachaDataList { get; private set; } = [];
 

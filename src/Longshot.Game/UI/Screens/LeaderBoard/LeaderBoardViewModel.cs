@@ -52,8 +52,14 @@ public sealed class LeaderBoardViewModel : ViewModel<LeaderBoardView, LeaderBoar
         "Uma", "Viktor", "Wei", "Ximena", "Yusuf", "Zoe", "Arjun", "Bianca", "Carlos",
     ];
 
+    private Random? _random;
+
     /// <summary>Draws the rivals' names, scores and trends and the player's place; tests seed it.</summary>
-    public Random random { get; set; } = new();
+    public Random random
+    {
+        get => _random ?? World.Random.Stream("leaderboard");
+        set => _random = value;
+    }
 
     /// <summary>The player's own row once the board is made.</summary>
     public LeaderBoardItemElement? PlayerRow => elements.Find(e => e.isPlayer);

@@ -231,7 +231,7 @@ public sealed class MapView : Component
         leaderBoardButton.Clicked += LeaderBoardButtonClick;
         dailyRewardButton.Clicked += DailyRewardButtonClick;
         noAdsButton.Clicked += NoAdsControl;
-        ShopControls.NoAdsBought += OnNoAdsBought;
+        ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
         PulseNoAds();
     }
 
@@ -244,7 +244,7 @@ public sealed class MapView : Component
         leaderBoardButton.Clicked -= LeaderBoardButtonClick;
         dailyRewardButton.Clicked -= DailyRewardButtonClick;
         noAdsButton.Clicked -= NoAdsControl;
-        ShopControls.NoAdsBought -= OnNoAdsBought;
+        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
         // The map's own tweens only: the fade that hides it may still be running.
         World.Tweens.Kill(noAdsButton.SceneObject);
         if (_noAdsGraphic is not null)

@@ -7,14 +7,15 @@ namespace Longshot.Game.UI.Screens.LootBox;
 /// <summary>The loot-box chest shut, as its silhouette to fill, and open with light spilling out.</summary>
 public static class ChestPictures
 {
-    private static Texture2D? s_open;
+    // Painted once for the process: a texture is plain pixels, the same for every world.
+    private static readonly Lazy<Texture2D> s_open = new(static () => IconFactory.Rasterize(OpenLayers(), 256, name: "open chest"));
 
     public static Texture2D Closed => IconFactory.Get(IconShape.Chest, 256);
 
     /// <summary>White, for tinting: the empty chest the fill rises through.</summary>
     public static Texture2D Silhouette => IconFactory.Get(IconShape.Chest, 256, silhouette: true);
 
-    public static Texture2D Open => s_open ??= IconFactory.Rasterize(OpenLayers(), 256, name: "open chest");
+    public static Texture2D Open => s_open.Value;
 
     private static IconLayer[] OpenLayers() =>
     [

@@ -48,7 +48,7 @@ public sealed class BundleViewModel : ViewModel<BundleView, BundleModel>
 
         if (IApController.Instance is { } store)
             store.PurchaseGranted += OnPurchaseComplate;
-        ShopControls.NoAdsBought += OnNoAdsBought;
+        ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
         Refresh();
     }
 
@@ -61,7 +61,7 @@ public sealed class BundleViewModel : ViewModel<BundleView, BundleModel>
         _clicks.Clear();
         if (IApController.Instance is { } store)
             store.PurchaseGranted -= OnPurchaseComplate;
-        ShopControls.NoAdsBought -= OnNoAdsBought;
+        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
     }
 
     /// <summary>Adds a row for each bundle not shown yet: group bundles in the upper row, single ones below.</summary>

@@ -55,7 +55,7 @@ public sealed class OfferWallViewModel : ViewModel<OfferWallView, OfferWallModel
         View.CloseButton.SceneObject.SetActive(false);
         View.CloseXButton.SceneObject.SetActive(false);
         View.BuyButton.Clicked += Model.BuyOffer;
-        ShopControls.NoAdsBought += OnNoAdsBought;
+        ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
         if (IApController.Instance is { } store)
             store.PurchaseGranted += OnPurchaseGranted;
 
@@ -79,7 +79,7 @@ public sealed class OfferWallViewModel : ViewModel<OfferWallView, OfferWallModel
         View.CloseButton.Clicked -= Model.Close;
         View.CloseXButton.Clicked -= Model.Close;
         View.BuyButton.Clicked -= Model.BuyOffer;
-        ShopControls.NoAdsBought -= OnNoAdsBought;
+        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
         if (IApController.Instance is { } store)
             store.PurchaseGranted -= OnPurchaseGranted;
         var container = View.OfferContainer.RectTransform;

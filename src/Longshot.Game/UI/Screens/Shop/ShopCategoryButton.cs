@@ -7,10 +7,10 @@ namespace Longshot.Game.UI.Screens.Shop;
 /// <summary>A tab of the shop: a click on the unselected tab selects it and announces its category.</summary>
 public sealed class ShopCategoryButton : Component, IPointerClickHandler
 {
-    static ShopCategoryButton() => World.Resetting += _ => TabSelected = null;
+    private static readonly WorldLocal<Signal<ShopItemCategory>> s_tabSelected = new();
 
     /// <summary>Raised when the player picks a tab that was not selected.</summary>
-    public static event Action<ShopItemCategory>? TabSelected;
+    public static Signal<ShopItemCategory> TabSelected => s_tabSelected.GetOrCreate(static () => new());
 
     public ShopItemCategory tabPage { get; set; }
 
@@ -38,7 +38,7 @@ public sealed class ShopCategoryButton : Component, IPointerClickHandler
         if (selected)
             return;
         Show(true);
-        TabSelected?.Invoke(tabPage);
+        TabSelected.Raise(tabPage);
     }
 
     public void SetSelectedWithoutNotify(bool state)

@@ -125,7 +125,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
             View.StorePlayerObject.RotationSpeed = settings.rotationSpeed;
 
         Model.CanWatchAds.Subscribe(OnCanWatchAdsPulse);
-        ShopCategoryButton.TabSelected += OnCategorySelected;
+        ShopCategoryButton.TabSelected.Subscribe(OnCategorySelected);
         Model.ItemUnlockedAndSelected += OnItemUnlockedAndSelected;
         Model.ListRefreshRequested += OnListRefreshRequested;
 
@@ -152,7 +152,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         View.UnlockRewardButton.Clicked -= Model.UnlockItemWithAd;
         View.TopCloseButton.Clicked -= Model.Close;
 
-        ShopCategoryButton.TabSelected -= OnCategorySelected;
+        ShopCategoryButton.TabSelected.Unsubscribe(OnCategorySelected);
         Model.ItemUnlockedAndSelected -= OnItemUnlockedAndSelected;
         Model.ListRefreshRequested -= OnListRefreshRequested;
         ButtonPulse.Stop(World.Tweens, View.NoAdsButton, Green);

@@ -89,13 +89,13 @@ public sealed class VictoryModel
     {
         if (_tracksAdState)
             return;
-        AdControls.RewardedReadyStatusChanged += OnRewardedReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Subscribe(OnRewardedReadyStatusChanged);
         _tracksAdState = true;
     }
 
     public void DisposeAdStateTracking()
     {
-        AdControls.RewardedReadyStatusChanged -= OnRewardedReadyStatusChanged;
+        AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedReadyStatusChanged);
         _tracksAdState = false;
     }
 

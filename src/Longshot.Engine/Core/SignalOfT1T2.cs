@@ -1,0 +1,22 @@
+namespace Longshot.Engine;
+
+/// <summary>Something that happened, heard by its subscribers; each subscription returns its handle.</summary>
+public sealed class Signal<T1, T2>
+{
+    private readonly SignalHandlers<Action<T1, T2>> _handlers = new();
+
+    public int SubscriberCount => _handlers.Count;
+
+    /// <summary>Adds a handler; disposing the handle removes it again.</summary>
+    public IDisposable Subscribe(Action<T1, T2> handler) => _handlers.Add(handler);
+
+    public void Unsubscribe(Action<T1, T2>? handler) => _handlers.Remove(handler);
+
+    public void Clear() => _handlers.Clear();
+
+    public void Raise(T1 first, T2 second)
+    {
+        foreach (var handler in _handlers.Snapshot())
+            handler(first, second);
+    }
+}
