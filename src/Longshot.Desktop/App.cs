@@ -3,6 +3,7 @@ using Longshot.Desktop.Autoplay;
 using Longshot.Desktop.Bench;
 using Longshot.Desktop.Demo;
 using Longshot.Desktop.Input;
+using Longshot.Desktop.Profile;
 using Longshot.Desktop.Rendering;
 using Longshot.Desktop.UI;
 using Longshot.Engine;
@@ -48,8 +49,25 @@ public static class App
         if (options.BenchDraw)
             return DrawBenchmark.Run(options);
 
+        foreach (var (flag, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
+        {
+            if (path is not null && OutputPath.Problem(flag, path) is { } problem)
+                return Fail(problem);
+        }
+
+        if (DataFolder.Resolve(options.DataDir, out string? folderProblem) is not { } dataDirectory)
+            return Fail(folderProblem);
+
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
+        // Taken before anything is written, the log included: a second game on this folder leaves it as it is.
+        if (!DataFolder.TryLock(dataDirectory, log, out var folderLock, out string? lockProblem))
+        {
+            Console.Error.WriteLine($"Longshot: {lockProblem}.");
+            return 4;
+        }
+
+        using var heldLock = folderLock;
         using var logFile = LogFile.Open(LogFile.ResolveFolder(options.DataDir), TimeProvider.System, out string? logProblem);
         if (logFile is null)
             log.Warning($"Longshot: {logProblem}; logging to the console only.");
@@ -62,9 +80,10 @@ public static class App
                 Crashed(exception, logFile);
         };
         AppDomain.CurrentDomain.UnhandledException += onUnhandled;
+        using var signals = QuitSignals.Listen(log);
         try
         {
-            return Play(options, log);
+            return Play(options, log, dataDirectory, signals);
         }
         catch (Exception exception)
         {
@@ -89,9 +108,8 @@ public static class App
 
     private static string Version => Assembly.GetExecutingAssembly().GetName().Version?.ToString(3) ?? "?";
 
-    private static int Play(LaunchOptions options, Log log)
+    private static int Play(LaunchOptions options, Log log, string dataDirectory, QuitSignals signals)
     {
-        string dataDirectory = DataDirectory.Resolve(options.DataDir);
         var world = new World(new WorldOptions
         {
             Log = log,
@@ -146,13 +164,22 @@ public static class App
 
         var frameTimes = new FrameTimes();
         var windowFrames = new Diagnostics.WindowFrames(log);
+        SaveAtExit(world);
         Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Subscribe(frameTimes.MarkInteractive);
-        int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes) : RunWindow(world, options, run, stage, frameTimes, windowFrames);
+        int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes, signals) : RunWindow(world, options, run, stage, frameTimes, windowFrames, signals);
+        Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Unsubscribe(frameTimes.MarkInteractive);
         if (options.Report is { } report)
         {
-            var window = options.Headless ? null : Diagnostics.WindowReport.Of(windowFrames, run?.Levels ?? []);
-            RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes, window);
-            Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Unsubscribe(frameTimes.MarkInteractive);
+            try
+            {
+                var window = options.Headless ? null : Diagnostics.WindowReport.Of(windowFrames, run?.Levels ?? []);
+                RunReport.Write(report, run?.Levels ?? [], world.ExceptionCount, log.ErrorCount, frameTimes, window);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return Fail($"--report {report} could not be written ({exception.Message}); the game was saved");
+            }
+
             Console.WriteLine($"Longshot: report written to {report}");
         }
 
@@ -191,10 +218,27 @@ public static class App
     }
 
     // With a run and no frame count, the run's own end stops the loop; this only guards against a hang.
-    private static int FrameCap(LaunchOptions options, LevelRun? run, int otherwise) =>
+    // The last word when the process is ended from elsewhere (the signal's grace ran out): save what is held.
+    private static void SaveAtExit(World world)
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                world.Preferences.Save();
+            }
+            catch (Exception exception)
+            {
+                // The game's thread may be changing values at this moment; the last checkpoint stands.
+                Console.Error.WriteLine($"Longshot: the save at exit failed: {exception.Message}");
+            }
+        };
+    }
+
+    private static long FrameCap(LaunchOptions options, LevelRun? run, int otherwise) =>
         options.Frames > 0 ? options.Frames
         : run is null ? otherwise
-        : (int)((run.Last - run.First + 1) * (run.MaxLevelSeconds + 60f) * DefaultFrameRate);
+        : (long)((run.Last - (long)run.First + 1) * (run.MaxLevelSeconds + 60.0) * DefaultFrameRate);
 
     public static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -209,25 +253,56 @@ public static class App
             DemoScene.Build(world, options.DemoVision);
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes)
+    private static int RunHeadless(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, QuitSignals signals)
     {
         var loop = new GameLoop(world);
         var memory = new LevelMemory();
-        int frames = FrameCap(options, run, stage is null ? 600 : 60 * 120);
-        while (loop.Frames < frames && !world.QuitRequested && run is not { Done: true } && stage is not { Done: true })
+        long frames = FrameCap(options, run, stage is null ? 600 : 60 * 120);
+        try
         {
-            frameTimes.Begin();
-            loop.Step();
-            frameTimes.End();
-            memory.AfterFrame(run);
+            while (loop.Frames < frames && !world.QuitRequested && run is not { Done: true } && stage is not { Done: true })
+            {
+                signals.Poll(world);
+                frameTimes.Begin();
+                loop.Step();
+                frameTimes.End();
+                memory.AfterFrame(run);
+            }
+        }
+        finally
+        {
+            Close(world);
         }
 
-        world.Preferences.Save();
-        world.Dispose();
         return world.ExceptionCount == 0 ? 0 : 1;
     }
 
-    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, Diagnostics.WindowFrames windowFrames)
+    // Whatever ended the loop, what the player has is saved: the world's own quit handlers write last values first.
+    private static void Close(World world)
+    {
+        try
+        {
+            world.Dispose();
+        }
+        finally
+        {
+            world.Preferences.Save();
+        }
+    }
+
+    private static int RunWindow(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, Diagnostics.WindowFrames windowFrames, QuitSignals signals)
+    {
+        try
+        {
+            return RunWindowLoop(world, options, run, stage, frameTimes, windowFrames, signals);
+        }
+        finally
+        {
+            Close(world);
+        }
+    }
+
+    private static int RunWindowLoop(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, Diagnostics.WindowFrames windowFrames, QuitSignals signals)
     {
         using var window = GameWindow.Open(options.Width, options.Height, Title, options.Msaa, options.Fullscreen);
         using var renderer = new SceneRenderer(world.Log);
@@ -241,7 +316,8 @@ public static class App
         var bench = world.FindObjectOfType<LevelBench>();
         var benchFigures = bench is null ? null : new LevelBenchmark();
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
-        int frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
+        long frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
+        int code = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             // The level bench runs uncapped, so its figures say what a frame costs.
@@ -255,6 +331,7 @@ public static class App
             if (input is not null and not ScriptedInput)
                 RaylibInput.Poll(input);
             lifecycle.Poll(world);
+            signals.Poll(world);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
             overlay.Poll();
@@ -274,8 +351,8 @@ public static class App
             int drawCalls = renderer.Stats.DrawCalls + UiRenderer.DrawCalls;
             overlay.Draw(windowFrames.Recent, drawCalls, renderer.Stats.Triangles, height);
             bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true } || stage is { Done: true };
-            if (last && options.Screenshot is { } path)
-                Screenshot.Save(path, world.Log);
+            if (last && options.Screenshot is { } path && !Screenshot.Save(path, world.Log))
+                code = 2;
             windowFrames.Drawn();
             Raylib.EndDrawing();
             windowFrames.Presented(frameTimes.InteractiveSeconds is not null, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);
@@ -288,8 +365,6 @@ public static class App
         if (benchFigures is not null)
             Console.WriteLine(benchFigures.Table(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-        world.Preferences.Save();
-        world.Dispose();
-        return world.ExceptionCount == 0 ? 0 : 1;
+        return code != 0 ? code : world.ExceptionCount == 0 ? 0 : 1;
     }
 }

@@ -6,10 +6,22 @@ namespace Longshot.Desktop;
 /// <summary>Writes what the window shows to a PNG at exactly the path given.</summary>
 public static class Screenshot
 {
-    /// <summary>Call after the frame is drawn and before it is presented.</summary>
+    /// <summary>Call after the frame is drawn and before it is presented; false (and a log line) when the file could not be written.</summary>
     public static bool Save(string path, Log log)
     {
-        string full = Path.GetFullPath(path);
+        try
+        {
+            return Write(Path.GetFullPath(path), log);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Longshot: --screenshot {path} could not be written ({exception.Message}).");
+            return false;
+        }
+    }
+
+    private static bool Write(string full, Log log)
+    {
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);

@@ -162,6 +162,8 @@ public sealed partial class World : IDisposable
         Lifecycle.Compact();
         foreach (var system in _systems.ToArray())
             Guard(() => system.EndFrame(this));
+        // The frame boundary: what the frame changed reaches the disk now, or within a few frames.
+        Guard(() => Preferences.FrameEnded(Time.UnscaledTime));
     }
 
     /// <summary>

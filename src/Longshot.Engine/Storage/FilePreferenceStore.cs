@@ -6,16 +6,24 @@ namespace Longshot.Engine;
 
 /// <summary>
 /// The preference store kept in one JSON file of the data directory: read once when made, held in memory,
-/// written whole on <see cref="Save"/> through a temporary file. A damaged file is logged, kept aside
-/// under a new name and the store starts from defaults.
+/// written whole on <see cref="Save"/> through a temporary file, the previous file kept as "NAME.prev".
+/// A damaged file is logged, kept aside under a new name and the previous copy (else the defaults) is
+/// read instead. A file that exists but cannot be read is never written over: the game plays on with
+/// the previous copy or the defaults and saves nothing.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
     public const string DefaultFileName = "prefs.json";
 
+    /// <summary>Changes that are not a checkpoint are written at most this often (a dragged slider, say).</summary>
+    public const float MinimumSecondsBetweenSaves = 0.25f;
+
     private const int FormatVersion = 1;
     private readonly Log _log;
     private bool _dirty;
+    private bool _checkpoint;
+    private bool _failing;
+    private float _lastSaveTime = float.NegativeInfinity;
 
     public FilePreferenceStore(string directory, Log log, string fileName = DefaultFileName)
     {
@@ -29,21 +37,57 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>Where a damaged file found at start-up was kept, or null.</summary>
     public string? DamagedFileKeptAt { get; private set; }
 
+    /// <summary>The file exists but could not be read: it is left alone and nothing is saved over it.</summary>
+    public bool IsUnreadable { get; private set; }
+
+    /// <summary>What went wrong with the file at start-up, in words for the player; null when nothing did.</summary>
+    public string? Problem { get; private set; }
+
     public bool HasUnsavedChanges => _dirty;
 
+    /// <summary>How the bytes reach the disk; a test puts a full disk here.</summary>
+    public Action<string, byte[]> WriteFile { get; set; } = static (path, bytes) => AtomicFile.Write(path, bytes);
+
+    /// <summary>Writes the changes now. A failure is logged once and the changes stay pending for the next try.</summary>
     public override void Save()
     {
+        _checkpoint = false;
         if (!_dirty && File.Exists(FilePath))
             return;
+        if (IsUnreadable)
+        {
+            if (!_failing)
+                _log.Error($"Preferences are not saved: {FilePath} exists but could not be read, and is left as it is.");
+            _failing = true;
+            return;
+        }
+
         try
         {
-            AtomicFile.Write(FilePath, Serialize());
+            WriteFile(FilePath, Serialize());
             _dirty = false;
+            if (_failing)
+                _log.Info($"Preferences saved to {FilePath} again.");
+            _failing = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences could not be saved to {FilePath}: {exception.Message}");
+            if (!_failing)
+                _log.Error($"Preferences could not be saved to {FilePath}: {exception.Message}; the game keeps trying.");
+            _failing = true;
         }
+    }
+
+    /// <inheritdoc />
+    public override void Checkpoint() => _checkpoint = true;
+
+    /// <inheritdoc />
+    public override void FrameEnded(float realTime)
+    {
+        if (!_dirty || (!_checkpoint && realTime - _lastSaveTime < MinimumSecondsBetweenSaves))
+            return;
+        _lastSaveTime = realTime;
+        Save();
     }
 
     protected override void Changed() => _dirty = true;
@@ -53,31 +97,101 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (!File.Exists(FilePath))
             return;
 
-        byte[] bytes;
-        try
+        if (!TryRead(FilePath, out byte[] bytes, out string? readError))
         {
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Preferences file {FilePath} could not be read ({exception.Message}); starting with defaults.");
+            IsUnreadable = true;
+            bool previous = TryLoadPrevious();
+            Problem = $"Your progress file {FilePath} could not be read ({readError}). It is left untouched and nothing is saved over it; "
+                + (previous ? "you play on from its previous copy." : "you play on from the start.");
+            _log.Error($"Preferences file {FilePath} exists but could not be read ({readError}); "
+                + (previous ? "playing on with its previous copy" : "playing on with defaults") + " and saving nothing over it.");
             return;
         }
 
+        if (TryParse(bytes, out string? damage))
+            return;
+
+        DamagedFileKeptAt = AtomicFile.SetAside(FilePath);
+        string kept = DamagedFileKeptAt is null ? "it could not be moved aside" : $"kept it as {Path.GetFileName(DamagedFileKeptAt)}";
+        if (TryLoadPrevious())
+        {
+            _log.Warning($"Preferences file {FilePath} is damaged ({damage}); {kept} and read the previous copy.");
+            _dirty = true;
+        }
+        else
+        {
+            _log.Warning($"Preferences file {FilePath} is damaged ({damage}); {kept} and started with defaults.");
+        }
+    }
+
+    private bool TryLoadPrevious()
+    {
+        string previous = FilePath + AtomicFile.PreviousSuffix;
+        if (!File.Exists(previous) || !TryRead(previous, out byte[] bytes, out _))
+            return false;
+        return TryParse(bytes, out _);
+    }
+
+    private static bool TryRead(string path, out byte[] bytes, out string? error)
+    {
         try
         {
-            Parse(bytes);
+            bytes = File.ReadAllBytes(path);
+            error = null;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            error = exception.Message;
+            return false;
+        }
+    }
+
+    // Whole or nothing: a file that is not the store's shape leaves the values empty. A single value of
+    // the wrong kind is dropped with a log line; the file as it was is kept aside for it.
+    private bool TryParse(byte[] bytes, out string? error)
+    {
+        error = null;
+        var dropped = new List<string>();
+        try
+        {
+            Parse(StripByteOrderMark(bytes), dropped);
         }
         catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
         {
             Values.Clear();
-            DamagedFileKeptAt = AtomicFile.SetAside(FilePath);
-            string kept = DamagedFileKeptAt is null ? "it could not be moved aside" : $"kept it as {Path.GetFileName(DamagedFileKeptAt)}";
-            _log.Warning($"Preferences file {FilePath} is damaged ({exception.Message}); {kept} and started with defaults.");
+            error = exception.Message;
+            return false;
+        }
+
+        if (dropped.Count == 0)
+            return true;
+        string? copy = CopyAside(FilePath);
+        foreach (string reason in dropped)
+            _log.Warning($"Preferences file {FilePath} is damaged in one value ({reason}); the value is dropped{(copy is null ? "" : $" and the file as it was is kept as {Path.GetFileName(copy)}")}.");
+        _dirty = true;
+        return true;
+    }
+
+    private static string? CopyAside(string path)
+    {
+        string aside = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Copy(path, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
-    private void Parse(byte[] bytes)
+    private static ReadOnlyMemory<byte> StripByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+
+    private void Parse(ReadOnlyMemory<byte> bytes, List<string> dropped)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
@@ -92,15 +206,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                     break;
                 case "int":
                     foreach (var entry in Entries(section))
-                        Values[entry.Name] = entry.Value.TryGetInt32(out int whole) ? whole : throw Bad(entry, "a whole number");
+                        Keep(entry, entry.Value.TryGetInt32(out int whole) ? whole : null, "a whole number", dropped);
                     break;
                 case "float":
                     foreach (var entry in Entries(section))
-                        Values[entry.Name] = ReadFloat(entry);
+                        Keep(entry, ReadFloat(entry), "a number", dropped);
                     break;
                 case "string":
                     foreach (var entry in Entries(section))
-                        Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : throw Bad(entry, "a text");
+                        Keep(entry, entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : null, "a text", dropped);
                     break;
                 default:
                     throw new FormatException($"unknown section '{section.Name}'");
@@ -108,12 +222,20 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
+    private void Keep(JsonProperty entry, object? value, string expected, List<string> dropped)
+    {
+        if (value is null)
+            dropped.Add($"'{entry.Name}' is not {expected}");
+        else
+            Values[entry.Name] = value;
+    }
+
     private static JsonElement.ObjectEnumerator Entries(JsonProperty section) =>
         section.Value.ValueKind == JsonValueKind.Object
             ? section.Value.EnumerateObject()
             : throw new FormatException($"section '{section.Name}' is not an object");
 
-    private static float ReadFloat(JsonProperty entry)
+    private static float? ReadFloat(JsonProperty entry)
     {
         if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetSingle(out float number))
             return number;
@@ -122,10 +244,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             && float.TryParse(entry.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number)
             && !float.IsFinite(number))
             return number;
-        throw Bad(entry, "a number");
+        return null;
     }
-
-    private static FormatException Bad(JsonProperty entry, string expected) => new($"'{entry.Name}' is not {expected}");
 
     private byte[] Serialize()
     {

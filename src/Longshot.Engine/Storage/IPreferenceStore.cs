@@ -23,4 +23,20 @@ public interface IPreferenceStore
 
     /// <summary>Writes pending changes to disk (stores without a file do nothing).</summary>
     void Save();
+
+    /// <summary>
+    /// Something the player must not lose happened (a level ended, coins or items changed hands): the
+    /// changes are written at the end of this frame, however soon after the last write.
+    /// </summary>
+    void Checkpoint()
+    {
+    }
+
+    /// <summary>
+    /// Called by the world at every frame boundary with the real time: writes a checkpoint, and other
+    /// changes no oftener than a few times a second, so a burst of changes is one write.
+    /// </summary>
+    void FrameEnded(float realTime)
+    {
+    }
 }

@@ -38,6 +38,14 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
     }
 
+    public virtual void Checkpoint()
+    {
+    }
+
+    public virtual void FrameEnded(float realTime)
+    {
+    }
+
     /// <summary>Called after every change; the file store marks itself dirty here.</summary>
     protected virtual void Changed()
     {

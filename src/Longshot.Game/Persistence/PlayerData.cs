@@ -21,8 +21,20 @@ public static class PlayerData
             // Raised before the write, so listeners can still read the old balance; also when unchanged.
             CoinChanged.Raise(Store.GetInt("Coin", 1000), value);
             Store.SetInt("Coin", value);
+            // Coins credited or spent are on disk by the end of the frame.
+            Store.Checkpoint();
         }
     }
+
+    /// <summary>Credits (or, negative, takes) coins, stopping at the ends of the balance's range instead of wrapping round.</summary>
+    public static int AddCoins(int amount)
+    {
+        Coin = SaturatingAdd(Coin, amount);
+        return Coin;
+    }
+
+    /// <summary>a + b held to 0 .. int.MaxValue: a balance never wraps to a negative number, nor goes below nothing.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, 0L, int.MaxValue);
 
     public static bool AnyIAPPurchased
     {
@@ -127,6 +139,7 @@ public static class PlayerData
         set
         {
             Store.SetString("Inventory", value);
+            Store.Checkpoint();
 #if DEBUG
             World.Current?.Log.Debug("数据保存:" + value);
 #endif

@@ -55,7 +55,7 @@ public sealed class AddCoinPanel : RewardPanel
 
     private void OnWatched()
     {
-        PlayerData.Coin += VideoCoins;
+        PlayerData.AddCoins(VideoCoins);
         if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
             topBar.Money.Value = PlayerData.Coin;
         Hide();

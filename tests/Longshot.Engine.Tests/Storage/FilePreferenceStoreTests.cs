@@ -35,7 +35,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("{\"items\":[\"ak\"]} é ✓", reopened.GetString("Inventory"));
         Assert.False(reopened.HasKey("Gone"));
         Assert.Equal(1, reopened.GetInt("Unsaved"));
-        Assert.Equal(["prefs.json"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.Equal(["prefs.json", "prefs.json.prev"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
         Assert.Empty(_lines);
     }
 

@@ -18,7 +18,7 @@ public class Hit_Chest : AsBulletHiter
 
     public override void OnHit(RaycastHit hit, AsBullet bullet)
     {
-        PlayerData.Coin += ChestMoney;
+        PlayerData.AddCoins(ChestMoney);
         chestAnim?.Play(OpenState);
         if (GetComponent<BoxCollider>() is { } box)
             box.Enabled = false;

@@ -262,7 +262,7 @@ public sealed partial class ZhuanpanPanel : RewardPanel
 
     private static void PayCoins(int amount)
     {
-        PlayerData.Coin += amount;
+        PlayerData.AddCoins(amount);
         if (TopBar is not { } topBar)
             return;
         topBar.Money.Value = PlayerData.Coin;

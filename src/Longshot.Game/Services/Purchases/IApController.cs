@@ -302,7 +302,7 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
             return false;
         if (entry.noAdsState)
             ShopControls.Instance?.InvokeNoAdsBought();
-        PlayerData.Coin += bundle.inGameMoney;
+        PlayerData.AddCoins(bundle.inGameMoney);
         if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
             topBar.Model.Money.Value = PlayerData.Coin;
         return true;

@@ -25,7 +25,7 @@ public sealed partial class UIManager
         var victory = Module?.Get<VictoryViewModel>();
         if (victory is null)
         {
-            PlayerData.Coin += earnedMoney;
+            PlayerData.AddCoins(earnedMoney);
             SaveLeagueData(PlayerData.CurrentXp + earnedMoney / 50);
             StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, onPopupClosed));
             return;
@@ -34,7 +34,7 @@ public sealed partial class UIManager
         var model = victory.Model;
         model.EarnedMoney.Value = model.EarnedMoney.Value + earnedMoney + model.HeadMoney.Value + model.ExMoney.Value + model.OneShotMoney.Value;
         model.LevelComplete.Value = 1000;
-        PlayerData.Coin += model.EarnedMoney.Value;
+        PlayerData.AddCoins(model.EarnedMoney.Value);
         SaveLeagueData(PlayerData.CurrentXp + model.EarnedMoney.Value / 50);
         model.Prepare(onPopupClosed);
 

@@ -161,7 +161,7 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
 
         if (data.coinReward <= 0)
             return;
-        PlayerData.Coin += data.coinReward;
+        PlayerData.AddCoins(data.coinReward);
         if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
         {
             topBar.Model.Money.Value = PlayerData.Coin;

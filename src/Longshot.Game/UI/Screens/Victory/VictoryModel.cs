@@ -119,7 +119,7 @@ public sealed class VictoryModel
             return;
         Finished.Value = true;
         AnalyticsKov.Instance.Firebase_TrackEvent("Claim2x", "Level", (PlayerData.LastPlayedLevel + 1).ToString(CultureInfo.InvariantCulture));
-        PlayerData.Coin += EarnedMoney.Value;
+        PlayerData.AddCoins(EarnedMoney.Value);
         EarnedMoney.Value *= 2;
         DisposeAdStateTracking();
         DoDelayed(DoubledShowSeconds, () =>
