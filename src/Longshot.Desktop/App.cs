@@ -40,6 +40,9 @@ public static class App
             return 0;
         }
 
+        if (options.WriteDesktopEntry is { } entryFolder)
+            return DesktopEntry.Write(entryFolder);
+
         if (!options.Headless && !HasDisplay())
         {
             Console.Error.WriteLine("Longshot: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window.");
@@ -59,6 +62,8 @@ public static class App
             return Fail(folderProblem);
 
         var log = new Log();
+        // The console is quiet by default (warnings and errors); the log file below keeps every line.
+        log.MinimumLevel = options.LogLevel;
         log.AddSink(Log.ConsoleSink);
         // Taken before anything is written, the log included: a second game on this folder leaves it as it is.
         if (!DataFolder.TryLock(dataDirectory, log, out var folderLock, out string? lockProblem))
@@ -304,36 +309,38 @@ public static class App
 
     private static int RunWindowLoop(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, Diagnostics.WindowFrames windowFrames, QuitSignals signals)
     {
-        using var window = GameWindow.Open(options.Width, options.Height, Title, options.Msaa, options.Fullscreen);
+        var display = Display.For(world);
+        if (options.WindowSizeGiven)
+            display.WindowSize = (options.Width, options.Height);
+        if (options.Fullscreen)
+            display.IsFullscreen = true;
+        var (window, displayWindow) = DisplayWindow.Open(display, Title, options.Msaa);
+        using var windowScope = window;
         using var renderer = new SceneRenderer(world.Log);
         Audio.RaylibAudio.Start(world);
         var input = world.Input as PointerInput;
         var loop = new GameLoop(world);
         var memory = new LevelMemory();
-        int appliedRate = int.MinValue;
         var lifecycle = new WindowLifecycle();
         var overlay = new Diagnostics.PerformanceOverlay();
         var bench = world.FindObjectOfType<LevelBench>();
         var benchFigures = bench is null ? null : new LevelBenchmark();
+        // The level bench runs uncapped, so its figures say what a frame costs.
+        if (bench is not null)
+            display.Pacing = FramePacing.Unlimited;
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
         long frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
         int code = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
-            // The level bench runs uncapped, so its figures say what a frame costs.
-            int rate = bench is not null ? 0 : world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
-            if (rate != appliedRate)
-            {
-                Raylib.SetTargetFPS(rate);
-                appliedRate = rate;
-            }
-
-            if (input is not null and not ScriptedInput)
+            // The player's frame pacing rules the window, whatever rate the game asks of a phone.
+            displayWindow.Poll();
+            if (input is ScriptedInput finger)
+                finger.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            else if (input is not null)
                 RaylibInput.Poll(input);
             lifecycle.Poll(world);
             signals.Poll(world);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                Raylib.ToggleBorderlessWindowed();
             overlay.Poll();
 
             frameTimes.Begin();

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>True when --width or --height was given; otherwise the window opens at its remembered size.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>Shows the widget gallery instead of the game.</summary>
@@ -78,6 +81,12 @@ public sealed record LaunchOptions
     /// <summary>How the desktop host answers advert requests.</summary>
     public Host.AdAnswerMode Ads { get; init; } = Host.AdAnswerMode.Ok;
 
+    /// <summary>The quietest lines the console shows; the log file takes every line whatever this says.</summary>
+    public Longshot.Engine.LogLevel LogLevel { get; init; } = Longshot.Engine.LogLevel.Warning;
+
+    /// <summary>A folder to write the desktop entry and the icon into, instead of playing.</summary>
+    public string? WriteDesktopEntry { get; init; }
+
     public bool UsesDesktopHost => DesktopHost ?? !(Autoplay || Stage is not null || BenchLevel is not null);
 }
 
@@ -120,6 +129,9 @@ public static class CommandLine
                                  or none (rewards are granted at once, no adverts show)
           --ads MODE             how the desktop host answers adverts: ok (the default), error,
                                  notready (nothing ever loads) or silent (no answer at all)
+          --log-level LEVEL      the quietest lines the console shows: debug, info, warning (the default)
+                                 or error; the log file keeps every line
+          --write-desktop-entry DIR  write longshot.desktop and longshot.png into DIR, then exit
         """;
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string? error)
@@ -209,6 +221,24 @@ public static class CommandLine
                         return Fail("--ads needs ok, error, notready or silent", out error);
                     options = options with { Ads = mode.Value };
                     break;
+                case "--log-level":
+                    Longshot.Engine.LogLevel? logLevel = Next() switch
+                    {
+                        "debug" => Longshot.Engine.LogLevel.Debug,
+                        "info" => Longshot.Engine.LogLevel.Info,
+                        "warning" => Longshot.Engine.LogLevel.Warning,
+                        "error" => Longshot.Engine.LogLevel.Error,
+                        _ => null,
+                    };
+                    if (logLevel is null)
+                        return Fail("--log-level needs debug, info, warning or error", out error);
+                    options = options with { LogLevel = logLevel.Value };
+                    break;
+                case "--write-desktop-entry":
+                    options = options with { WriteDesktopEntry = Next() ?? "" };
+                    if (options.WriteDesktopEntry.Length == 0)
+                        return Fail("--write-desktop-entry needs a folder", out error);
+                    break;
                 case "--frames":
                     if (!TryInt(Next(), 1, out int frames))
                         return Fail("--frames needs a positive number", out error);
@@ -244,12 +274,12 @@ public static class CommandLine
                 case "--width":
                     if (!TryInt(Next(), 320, out int width))
                         return Fail("--width needs a number of at least 320", out error);
-                    options = options with { Width = width };
+                    options = options with { Width = width, WindowSizeGiven = true };
                     break;
                 case "--height":
                     if (!TryInt(Next(), 240, out int height))
                         return Fail("--height needs a number of at least 240", out error);
-                    options = options with { Height = height };
+                    options = options with { Height = height, WindowSizeGiven = true };
                     break;
                 case "--screenshot":
                     options = options with { Screenshot = Next() ?? "" };

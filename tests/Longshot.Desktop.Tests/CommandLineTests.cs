@@ -1,6 +1,7 @@
 using Longshot.Desktop.Host;
 using Longshot.Desktop;
 using Longshot.Desktop.Demo;
+using Longshot.Engine;
 
 namespace Longshot.Desktop.Tests;
 
@@ -33,6 +34,17 @@ public sealed class CommandLineTests
         Assert.False(play.Debug);
         Assert.True(CommandLine.TryParse(["--debug"], out var debug, out _));
         Assert.True(debug.Debug);
+    }
+
+    [Theory]
+    [InlineData(new string[0], LogLevel.Warning)]
+    [InlineData(new[] { "--log-level", "debug" }, LogLevel.Debug)]
+    [InlineData(new[] { "--log-level", "error" }, LogLevel.Error)]
+    public void TheConsoleShowsWarningsAndErrorsUnlessToldOtherwise(string[] args, LogLevel level)
+    {
+        Assert.True(CommandLine.TryParse(args, out var options, out _));
+
+        Assert.Equal(level, options.LogLevel);
     }
 
     [Theory]
@@ -73,6 +85,8 @@ public sealed class CommandLineTests
     [InlineData("--report", null, "file name")]
     [InlineData("--host", "phone", "desktop or none")]
     [InlineData("--ads", "sometimes", "ok, error, notready or silent")]
+    [InlineData("--log-level", "loud", "debug, info, warning or error")]
+    [InlineData("--write-desktop-entry", null, "folder")]
     public void BadValuesAreRefusedWithTheReason(string flag, string? value, string reason)
     {
         string[] args = value is null ? [flag] : [flag, value];

@@ -12,6 +12,7 @@ public sealed class AudioSource : Component
     private bool _mute;
     private bool _loop;
     private float _volume = 1f;
+    private AudioGroup _group;
     private float _pitch = 1f;
     private float _spatialBlend;
     private float _panStereo;
@@ -44,6 +45,13 @@ public sealed class AudioSource : Component
     {
         get => _volume;
         set => Set(ref _volume, Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>The kind of sound, whose volume in the mixer scales this source's.</summary>
+    public AudioGroup Group
+    {
+        get => _group;
+        set => Set(ref _group, value);
     }
 
     /// <summary>Playback rate, 0 to 3: the clip lasts its length divided by the pitch.</summary>

@@ -16,6 +16,7 @@ public sealed class AudioSystem : IWorldSystem
     private readonly List<AudioListener> _listeners = [];
     private IAudioBackend? _backend;
     private int _nextVoiceId;
+    private readonly float[] _groupVolumes = [1f, 1f, 1f];
     private float _masterVolume = 1f;
     private bool _paused;
 
@@ -48,6 +49,15 @@ public sealed class AudioSystem : IWorldSystem
             _masterVolume = Math.Clamp(value, 0f, 1f);
             RemixAll();
         }
+    }
+
+    /// <summary>The volume of one kind of sound, 0 to 1, under the master volume.</summary>
+    public float GetGroupVolume(AudioGroup group) => _groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        _groupVolumes[(int)group] = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+        RemixAll();
     }
 
     /// <summary>Holds every voice where it is (the listener's pause); sources keep their own pause apart.</summary>
@@ -216,7 +226,7 @@ public sealed class AudioSystem : IWorldSystem
                 pan += Vector3.Dot(offset / distance, listener.Transform.Right) * source.SpatialBlend;
         }
 
-        voice.Volume = source.Volume * voice.VolumeScale * gain * _masterVolume;
+        voice.Volume = source.Volume * voice.VolumeScale * gain * _groupVolumes[(int)source.Group] * _masterVolume;
         voice.IsMuted = source.Mute;
         voice.Pitch = source.Pitch;
         voice.Pan = Math.Clamp(pan, -1f, 1f);

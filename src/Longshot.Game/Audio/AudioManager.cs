@@ -161,6 +161,7 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
         var source = holder.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Loop = true;
+        source.Group = AudioGroup.Ambience;
         Register(source);
         return source;
     }

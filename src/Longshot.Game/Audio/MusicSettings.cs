@@ -27,6 +27,8 @@ public sealed class MusicSettings : Component
             return;
         }
 
+        // The music slider reaches this source through its kind; the mute switch does not.
+        audioData.Group = AudioGroup.Music;
         PlayMusic();
     }
 }

@@ -32,6 +32,8 @@ public static class GameBootstrap
     {
         var builders = GameSceneBuilders.Concat(extraGameSceneBuilders ?? []).ToArray();
         PaintAhead.Begin(world);
+        // The player's volumes and display settings are in place before the first sound or frame.
+        Settings.PlayerSettings.For(world).Apply();
 
         // Registered in build order: the splash scene first.
         world.Scenes.Register(SplashSceneName, scene => BuildSplashScene(world, scene));

@@ -240,6 +240,36 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void EachKindOfSoundHasItsOwnVolumeUnderTheMaster()
+    {
+        using var world = TestWorld.Create(Frame);
+        var backend = new RecordingAudioBackend();
+        world.World.Audio.Backend = backend;
+        var sources = new Dictionary<AudioGroup, AudioSource>();
+        foreach (var group in Enum.GetValues<AudioGroup>())
+        {
+            var source = world.Spawn(group.ToString()).AddComponent<AudioSource>();
+            source.Group = group;
+            source.Volume = 0.8f;
+            source.Clip = Clip(group.ToString(), 5f);
+            source.Play();
+            sources[group] = source;
+        }
+
+        world.World.Audio.SetGroupVolume(AudioGroup.Music, 0.5f);
+        world.World.Audio.SetGroupVolume(AudioGroup.Ambience, 0f);
+        world.World.Audio.MasterVolume = 0.5f;
+        int changes = backend.Calls.Count;
+        sources[AudioGroup.Effects].Group = AudioGroup.Music;
+
+        float VolumeOf(string name) => world.World.Audio.Voices.Single(v => v.Clip.Name == name).Volume;
+        Assert.Equal(0.2f, VolumeOf("Effects"), 3);
+        Assert.Equal(0.2f, VolumeOf("Music"), 3);
+        Assert.Equal(0f, VolumeOf("Ambience"), 3);
+        Assert.True(backend.Calls.Count > changes, "moving a sounding source to another kind re-mixes it at once");
+    }
+
+    [Fact]
     public void BrokenBackendIsReportedNotThrown()
     {
         using var world = TestWorld.Create(Frame);

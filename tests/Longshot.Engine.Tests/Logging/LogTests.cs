@@ -32,4 +32,22 @@ public sealed class LogTests
 
         Assert.Equal(new LogLine(LogLevel.Warning, "[AdControl]: not ready"), Assert.Single(lines));
     }
+
+    [Fact]
+    public void ASinkWithItsOwnFloorHearsOnlyLouderLinesWhileTheOthersHearAll()
+    {
+        var everything = new List<string>();
+        var loud = new List<string>();
+        var log = new Log { MinimumLevel = LogLevel.Debug };
+        log.AddSink(line => everything.Add(line.Text));
+        log.AddSink(line => loud.Add(line.Text), LogLevel.Warning);
+
+        log.Debug("d");
+        log.Info("i");
+        log.Warning("w");
+        log.Error("e");
+
+        Assert.Equal(["d", "i", "w", "e"], everything);
+        Assert.Equal(["w", "e"], loud);
+    }
 }
