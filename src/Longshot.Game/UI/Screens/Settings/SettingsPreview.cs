@@ -3,16 +3,19 @@ using Longshot.Game.UI.Screens.Previews;
 
 namespace Longshot.Game.UI.Screens.Settings;
 
-/// <summary>The settings popup with the player's stored switches.</summary>
-public sealed class SettingsPreview : IScreenPreview
+/// <summary>The settings popup with the player's stored values, on its sound page (or the page a subclass names).</summary>
+public class SettingsPreview : IScreenPreview
 {
-    public string Name => "settings";
+    public virtual string Name => "settings";
+
+    protected virtual SettingsTab Tab => SettingsTab.Sound;
 
     public bool Open(UIModule module)
     {
         if (module.Get<SettingsViewModel>() is not { } settings)
             return false;
         settings.Open();
+        settings.View.TabButtons[(int)Tab].Press();
         return true;
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
-using Longshot.Game.UI.Framework.Elements;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Settings;
 
-/// <summary>Builds the settings popup: sound and vibration, restore purchases, restart, the shop and the privacy policy.</summary>
+/// <summary>
+/// Builds the settings popup: a tab for each section (sound, controls, display, game), the page of
+/// the chosen one, and at the foot "reset to defaults" and close. The game page keeps the language,
+/// screen shake, restore purchases, restart, the shop and the privacy policy.
+/// </summary>
 public static class SettingsScreen
 {
     public const string PrivacyText =
@@ -16,38 +19,39 @@ public static class SettingsScreen
         "records: we never see your payment details. Removing the game removes your progress, but what you " +
         "bought for good comes back with Restore purchases.";
 
+    public static readonly Vector2 PanelSize = new(1400f, 860f);
+
+    private static readonly string[] s_tabTitles = ["SOUND", "CONTROLS", "DISPLAY", "GAME"];
+
     public static SettingsViewModel Build(Component parent)
     {
         var theme = Theme.Default;
-        var popup = PopupFrame.Build(parent, "Settings", new Vector2(860f, 900f), "SETTINGS", theme.Accent);
+        var popup = PopupFrame.Build(parent, "Settings", PanelSize, "SETTINGS", theme.Accent);
         var view = popup.AddView<SettingsView>();
         var panel = popup.Panel;
 
-        var switches = UIFactory.Panel(panel, "Switches", theme.Well);
-        switches.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(740f, 240f), new Vector2(0f, 260f));
-        view.audioToggle = SwitchRow(switches, 0, "Sound", "Music and effects", theme);
-        view.vibrationToggle = SwitchRow(switches, 1, "Vibration", "Shake on hits and explosions", theme);
+        BuildTabs(view, panel, theme);
+        var pages = new SceneObject[s_tabTitles.Length];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var page = UIFactory.Panel(panel, s_tabTitles[i] + "Page", theme.Well);
+            float height = 5 * SettingsRows.RowHeight + 24f;
+            page.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(PanelSize.X - 60f, height), new Vector2(0f, 224f + height / 2f));
+            pages[i] = page.SceneObject;
+        }
 
-        view.restorePurchaseButton = WideButton(panel, "RestorePurchaseButton", "RESTORE PURCHASES", IconShape.Check, theme.SecondaryButton, 450f);
-        view.restartButton = WideButton(panel, "RestartButton", "RESTART LEVEL", IconShape.Play, theme.SecondaryButton, 570f);
+        view.pages = pages;
+        SettingsPages.BuildSound(view, pages[(int)SettingsTab.Sound].GetComponent<Image>()!);
+        SettingsPages.BuildControls(view, pages[(int)SettingsTab.Controls].GetComponent<Image>()!);
+        SettingsPages.BuildDisplay(view, pages[(int)SettingsTab.Display].GetComponent<Image>()!);
+        BuildGamePage(view, pages[(int)SettingsTab.Game].GetComponent<Image>()!, theme);
 
-        var shop = UIFactory.Button(panel, "ShopButton", "", new Vector2(350f, 104f), theme.InfoButton);
-        shop.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(350f, 104f), new Vector2(-190f, -100f));
-        var rifle = UIFactory.Icon(shop, IconShape.Rifle, 64f, theme.TextPrimary);
-        rifle.RectTransform.AnchoredPosition = new Vector2(-100f, 0f);
-        var shopLabel = UIFactory.Label(shop, "SHOP", 40f, theme.TextPrimary, bold: true);
-        shopLabel.RectTransform.Stretch(100f, 0f, 10f, 0f);
-        view.shopButton = shop;
-
-        var close = UIFactory.Button(panel, "CloseButton", "CLOSE", new Vector2(350f, 104f), theme.PrimaryButton);
-        close.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(350f, 104f), new Vector2(190f, -100f));
+        var reset = UIFactory.Button(panel, "ResetButton", "RESET TO DEFAULTS", new Vector2(520f, 92f), theme.SecondaryButton);
+        reset.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(520f, 92f), new Vector2(-300f, -62f));
+        view.resetButton = reset;
+        var close = UIFactory.Button(panel, "CloseButton", "CLOSE", new Vector2(400f, 92f), theme.PrimaryButton);
+        close.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(400f, 92f), new Vector2(360f, -62f));
         view.bottomCloseButton = close;
-
-        var privacy = UIFactory.Button(panel, "PrivacyButton", "Privacy policy", new Vector2(360f, 56f), theme.Button(Color.Clear, theme.TextMuted));
-        privacy.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(360f, 56f), new Vector2(0f, -205f));
-        if (privacy.SceneObject.GetComponentInChildren<Label>() is { } privacyLabel)
-            privacyLabel.FontSize = theme.SmallSize + 2f;
-        view.pravicyPolitice = privacy;
 
         BuildPrivacyPanel(view, panel, theme);
 
@@ -56,42 +60,47 @@ public static class SettingsScreen
         return viewModel;
     }
 
-    private static ModernToggleElement SwitchRow(Image well, int index, string title, string hint, Theme theme)
+    private static void BuildTabs(SettingsView view, Image panel, Theme theme)
     {
-        var row = UIFactory.Rect(well, title);
-        row.AnchorMin = new Vector2(0f, 0f);
-        row.AnchorMax = new Vector2(1f, 0f);
-        row.Pivot = new Vector2(0.5f, 0f);
-        row.SizeDelta = new Vector2(-60f, 110f);
-        row.AnchoredPosition = new Vector2(0f, 10f + index * 110f);
-        var name = UIFactory.Label(row, title, theme.BodySize + 4f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
-        name.RectTransform.Stretch(0f, 14f, 200f, 50f);
-        var detail = UIFactory.Label(row, hint, theme.SmallSize, theme.TextMuted, Alignment.MiddleLeft);
-        detail.RectTransform.Stretch(0f, 58f, 200f, 14f);
-        var toggle = SwitchWidget.Build(row, title + "Switch");
-        toggle.SceneObject.GetComponent<RectTransform>()!.PlaceCentre(new Vector2(1f, 0.5f), SwitchWidget.Size, new Vector2(-SwitchWidget.Size.X / 2f, 0f));
-        if (index == 0)
+        const float width = 300f, height = 76f, gap = 24f;
+        var tabs = new Button[s_tabTitles.Length];
+        var marks = new SceneObject[s_tabTitles.Length];
+        float first = -(s_tabTitles.Length - 1) * (width + gap) / 2f;
+        for (int i = 0; i < tabs.Length; i++)
         {
-            var line = UIFactory.Image(row, "Divider", theme.Outline with { A = 0.6f });
-            line.RaycastTarget = false;
-            line.RectTransform.AnchorMin = new Vector2(0f, 1f);
-            line.RectTransform.AnchorMax = new Vector2(1f, 1f);
-            line.RectTransform.SizeDelta = new Vector2(0f, 2f);
+            var tab = UIFactory.Button(panel, s_tabTitles[i] + "Tab", s_tabTitles[i], new Vector2(width, height), theme.SecondaryButton);
+            tab.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(width, height), new Vector2(first + i * (width + gap), 170f));
+            var mark = UIFactory.Image(tab, "Chosen", theme.Accent, 3f);
+            mark.RaycastTarget = false;
+            mark.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(width - 40f, 6f), new Vector2(0f, -8f));
+            tabs[i] = tab;
+            marks[i] = mark.SceneObject;
         }
 
-        return toggle;
+        view.tabButtons = tabs;
+        view.tabMarks = marks;
     }
 
-    private static Button WideButton(Image panel, string name, string text, IconShape shape, ButtonStyle style, float y)
+    private static void BuildGamePage(SettingsView view, Image page, Theme theme)
     {
-        var theme = Theme.Default;
-        var button = UIFactory.Button(panel, name, "", new Vector2(740f, 96f), style);
-        button.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(740f, 96f), new Vector2(0f, y));
-        var icon = UIFactory.Icon(button, shape, 48f, theme.Accent);
-        icon.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(60f, 0f));
-        var label = UIFactory.Label(button, text, theme.BodySize + 4f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
-        label.RectTransform.Stretch(110f, 0f, 20f, 0f);
-        return button;
+        view.languageChoice = SettingsRows.Choice(page, 0, "Language", "The language of every text in the game");
+        view.vibrationToggle = SettingsRows.Switch(page, 1, "Screen shake", "The view jolts on hits and explosions");
+
+        var size = new Vector2(600f, 92f);
+        view.restorePurchaseButton = SettingsRows.Action(page, "RestorePurchaseButton", "RESTORE PURCHASES", IconShape.Check, theme.SecondaryButton, size);
+        view.restorePurchaseButton.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(-320f, 2 * SettingsRows.RowHeight + 84f));
+        view.restartButton = SettingsRows.Action(page, "RestartButton", "RESTART LEVEL", IconShape.Play, theme.SecondaryButton, size);
+        view.restartButton.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(320f, 2 * SettingsRows.RowHeight + 84f));
+
+        var shop = SettingsRows.Action(page, "ShopButton", "SHOP", IconShape.Rifle, theme.InfoButton, size);
+        shop.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(-320f, 2 * SettingsRows.RowHeight + 196f));
+        view.shopButton = shop;
+
+        var privacy = UIFactory.Button(page, "PrivacyButton", "Privacy policy", size, theme.Button(Color.Clear, theme.TextMuted));
+        privacy.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(320f, 2 * SettingsRows.RowHeight + 196f));
+        if (privacy.SceneObject.GetComponentInChildren<Label>() is { } privacyLabel)
+            privacyLabel.FontSize = theme.BodySize;
+        view.pravicyPolitice = privacy;
     }
 
     private static void BuildPrivacyPanel(SettingsView view, Image panel, Theme theme)
@@ -99,13 +108,14 @@ public static class SettingsScreen
         var sheet = UIFactory.Panel(panel, "PrivacyPanel", theme.Panel);
         sheet.RectTransform.Stretch();
         var heading = UIFactory.Label(sheet, "PRIVACY POLICY", theme.HeadingSize, theme.Accent, bold: true);
-        heading.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(740f, 90f), new Vector2(0f, 80f));
+        heading.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(1100f, 90f), new Vector2(0f, 80f));
         var body = UIFactory.Panel(sheet, "Body", theme.Well);
-        body.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(740f, 500f), new Vector2(0f, 400f));
+        body.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(1100f, 480f), new Vector2(0f, 400f));
         var text = UIFactory.Label(body, PrivacyText, theme.BodySize, theme.TextPrimary, Alignment.UpperLeft);
-        text.RectTransform.Stretch(30f, 30f, 30f, 30f);
-        var ok = UIFactory.Button(sheet, "PrivacyCloseButton", "OK", new Vector2(350f, 104f), theme.PrimaryButton);
-        ok.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(350f, 104f), new Vector2(0f, -100f));
+        text.Wrap = true;
+        text.RectTransform.Stretch(40f, 36f, 40f, 36f);
+        var ok = UIFactory.Button(sheet, "PrivacyCloseButton", "OK", new Vector2(350f, 92f), theme.PrimaryButton);
+        ok.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(350f, 92f), new Vector2(0f, -62f));
         view.privacyClosedButton = ok;
         view.privacyPanel = sheet.SceneObject;
         sheet.SceneObject.SetActive(false);

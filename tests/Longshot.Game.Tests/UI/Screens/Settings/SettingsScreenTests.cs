@@ -55,6 +55,7 @@ public sealed class SettingsScreenTests
         Assert.False(topBar.ShowNoads.Value);
         Assert.True(flow.Game.Paused.Value);
 
+        settings.View.TabButtons[(int)SettingsTab.Game].Press();
         settings.View.VibrationToggle.Click();
         flow.Test.StepSeconds(0.5f);
         settings.View.BottomCloseButton.Press();
@@ -82,6 +83,7 @@ public sealed class SettingsScreenTests
         }
 
         var settings = OpenSettings(flow);
+        settings.View.TabButtons[(int)SettingsTab.Game].Press();
         settings.View.RestorePurchaseButton.Press();
 
         Assert.Equal(stillShown, settings.View.RestorePurchaseButton.SceneObject.ActiveSelf);
