@@ -1,6 +1,6 @@
 using Longshot.Engine;
 using Longshot.Game.Localization;
-using Longshot.Game.Persistence;
+using Longshot.Game.Player.Aiming;
 using Longshot.Game.Settings;
 using Longshot.Game.UI.Framework;
 
@@ -15,6 +15,7 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     private static readonly string[] s_displayModes = ["Windowed", "Full screen"];
     private static readonly string[] s_languages = ["English", "中文"];
     private static readonly string[] s_frameRates = ["VSync", "30 fps", "60 fps", "120 fps", "Unlimited"];
+    private static readonly string[] s_schemes = ["Mouse look", "Drag"];
 
     private readonly List<Action> _tabHandlers = [];
     private IReadOnlyList<(int Width, int Height)> _sizes = [];
@@ -24,6 +25,8 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     public override bool IsExclusive => false;
 
     private PlayerSettings Settings => PlayerSettings.For(World);
+
+    private AimSettings Aim => AimSettings.For(World);
 
     protected override void Bind()
     {
@@ -57,6 +60,10 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         View.FrameRateChoice.Chosen += OnFrameRate;
         View.MultisamplingToggle.StateChanged += OnMultisampling;
         View.LanguageChoice.Chosen += OnLanguage;
+        View.ControlSchemeChoice.Chosen += OnControlScheme;
+        View.ViewSensitivity.ValueChanged += OnViewSensitivity;
+        View.ScopeSensitivity.ValueChanged += OnScopeSensitivity;
+        View.InvertYToggle.StateChanged += OnInvertY;
         _display = Display.For(World);
         _display.Changed += ShowDisplay;
     }
@@ -74,6 +81,10 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         View.FrameRateChoice.Chosen -= OnFrameRate;
         View.MultisamplingToggle.StateChanged -= OnMultisampling;
         View.LanguageChoice.Chosen -= OnLanguage;
+        View.ControlSchemeChoice.Chosen -= OnControlScheme;
+        View.ViewSensitivity.ValueChanged -= OnViewSensitivity;
+        View.ScopeSensitivity.ValueChanged -= OnScopeSensitivity;
+        View.InvertYToggle.StateChanged -= OnInvertY;
         if (_display is not null)
             _display.Changed -= ShowDisplay;
         _display = null;
@@ -101,6 +112,11 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         View.FrameRateChoice.Show(s_frameRates, (int)settings.FrameRate);
         View.MultisamplingToggle.Set(settings.Multisampling);
         View.LanguageChoice.Show(s_languages, settings.Language == GameLanguage.Chinese ? 1 : 0);
+        var aim = Aim;
+        View.ControlSchemeChoice.Show(s_schemes, aim.Scheme == ControlScheme.Drag ? 1 : 0);
+        View.ViewSensitivity.Show(aim.ViewSensitivity);
+        View.ScopeSensitivity.Show(aim.ScopeSensitivity);
+        View.InvertYToggle.Set(aim.InvertY);
         ShowDisplay();
     }
 
@@ -119,6 +135,7 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     private void OnReset()
     {
         Settings.ResetToDefaults();
+        Aim.Reset();
         ShowValues();
     }
 
@@ -141,6 +158,14 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     private void OnFrameRate(int index) => Settings.FrameRate = (FrameRateChoice)index;
 
     private void OnMultisampling(bool isOn) => Settings.Multisampling = isOn;
+
+    private void OnControlScheme(int index) => Aim.Scheme = index == 1 ? ControlScheme.Drag : ControlScheme.Mouse;
+
+    private void OnViewSensitivity(float sensitivity) => Aim.ViewSensitivity = sensitivity;
+
+    private void OnScopeSensitivity(float sensitivity) => Aim.ScopeSensitivity = sensitivity;
+
+    private void OnInvertY(bool isOn) => Aim.InvertY = isOn;
 
     private void OnLanguage(int index) => Settings.Language = index == 1 ? GameLanguage.Chinese : GameLanguage.English;
 }

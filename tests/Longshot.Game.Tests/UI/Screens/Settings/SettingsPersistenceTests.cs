@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.Audio;
 using Longshot.Game.Localization;
+using Longshot.Game.Player.Aiming;
 using Longshot.Game.Settings;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
@@ -39,6 +40,15 @@ public sealed class SettingsPersistenceTests
             w => Display.For(w).Multisampling, v => v.MultisamplingToggle.State),
         ["language"] = new(SettingsTab.Game, v => v.LanguageChoice.Step(1), LanguageMgr.PreferenceKey, "zh",
             w => LanguageMgr.Instance!.Current == GameLanguage.Chinese, v => v.LanguageChoice.Index == 1),
+        ["control scheme"] = new(SettingsTab.Controls, v => v.ControlSchemeChoice.Step(1), AimSettings.ControlSchemeKey, "drag",
+            w => AimSettings.For(w).Scheme == ControlScheme.Drag, v => v.ControlSchemeChoice.Value.Text == "Drag"),
+        // The slider is logarithmic: a quarter of its travel is 0.1 × 50^0.25, about a quarter of normal.
+        ["view sensitivity"] = new(SettingsTab.Controls, v => v.ViewSensitivity.MoveTo(0.25f), AimSettings.ViewSensitivityKey, 0.27f,
+            w => Near(AimSettings.For(w).ViewSensitivity, 0.27f), v => v.ViewSensitivity.Readout.Text == "0.27×"),
+        ["scope sensitivity"] = new(SettingsTab.Controls, v => v.ScopeSensitivity.MoveTo(1f), AimSettings.ScopeSensitivityKey, 5f,
+            w => AimSettings.For(w).ScopeSensitivity == 5f, v => v.ScopeSensitivity.Readout.Text == "5.0×"),
+        ["invert Y"] = new(SettingsTab.Controls, v => v.InvertYToggle.Click(), AimSettings.InvertYKey, 1,
+            w => AimSettings.For(w).Apply(System.Numerics.Vector2.One, magnified: false).Y < 0f, v => v.InvertYToggle.State),
         ["screen shake"] = new(SettingsTab.Game, v => v.VibrationToggle.Click(), "VbrtnPreference", 0,
             w => !Game.Persistence.PlayerData.VibrationEnabled, v => !v.VibrationToggle.State),
     };
