@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Animation;
 using Longshot.Engine.UI;
+using Longshot.Game.Audio;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
 using Longshot.Game.Player;
@@ -14,7 +15,7 @@ using Longshot.Game.UI.Screens.LevelMap;
 namespace Longshot.Game.GameFlow;
 
 /// <summary>
-/// What the game scene holds: the sun and sky, the player's rig, the level manager with the play order,
+/// What the game scene holds: the sun and sky, the player's rig, the music, the level manager with the play order,
 /// the UI manager with its fade, in-game panel and crosshair, the screens' registry, the tutorial
 /// manager with the first level's overlay, and the game manager, which starts the game on its
 /// first frame, once every other part of the scene exists.
@@ -45,6 +46,7 @@ public static class GameScene
             camera.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
         }
         BulletTimeRig.Spawn(world);
+        MusicSettings.Place(world);
         world.Spawn("DistanceGUIManager").AddComponent<DistanceGUIManager>();
 
         var levels = world.Spawn("LevelManager").AddComponent<LevelManager>();

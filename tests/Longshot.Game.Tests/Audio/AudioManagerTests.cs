@@ -3,6 +3,9 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.UI;
 using Longshot.Game.Audio;
 using Longshot.Game.Persistence;
+using Longshot.Game.Tests.GameFlow;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.TopBar;
 
 namespace Longshot.Game.Tests.Audio;
 
@@ -80,6 +83,28 @@ public sealed class AudioManagerTests
         Assert.Equal(index, manager.sound);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameScenesMusicPlaysAndObeysTheSoundSwitchAndPauses(bool soundOff)
+    {
+        using var flow = new FlowWorld(beforeScene: _ => AudioManager.Muted = soundOff);
+        var music = flow.World.FindObjectOfType<MusicSettings>()!.audioData!;
+
+        Assert.Same(SoundBank.Shared.Music, music.Clip);
+        Assert.True(music.IsPlaying && music.Loop);
+        Assert.Equal(soundOff, music.Mute);
+
+        // What a pause and an advert do.
+        AudioManager.Instance!.SetMuteStatus(true);
+        Assert.True(music.Mute);
+        AudioManager.Instance.SetMuteStatus(AudioManager.Muted);
+        Assert.Equal(soundOff, music.Mute);
+
+        AudioManager.Muted = !soundOff;
+        Assert.Equal(!soundOff, music.Mute);
+    }
+
     [Fact]
     public void EveryButtonClicksAndTheVisionButtonPlaysTheVisionSound()
     {
@@ -97,6 +122,18 @@ public sealed class AudioManagerTests
         Assert.Same(SoundBank.Shared.VisionSwitch, manager.UiSource.Clip);
 
         Assert.Equal([HapticTypes.Selection, HapticTypes.Selection], patterns);
+    }
+
+    [Fact]
+    public void TheVisionLabelOfAThermalLevelPlaysTheVisionSoundWhenTapped()
+    {
+        using var flow = new FlowWorld(levels: ["Y"]);
+        var topBar = UIModule.Instance!.Get<TopBarViewModel>()!;
+        Assert.True(topBar.View.VisionButton.SceneObject.ActiveInHierarchy);
+
+        topBar.View.VisionTap.Press();
+
+        Assert.Same(SoundBank.Shared.VisionSwitch, AudioManager.Instance!.UiSource.Clip);
     }
 
     [Fact]

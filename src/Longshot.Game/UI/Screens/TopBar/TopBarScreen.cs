@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Audio;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.TopBar;
@@ -78,6 +79,8 @@ public static class TopBarScreen
         vision.OutlineWidth = 2f;
         vision.SceneObject.SetActive(false);
         view.visionButton = vision;
+        view.visionTap = vision.SceneObject.AddComponent<Button>();
+        vision.SceneObject.AddComponent<ButtonAudio>().visionButton = true;
     }
 
     private static void BuildSettings(TopBarView view, RectTransform content, Theme theme)

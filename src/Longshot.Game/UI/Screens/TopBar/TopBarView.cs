@@ -19,6 +19,9 @@ public sealed class TopBarView : SimpleView
     public Label moneyIndicator = null!;
     public Button settingsButton = null!;
     public Label visionButton = null!;
+
+    /// <summary>The vision label answers a tap: it plays the vision sound and applies the level's vision again.</summary>
+    public Button visionTap = null!;
     public Button bundleButton = null!;
     public SceneObject rightTouchLine = null!;
     public SceneObject leftTouchLine = null!;
@@ -41,6 +44,8 @@ public sealed class TopBarView : SimpleView
     public Button BundleButton => bundleButton;
 
     public Label VisionButton => visionButton;
+
+    public Button VisionTap => visionTap;
 
     public Animator MoneyIndicatorAnimator => moneyIndicatorAnimator;
 

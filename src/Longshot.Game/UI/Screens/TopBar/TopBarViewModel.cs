@@ -52,6 +52,7 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
         View.NoadsBuyButton.Clicked += Model.SceneNoAds;
         View.MoneyIndicatorShopButton.Clicked += Model.OpenShop;
         View.BundleButton.Clicked += Model.OpenBundleButton;
+        View.VisionTap.Clicked += Model.VisionOpen;
     }
 
     protected override void Unbind()
@@ -74,6 +75,7 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
         View.NoadsBuyButton.Clicked -= Model.SceneNoAds;
         View.MoneyIndicatorShopButton.Clicked -= Model.OpenShop;
         View.BundleButton.Clicked -= Model.OpenBundleButton;
+        View.VisionTap.Clicked -= Model.VisionOpen;
         moneyAnimator.Stop();
     }
 
