@@ -141,7 +141,8 @@ public static class PlayerData
             Store.SetString("Inventory", value);
             Store.Checkpoint();
 #if DEBUG
-            World.Current?.Log.Debug("数据保存:" + value);
+            // A development build shows every inventory write among the errors, where it is noticed.
+            World.Current?.Log.Error("数据保存:" + value);
 #endif
         }
     }

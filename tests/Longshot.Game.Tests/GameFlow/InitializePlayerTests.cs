@@ -3,6 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Economy;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.Services.Analytics;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Tests.GameFlow;
@@ -10,18 +11,30 @@ namespace Longshot.Game.Tests.GameFlow;
 public sealed class InitializePlayerTests
 {
     [Theory]
-    [InlineData("5", "5")]      // a rifle of the shop stays selected
-    [InlineData("100", "0")]    // an armour id is no rifle: back to the default rifle
-    [InlineData("  ", "0")]
-    [InlineData("gone", "0")]   // no shop entry at all
-    public void AnInvalidRifleSelectionFallsBackToTheDefaultRifle(string stored, string selected)
+    [InlineData(false, "5", "5", false)]     // a rifle of the shop stays selected
+    [InlineData(false, "100", "0", true)]    // an armour id is no rifle: back to the default rifle
+    [InlineData(false, "  ", "0", true)]
+    [InlineData(false, "gone", "0", true)]   // no shop entry at all
+    [InlineData(true, "100", "100", false)]
+    [InlineData(true, "5", "100", true)]     // a rifle id is no armour
+    [InlineData(true, "", "100", true)]
+    public void AnInvalidSelectionFallsBackToTheDefaultAndTheCrashReportSaysSo(bool armour, string stored, string selected, bool recovered)
     {
         using var flow = new FlowWorld(afterScene: _ => Catalogue());
-        PlayerData.SelectedGun = stored;
+        if (armour)
+            PlayerData.SelectedArmor = stored;
+        else
+            PlayerData.SelectedGun = stored;
 
         flow.Levels.LoadLevel();
 
-        Assert.Equal(selected, PlayerData.SelectedGun);
+        Assert.Equal(selected, armour ? PlayerData.SelectedArmor : PlayerData.SelectedGun);
+        var keys = CrashlyticsUtility.Values;
+        string flag = armour ? CrashlyticsUtility.ArmorInitializeRecovered : CrashlyticsUtility.PlayerInitializeRecovered;
+        string spawned = armour ? CrashlyticsUtility.LastSpawnedArmorId : CrashlyticsUtility.LastSpawnedWeaponId;
+        Assert.Equal(recovered ? "true" : "false", keys[flag]);
+        Assert.Equal(selected, keys[spawned]);
+        Assert.True(flow.Test.Logged($"[Crash keys]: {spawned} = {selected}"));
     }
 
     [Fact]

@@ -63,6 +63,18 @@ public sealed class PlayerDataTests
         Assert.Equal(0, world.World.Preferences.GetInt("VbrtnPreference", -1));
     }
 
+#if DEBUG
+    [Fact]
+    public void ADevelopmentBuildShowsEveryInventoryWriteAsAnError()
+    {
+        using var world = TestWorld.Create();
+
+        PlayerData.Inventory = """{"list":[{"id":"5","quantity":1}]}""";
+
+        Assert.Contains(world.LogLines, l => l.Level == LogLevel.Error && l.Text == """数据保存:{"list":[{"id":"5","quantity":1}]}""");
+    }
+#endif
+
     [Fact]
     public void CoinChangedIsRaisedBeforeTheNewBalanceIsStored()
     {

@@ -69,12 +69,14 @@ public abstract partial class LevelBehaviour
         string selected = PlayerData.SelectedArmor;
         var shop = ShopManager.Instance;
         bool invalid = string.IsNullOrWhiteSpace(selected) || shop?.Find(selected)?.category != ShopItemCategory.Armor;
+        CrashlyticsUtility.SetInvalidArmorIdRecovered(invalid);
         if (invalid && settings is not null && shop is not null)
         {
             shop.UnlockItem(settings.defaultArmorId);
             shop.SetSelected(ShopItemCategory.Armor, settings.defaultArmorId);
         }
 
+        CrashlyticsUtility.SetLastSpawnedArmorId(PlayerData.SelectedArmor);
         return InventoryManager.Instance?.GetItemData(PlayerData.SelectedArmor) as ArmorItem;
     }
 
