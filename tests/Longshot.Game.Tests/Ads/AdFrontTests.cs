@@ -119,4 +119,27 @@ public sealed class AdFrontTests
         kov.Attach(null);
         Assert.Equal(0, backEnd.HandlerCount);
     }
+
+    // Regression: the stored callbacks were kept, so a back-end answering twice paid twice and a
+    // failure reported after the reward ran the failure path as well.
+    [Fact]
+    public void EachStoredAdvertCallbackRunsOnceHoweverOftenTheBackEndAnswers()
+    {
+        using var w = new HostWorld();
+        var mediation = new FakeMediation();
+        var kov = AdKov.Instance;
+        kov.Attach(mediation);
+        var answers = new List<string>();
+
+        kov.ShowRewardedVideo(ok => answers.Add("grant " + ok), ok => answers.Add("dismiss " + ok), "video");
+        mediation.RaiseRewardedComplete();
+        mediation.RaiseRewardedComplete();
+        mediation.RaiseRewardedDismiss();
+        mediation.RaiseRewardedFail("late");
+        kov.ShowInterstitial(ok => answers.Add("interstitial " + ok), "game_jl");
+        mediation.RaiseInterstitialDismiss();
+        mediation.RaiseInterstitialFail("late");
+
+        Assert.Equal(["grant True", "dismiss True", "interstitial True"], answers);
+    }
 }

@@ -26,12 +26,12 @@ internal sealed class FakeMediation : IAdMediation
     public event Action? IOnInterstitialDismiss;
     public event Action<int>? IOnInterstitialStatusChange { add { } remove { } }
     public event Action<string, double>? IOnRewardedReady { add { } remove { } }
-    public event Action<string>? IOnRewardedFail { add { } remove { } }
+    public event Action<string>? IOnRewardedFail;
     public event Action? IOnRewardedShow { add { } remove { } }
     public event Action<string>? IOnRewardedFailToShow { add { } remove { } }
     public event Action<string>? IOnRewardedClick { add { } remove { } }
-    public event Action? IOnRewardedComplete { add { } remove { } }
-    public event Action? IOnRewardedDismiss { add { } remove { } }
+    public event Action? IOnRewardedComplete;
+    public event Action? IOnRewardedDismiss;
     public event Action<int>? IOnRewardedStatusChange { add { } remove { } }
     public event Action? IInitialized;
 
@@ -50,6 +50,12 @@ internal sealed class FakeMediation : IAdMediation
     }
 
     public void RaiseInterstitialDismiss() => IOnInterstitialDismiss?.Invoke();
+
+    public void RaiseRewardedComplete() => IOnRewardedComplete?.Invoke();
+
+    public void RaiseRewardedDismiss() => IOnRewardedDismiss?.Invoke();
+
+    public void RaiseRewardedFail(string error) => IOnRewardedFail?.Invoke(error);
 
     public void LoadBanner() => BannerLoads++;
 

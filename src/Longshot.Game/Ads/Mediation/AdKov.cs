@@ -150,8 +150,6 @@ public sealed class AdKov : Component
         }
     }
 
-    // The stored callbacks are kept after use, as a back-end may report the same outcome twice.
-
     private void OnInitialized() => VOnInitialized?.Invoke();
 
     private void OnBannerReady(string network, double ecpm) => VOnBannerReady?.Invoke(network, ecpm);
@@ -164,7 +162,7 @@ public sealed class AdKov : Component
 
     private void OnInterstitialFail(string error)
     {
-        interCallback?.Invoke(false);
+        RunOnce(ref interCallback, false);
         VOnInterstitialFail?.Invoke(error);
     }
 
@@ -177,7 +175,7 @@ public sealed class AdKov : Component
     private void OnInterstitialFailToShow(string error)
     {
         gameState.ResumeGame();
-        interCallback?.Invoke(false);
+        RunOnce(ref interCallback, false);
         VOnInterstitialFailToShow?.Invoke(error);
     }
 
@@ -186,7 +184,7 @@ public sealed class AdKov : Component
     private void OnInterstitialDismiss()
     {
         gameState.ResumeGame();
-        interCallback?.Invoke(true);
+        RunOnce(ref interCallback, true);
         VOnInterstitialDismiss?.Invoke();
     }
 
@@ -196,7 +194,7 @@ public sealed class AdKov : Component
 
     private void OnRewardedFail(string error)
     {
-        rewardDismissCallback?.Invoke(false);
+        RunOnce(ref rewardDismissCallback, false);
         VOnRewardedFail?.Invoke(error);
     }
 
@@ -209,7 +207,7 @@ public sealed class AdKov : Component
     private void OnRewardedFailToShow(string error)
     {
         gameState.ResumeGame();
-        rewardDismissCallback?.Invoke(false);
+        RunOnce(ref rewardDismissCallback, false);
         VOnRewardedFailToShow?.Invoke(error);
     }
 
@@ -217,18 +215,27 @@ public sealed class AdKov : Component
 
     private void OnRewardedComplete()
     {
-        rewardGrantedCallback?.Invoke(true);
+        RunOnce(ref rewardGrantedCallback, true);
         VOnRewardedComplete?.Invoke();
     }
 
     private void OnRewardedDismiss()
     {
         gameState.ResumeGame();
-        rewardDismissCallback?.Invoke(true);
+        RunOnce(ref rewardDismissCallback, true);
         VOnRewardedDismiss?.Invoke();
     }
 
     private void OnRewardedStatusChange(int status) => VOnRewardedStatusChange?.Invoke(status);
+
+    // Each stored callback runs once: a back-end that reports an outcome twice, or a failure after the
+    // reward, must not pay or close twice.
+    private static void RunOnce(ref Action<bool>? callback, bool value)
+    {
+        var run = callback;
+        callback = null;
+        run?.Invoke(value);
+    }
 
     private void Listen(IAdMediation m, bool on)
     {
