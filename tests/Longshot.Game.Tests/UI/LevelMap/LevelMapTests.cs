@@ -94,6 +94,32 @@ public sealed class LevelMapTests
         Assert.True(UIModule.Instance!.Get<LeaderBoardViewModel>()!.View.IsActive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLeagueBadgeAndTheNoAdsPulseShowOnlyWhileAdsCanBeRemoved(bool noAdsOwned)
+    {
+        using var flow = new FlowWorld();
+        PlayerData.NoAdsPurchased = noAdsOwned;
+        PlayerData.LeagueData = 1;
+        PlayerData.LastLeagueData = 0;
+        var map = Show(flow, 3);
+        Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+
+        Assert.Equal(!noAdsOwned, map.rankIndAnimator!.SceneObject.ActiveSelf);
+        Assert.Equal(!noAdsOwned, map.noAdsButton.SceneObject.ActiveInHierarchy);
+        if (noAdsOwned)
+            return;
+        float smallest = 1f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            flow.Test.Step();
+            smallest = MathF.Min(smallest, map.noAdsButton.Transform.LocalScale.X);
+        }
+
+        Assert.InRange(smallest, MapView.NoAdsPulseScale - 0.01f, MapView.NoAdsPulseScale + 0.05f);
+    }
+
     [Fact]
     public void AWonLevelLeadsThroughTheMapToTheNextLevel()
     {

@@ -178,11 +178,12 @@ public sealed class MapView : Component
         tweens.Scale(ring.Transform, 0f, 0.25f).SetEase(Ease.InBack).SetUpdate(true).OnComplete(() => ring.SetActive(false));
     }
 
-    /// <summary>Resets or plays the league announcement. It plays for every player: a new league is news whether or not ads are off.</summary>
+    /// <summary>Resets or plays the league announcement; the badge shows only while remove-ads is not owned.</summary>
     public void OnRankShow(bool init, bool value)
     {
         if (rankIndAnimator is null)
             return;
+        rankIndAnimator.SceneObject.SetActive(!PlayerData.NoAdsPurchased);
         if (init)
             rankIndAnimator.SetTrigger(RankIndicatorReset);
         rankIndAnimator.SetBool(RankIndicatorOpen, value);
@@ -312,6 +313,9 @@ public sealed class MapView : Component
         PlayerData.LastLeagueData = league;
     }
 
+    /// <summary>The remove-ads button breathes between its size and this share of it.</summary>
+    public const float NoAdsPulseScale = 0.6f;
+
     private void PulseNoAds()
     {
         var target = noAdsButton.SceneObject;
@@ -327,7 +331,7 @@ public sealed class MapView : Component
         }
 
         target.Transform.LocalScale = Vector3.One;
-        tweens.Scale(target.Transform, 1.08f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
+        tweens.Scale(target.Transform, NoAdsPulseScale, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
     }
 
     private void OnNoAdsBought(bool success)
