@@ -148,7 +148,7 @@ public sealed class LootBoxModel
     public void OpenShop()
     {
         AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedReadyStatusChanged);
-        AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit");
+        AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit", "Visit_Screen", "LootBox");
         UIManager.Instance?.ShowShopPopup(() =>
         {
             if (TopBar is { } topBar)

@@ -88,6 +88,7 @@ public sealed class LootBoxScreenTests
         game.Settle(1f);
         Assert.True(shop.View.CanClose);
         Assert.Same(shop, UIManager.Instance!.TopPopup);
+        Assert.True(game.Test.Logged("fire log event: Shop_Visit Visit_Screen LootBox"));
 
         shop.View.TopCloseButton.Press();
         game.Settle(1f);
