@@ -35,6 +35,7 @@ public static class ShopScreen
         BuildStats(view, panel, theme);
         BuildPrice(view, panel, theme);
         BuildButtons(view, panel, theme);
+        BuildLayouts(view, panel, theme);
 
         var viewModel = popup.Root.SceneObject.AddComponent<ShopViewModel>();
         viewModel.view = view;
@@ -221,12 +222,37 @@ public static class ShopScreen
         view.unlockLevelDisplay.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The two layouts of the buying corner: the buy and video buttons for an item the player has
+    /// reached, a padlock for one still hidden. The shop's switch shows one at a time.
+    /// </summary>
+    private static void BuildLayouts(ShopView view, Image panel, Theme theme)
+    {
+        var buying = view.buyButton.Transform.Parent!.SceneObject;
+        var locked = UIFactory.Rect(panel, "LockedLayout");
+        locked.PlaceCentre(new Vector2(1f, 1f), new Vector2(620f, 96f), new Vector2(-370f, -72f));
+        var plate = UIFactory.Image(locked, "Plate", theme.SurfaceSunken, 48f);
+        plate.RectTransform.Stretch();
+        plate.RaycastTarget = false;
+        var padlock = UIFactory.Icon(plate, IconShape.Lock, 52f, theme.TextMuted);
+        padlock.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(60f, 0f));
+        var words = UIFactory.Caption(plate, "PLAY ON TO UNLOCK", 38f, theme.TextMuted);
+        words.RectTransform.Stretch(100f, 0f, 24f, 0f);
+        locked.SceneObject.SetActive(false);
+
+        var layouts = view.SceneObject.AddComponent<StoreScene>();
+        layouts.consumableObj = buying;
+        layouts.unconsumableObj = locked.SceneObject;
+    }
+
     private static void BuildButtons(ShopView view, Image panel, Theme theme)
     {
-        view.buyButton = UIFactory.Button(panel, "BuyButton", "BUY", new Vector2(300f, 96f), theme.SuccessButton);
+        // The buy and video buttons make the buying layout; its holder covers the panel, so they sit as before.
+        var buying = UIFactory.Rect(panel, "BuyingLayout").Stretch();
+        view.buyButton = UIFactory.Button(buying, "BuyButton", "BUY", new Vector2(300f, 96f), theme.SuccessButton);
         view.buyButton.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(300f, 96f), new Vector2(-530f, -72f));
 
-        var video = UIFactory.Button(panel, "VideoButton", "", new Vector2(300f, 96f), theme.InfoButton);
+        var video = UIFactory.Button(buying, "VideoButton", "", new Vector2(300f, 96f), theme.InfoButton);
         video.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(300f, 96f), new Vector2(-210f, -72f));
         var play = UIFactory.Icon(video, IconShape.Play, 46f, theme.TextPrimary);
         play.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(46f, 46f), new Vector2(54f, 0f));

@@ -298,6 +298,8 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         if (internalPageChange)
         {
             var entry = entries[Math.Clamp(selectedPageIndex, 0, entries.Count - 1)];
+            // The shop's own switch; the scene-wide one stands in for a shop built without it.
+            (View.SceneObject.GetComponent<StoreScene>() ?? StoreScene.Instance)?.ConsumableControl(entry.item?.consumable ?? true);
             ItemStatsData(entry);
             internalPageChange = false;
             TrackBrowsing(entry);

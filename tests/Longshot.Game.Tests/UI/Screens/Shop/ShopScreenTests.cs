@@ -78,6 +78,14 @@ public sealed class ShopScreenTests
         shop.Model.BuyButton();
         Assert.Equal(50000, PlayerData.Coin);
         Assert.True(shop.View.StorePlayerObject.ShowsSilhouette);
+        var layouts = shop.View.SceneObject.GetComponent<StoreScene>()!;
+        Assert.False(layouts.consumableObj!.ActiveSelf);
+        Assert.True(layouts.unconsumableObj!.ActiveSelf);
+
+        // Back on a rifle the player has reached, the buying layout returns.
+        BrowseTo(game, shop, "0");
+        Assert.True(layouts.consumableObj.ActiveSelf);
+        Assert.False(layouts.unconsumableObj.ActiveSelf);
     }
 
     [Fact]
