@@ -1,5 +1,7 @@
 using Longshot.Engine;
 
+using Longshot.Game.Startup;
+
 namespace Longshot.Game.Persistence;
 
 /// <summary>
@@ -140,10 +142,10 @@ public static class PlayerData
         {
             Store.SetString("Inventory", value);
             Store.Checkpoint();
-#if DEBUG
-            // A development build shows every inventory write among the errors, where it is noticed.
-            World.Current?.Log.Error("数据保存:" + value);
-#endif
+            // A developer's run (the debug switch) shows every inventory write among the errors, where it
+            // is noticed; in a player's run an error line means a fault, so the write stays quiet.
+            if (DeveloperKeys.Enabled)
+                World.Current?.Log.Error("数据保存:" + value);
         }
     }
 

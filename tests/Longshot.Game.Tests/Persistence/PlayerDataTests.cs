@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Game.Persistence;
+using Longshot.Game.Startup;
 
 namespace Longshot.Game.Tests.Persistence;
 
@@ -63,17 +64,24 @@ public sealed class PlayerDataTests
         Assert.Equal(0, world.World.Preferences.GetInt("VbrtnPreference", -1));
     }
 
-#if DEBUG
-    [Fact]
-    public void ADevelopmentBuildShowsEveryInventoryWriteAsAnError()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADevelopersRunShowsEveryInventoryWriteAsAnError(bool developer)
     {
         using var world = TestWorld.Create();
+        DeveloperKeys.Enabled = developer;
+        try
+        {
+            PlayerData.Inventory = """{"list":[{"id":"5","quantity":1}]}""";
+        }
+        finally
+        {
+            DeveloperKeys.Enabled = false;
+        }
 
-        PlayerData.Inventory = """{"list":[{"id":"5","quantity":1}]}""";
-
-        Assert.Contains(world.LogLines, l => l.Level == LogLevel.Error && l.Text == """数据保存:{"list":[{"id":"5","quantity":1}]}""");
+        Assert.Equal(developer, world.LogLines.Any(l => l.Level == LogLevel.Error && l.Text == """数据保存:{"list":[{"id":"5","quantity":1}]}"""));
     }
-#endif
 
     [Fact]
     public void CoinChangedIsRaisedBeforeTheNewBalanceIsStored()
