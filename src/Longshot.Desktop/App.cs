@@ -333,6 +333,8 @@ public static class App
         int code = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            // The frame that builds the first level is start-up; whole frames count from the next one.
+            bool levelOnScreen = frameTimes.InteractiveSeconds is not null;
             // The player's frame pacing rules the window, whatever rate the game asks of a phone.
             displayWindow.Poll();
             if (input is ScriptedInput finger)
@@ -362,7 +364,7 @@ public static class App
                 code = 2;
             windowFrames.Drawn();
             Raylib.EndDrawing();
-            windowFrames.Presented(frameTimes.InteractiveSeconds is not null, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);
+            windowFrames.Presented(levelOnScreen, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);
             if (bench is { Measuring: { } cover, Level: { } benchedLevel })
                 benchFigures!.Add(benchedLevel, cover, windowFrames.LastMs, drawCalls, renderer.Stats.Triangles);
             if (last)
