@@ -362,7 +362,7 @@ public static class App
             bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true } || stage is { Done: true };
             if (last && options.Screenshot is { } path && !Screenshot.Save(path, world.Log))
                 code = 2;
-            windowFrames.Drawn();
+            windowFrames.Drawn(renderer.Cache.UploadsThisFrame);
             Raylib.EndDrawing();
             windowFrames.Presented(levelOnScreen, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);
             if (bench is { Measuring: { } cover, Level: { } benchedLevel })

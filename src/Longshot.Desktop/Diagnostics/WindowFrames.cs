@@ -19,6 +19,7 @@ public sealed class WindowFrames(Log log)
     private long _stepped;
     private long _drawn;
     private double _stepMs;
+    private int _uploads;
 
     /// <summary>The last few frame times, newest last, for the live graph.</summary>
     public FrameRing Recent { get; } = new(240);
@@ -30,8 +31,12 @@ public sealed class WindowFrames(Log log)
         _stepped = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Call once the frame's drawing is handed to the GPU, before the present.</summary>
-    public void Drawn() => _drawn = Stopwatch.GetTimestamp();
+    /// <summary>Call once the frame's drawing is handed to the GPU, before the present, with what it had to upload.</summary>
+    public void Drawn(int uploads)
+    {
+        _drawn = Stopwatch.GetTimestamp();
+        _uploads = uploads;
+    }
 
     /// <summary>Call once a frame, right after it was presented.</summary>
     /// <param name="level">The slot of the level being played (its place in the run), or null outside a run.</param>
@@ -46,7 +51,7 @@ public sealed class WindowFrames(Log log)
             if (counting && ms > SpikeMs && _stepped != 0 && _drawn != 0)
             {
                 log.Info($"[Frames] a frame of {ms:0} ms: game step {_stepMs:0} ms, drawing {Stopwatch.GetElapsedTime(_stepped, _drawn).TotalMilliseconds:0} ms, "
-                    + $"present {Stopwatch.GetElapsedTime(_drawn, now).TotalMilliseconds:0} ms");
+                    + $"present {Stopwatch.GetElapsedTime(_drawn, now).TotalMilliseconds:0} ms, {_uploads} meshes and textures uploaded");
             }
 
             if (counting)

@@ -51,10 +51,14 @@ public sealed unsafe class GpuCache : IDisposable
         }
     }
 
+    /// <summary>Meshes and textures sent to the GPU since the frame began.</summary>
+    public int UploadsThisFrame { get; private set; }
+
     /// <summary>Called once per frame; drops what has not been used for ten seconds or so.</summary>
     public void NextFrame()
     {
         _frame++;
+        UploadsThisFrame = 0;
         if (_frame % 120 != 0)
             return;
         foreach (var (mesh, gpu) in _meshes)
@@ -96,6 +100,7 @@ public sealed unsafe class GpuCache : IDisposable
         if (gpu.Version != mesh.Version)
         {
             Unload(gpu);
+            UploadsThisFrame++;
             gpu.Mesh = Upload(mesh, mesh.Normals);
             gpu.Version = mesh.Version;
             gpu.Centre = mesh.Bounds.Center;
@@ -134,6 +139,7 @@ public sealed unsafe class GpuCache : IDisposable
         {
             if (gpu.Texture.Id != 0)
                 Raylib.UnloadTexture(gpu.Texture);
+            UploadsThisFrame++;
             fixed (byte* pixels = texture.Pixels)
             {
                 var image = new Image
