@@ -1,6 +1,4 @@
 using Longshot.Engine;
-using Longshot.Game.Ads.House;
-using Longshot.Game.GameFlow;
 
 namespace Longshot.Desktop.Host;
 
@@ -22,15 +20,13 @@ public sealed partial class DesktopHost
                 ShowInterstitial(first);
                 break;
             case "showBanner":
-                if (CanShowSmallAd("banner"))
-                    EnsureOverlay().ShowBanner();
+                WantBanner(true);
                 break;
             case "hideBanner":
-                Overlay?.HideBanner();
+                WantBanner(false);
                 break;
             case "showMessageAd":
-                if (CanShowSmallAd("message ad"))
-                    EnsureOverlay().ShowCard();
+                ShowMessageCard(first);
                 break;
             case "hideMessageAd":
                 Overlay?.HideCard();
@@ -75,118 +71,5 @@ public sealed partial class DesktopHost
                 World.Log.Warning($"[DesktopHost]: unknown host method '{method}'; ignored.");
                 break;
         }
-    }
-
-    private void ShowRewarded(string placement)
-    {
-        if (!CanShowFullScreen("rewarded video", placement, out string failure))
-        {
-            if (failure.Length > 0)
-                Answer("VideoErrorCallback");
-            return;
-        }
-
-        _rewarded.Loaded = false;
-        _rewarded.NextTry = Now + LoadSeconds;
-        CoverGame();
-        EnsureOverlay().ShowFullScreen(HouseAdFormat.Rewarded, RewardedSeconds, watched =>
-        {
-            UncoverGame();
-            if (watched)
-            {
-                Answer("AdCompleteCallback");
-                Answer("AdCloseCallback");
-            }
-            else
-            {
-                // Skipped before its end: closed, and no reward.
-                Answer("AdCloseCallback");
-                Answer("VideoErrorCallback");
-            }
-        });
-    }
-
-    private void ShowInterstitial(string placement)
-    {
-        if (AdsRemoved())
-        {
-            // Nothing to show to a player who paid; the game's flow still hears that it is over.
-            if (Mode != AdAnswerMode.Silent)
-                Answer("AdIntCompleteCallback");
-            return;
-        }
-
-        if (Mode == AdAnswerMode.Ok && Now - _lastFullScreenClosed < InterstitialGap)
-        {
-            World.Log.Info($"[DesktopHost]: interstitial '{placement}': held back, an advert closed moments ago");
-            Answer("AdIntCompleteCallback");
-            return;
-        }
-
-        if (!CanShowFullScreen("interstitial", placement, out string failure))
-        {
-            if (failure.Length > 0)
-                Answer("AdErrorCallback");
-            return;
-        }
-
-        _interstitial.Loaded = false;
-        _interstitial.NextTry = Now + LoadSeconds;
-        CoverGame();
-        EnsureOverlay().ShowFullScreen(HouseAdFormat.Interstitial, InterstitialSeconds, _ =>
-        {
-            UncoverGame();
-            Answer("AdIntCompleteCallback");
-        });
-    }
-
-    // A full-screen advert covers the game as a phone's advert screen would: the game loses focus,
-    // its clock stops and its sounds go quiet, and all comes back when the advert closes.
-    private void CoverGame()
-    {
-        var overlay = EnsureOverlay();
-        (overlay.SceneObject.GetComponent<GameStateWhileAd>() ?? overlay.SceneObject.AddComponent<GameStateWhileAd>()).PauseGame();
-        World.SetApplicationFocused(false);
-    }
-
-    private void UncoverGame()
-    {
-        _lastFullScreenClosed = Now;
-        Overlay?.SceneObject.GetComponent<GameStateWhileAd>()?.ResumeGame();
-        World.SetApplicationFocused(true);
-    }
-
-    /// <summary>Whether a full-screen advert can show now; when not, why (empty when nothing is to be answered).</summary>
-    private bool CanShowFullScreen(string kind, string placement, out string failure)
-    {
-        var stock = kind == "interstitial" ? _interstitial : _rewarded;
-        failure = Mode switch
-        {
-            AdAnswerMode.Silent => "",
-            AdAnswerMode.Error => "failed to play",
-            AdAnswerMode.NotReady => "not ready",
-            _ when Overlay is { IsFullScreenShown: true } => "another advert is showing",
-            _ when !stock.Loaded => "not ready",
-            _ => "ok",
-        };
-        World.Log.Info($"[DesktopHost]: {kind} '{placement}': {(Mode == AdAnswerMode.Silent ? "no answer (silent host)" : failure)}");
-        if (failure == "ok")
-        {
-            failure = "";
-            return true;
-        }
-
-        return false;
-    }
-
-    private bool CanShowSmallAd(string kind)
-    {
-        if (AdsRemoved() || Mode != AdAnswerMode.Ok)
-        {
-            World.Log.Debug($"[DesktopHost]: no {kind} ({(AdsRemoved() ? "remove-ads owned" : Mode.ToString())})");
-            return false;
-        }
-
-        return true;
     }
 }

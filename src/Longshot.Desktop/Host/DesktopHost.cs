@@ -2,6 +2,7 @@ using System.Globalization;
 using Longshot.Engine;
 using Longshot.Game.Ads;
 using Longshot.Game.Ads.House;
+using Longshot.Game.Ads.Pacing;
 using Longshot.Game.Persistence;
 
 namespace Longshot.Desktop.Host;
@@ -10,8 +11,11 @@ namespace Longshot.Desktop.Host;
 /// The program around the game on the desktop, in place of a phone's activity: it answers every host
 /// method by name. Rewarded videos and interstitials show as house adverts over the game window, the
 /// banner as a strip along the bottom and message ads as a card; readiness follows a simulated fill
-/// rate; answers reach the game a moment later, on the main thread. Once remove-ads is owned it shows
-/// no interstitial, banner or message ad (rewarded videos stay: the player asks for those).
+/// rate; answers reach the game a moment later, on the main thread. The host, not the game, decides
+/// what the player sees: interstitials are paced by the table "tables/adpacing", the banner shows only
+/// on the map and the menus, and a request it declines is answered at once so the game goes on. Once
+/// remove-ads is owned it shows no interstitial, banner or message ad (rewarded videos stay: the
+/// player asks for those).
 /// </summary>
 public sealed partial class DesktopHost : IHost, IWorldSystem
 {
@@ -30,6 +34,8 @@ public sealed partial class DesktopHost : IHost, IWorldSystem
     private readonly Stock _interstitial = new();
     private HostBridge? _bridge;
     private HouseAdOverlay? _overlay;
+    private AdPacer? _pacer;
+    private AdMoment _moment;
     private double _lastFullScreenClosed = double.NegativeInfinity;
 
     public DesktopHost(AdAnswerMode mode = AdAnswerMode.Ok, int seed = 1)
@@ -49,13 +55,22 @@ public sealed partial class DesktopHost : IHost, IWorldSystem
     /// <summary>Real seconds between a call and its answer.</summary>
     public float AnswerDelay { get; set; } = 0.25f;
 
-    public float RewardedSeconds { get; set; } = 6f;
+    /// <summary>The pacing and lengths of the adverts; read from the game's table when the host attaches, unless set before.</summary>
+    public AdPacingTable? Table { get; set; }
 
-    public float InterstitialSeconds { get; set; } = 4f;
+    /// <summary>Where the player is; read from the game's managers unless set (tests script it).</summary>
+    public Func<AdMoment>? Moment { get; set; }
+
+    /// <summary>The pacing of interstitials, once the host is attached.</summary>
+    public AdPacer Pacer => _pacer ?? throw new InvalidOperationException("The desktop host is not attached.");
+
+    public float RewardedSeconds => Pacer.Table.rewardedSeconds;
+
+    public float InterstitialSeconds => Pacer.Table.interstitialSeconds;
 
     /// <summary>
-    /// The host's own frequency cap: real seconds after a full-screen advert closes during which an
-    /// interstitial is not shown (the request still completes), so one never follows another at once.
+    /// Real seconds after any full-screen advert closes (a rewarded video too) during which an
+    /// interstitial is not shown, so one never follows another at once.
     /// </summary>
     public float InterstitialGap { get; set; } = 20f;
 
@@ -81,8 +96,15 @@ public sealed partial class DesktopHost : IHost, IWorldSystem
     void IHost.Attach(HostBridge bridge)
     {
         _bridge = bridge;
-        bridge.World.AddSystem(this);
+        var world = bridge.World;
+        world.AddSystem(this);
         _rewarded.NextTry = _interstitial.NextTry = LoadSeconds;
+        _pacer = new AdPacer(Table ??= AdPacingTable.Load(world), world.Preferences);
+        if (Moment is null)
+        {
+            var reader = new AdMomentReader(world);
+            Moment = reader.Read;
+        }
     }
 
     public string? CallWithResult(string method, params object?[] arguments)
@@ -95,11 +117,12 @@ public sealed partial class DesktopHost : IHost, IWorldSystem
     {
         Restock(_rewarded);
         Restock(_interstitial);
-        if (AdsRemoved() && Overlay is { } overlay)
-        {
-            overlay.HideBanner();
+        _moment = Moment!();
+        bool covered = Overlay is { IsFullScreenShown: true };
+        Pacer.Advance(world.Time.UnscaledDeltaTime, playing: !covered, _moment);
+        PlaceBanner();
+        if (AdsRemoved() && Overlay is { IsCardShown: true } overlay)
             overlay.HideCard();
-        }
 
         for (int i = 0; i < _answers.Count; i++)
         {
@@ -110,6 +133,9 @@ public sealed partial class DesktopHost : IHost, IWorldSystem
             _bridge!.Post(AndroidHelper.ObjectName, answer.Method, answer.Argument);
         }
     }
+
+    /// <summary>Sends an answer to the game's helper object with no delay: for a request the host declines.</summary>
+    private void AnswerNow(string method) => _bridge!.Post(AndroidHelper.ObjectName, method, "");
 
     /// <summary>Sends an answer to the game's helper object after the host's usual delay.</summary>
     private void Answer(string method, string argument = "", float extraDelay = 0f) =>

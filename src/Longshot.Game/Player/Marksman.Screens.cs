@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads.House;
 using Longshot.Game.Player.HitZones;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Victory;
@@ -10,11 +11,11 @@ namespace Longshot.Game.Player;
 public sealed partial class Marksman
 {
     /// <summary>
-    /// The buttons that go on, best first: retry after a defeat (its other button plays a video), then
+    /// The buttons that go on, best first: an advert's skip or close, retry after a defeat (its other button plays a video), then
     /// the rank-up's claim, then continue on the victory screen, the loot box (without its video) and
     /// the map.
     /// </summary>
-    public static readonly string[] GoOnButtons = ["RetryButton", "CloseButton", "ClaimButton", "ContinueButton", "Continue", "NoThanks", "NextButton", "PlayButton"];
+    public static readonly string[] GoOnButtons = ["HouseAdAction", "RetryButton", "CloseButton", "ClaimButton", "ContinueButton", "Continue", "NoThanks", "NextButton", "PlayButton"];
 
     /// <summary>Real seconds a button must have been on screen and usable before the finger taps it.</summary>
     public float buttonSettleSeconds = 0.6f;
@@ -98,7 +99,7 @@ public sealed partial class Marksman
         foreach (var button in World.FindObjectsOfType<Button>())
         {
             int rank = Array.IndexOf(GoOnButtons, button.SceneObject.Name);
-            if (rank < 0 || rank >= bestRank || !button.IsInteractable())
+            if (rank < 0 || rank >= bestRank || !button.IsInteractable() || IsRewardedVideoToWatch(button))
                 continue;
             var hit = World.UI.Raycast(button.RectTransform.ScreenRect.Center);
             if (hit is null || !hit.Transform.IsChildOf(button.Transform))
@@ -109,4 +110,8 @@ public sealed partial class Marksman
 
         return best;
     }
+
+    // A rewarded video is watched to its end: leaving it early would only ask a question.
+    private bool IsRewardedVideoToWatch(Button button) =>
+        button.SceneObject.Name == "HouseAdAction" && HouseAdOverlay.Find(World) is { Format: HouseAdFormat.Rewarded, HasEnded: false };
 }

@@ -2,6 +2,7 @@ using Longshot.Engine;
 using Longshot.Engine.Timers;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
+using Longshot.Game.Ads.Pacing;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.TopBar;
@@ -10,7 +11,9 @@ namespace Longshot.Game.Rewards;
 
 /// <summary>
 /// The offer of extra rounds at the start of a level: a rewarded video gives three more rounds in the
-/// rifle. An interstitial is asked for one second after it opens, unless it is closed first.
+/// rifle. An interstitial is asked for one second after it opens, unless it is closed first. The
+/// advert pacing table says from which level it is offered, and after how many declines (closed, or
+/// passed over by raising the scope) it rests until the next launch.
 /// </summary>
 public sealed class AddBubblePopup : RewardPanel
 {
@@ -20,7 +23,11 @@ public sealed class AddBubblePopup : RewardPanel
 
     private static readonly WorldLocal<AddBubblePopup> s_instance = new();
 
+    // Per launch, not per popup: a rebuilt game scene must not offer it afresh.
+    private static readonly WorldLocal<Declines> s_declines = new();
+
     private UIManager? _ui;
+    private AdPacingTable? _table;
 
     public Button? VideoBtn { get; set; }
 
@@ -48,6 +55,16 @@ public sealed class AddBubblePopup : RewardPanel
     // The game brings it up at the start of a level: it waits for a result or reward that is up.
     public override bool IsExclusive => true;
 
+    /// <summary>Offers taken down unanswered in this launch.</summary>
+    public static int DeclinedThisLaunch => s_declines.Value?.Count ?? 0;
+
+    /// <summary>Whether the level of 0-based index <paramref name="levelIndex"/> starts with the offer.</summary>
+    public bool IsDue(int levelIndex)
+    {
+        var table = Table;
+        return levelIndex + 1 >= table.extraRoundsFromLevel && DeclinedThisLaunch < table.extraRoundsDeclinesPerLaunch;
+    }
+
     public void Show()
     {
         if (WaitsItsTurn(Show))
@@ -74,17 +91,27 @@ public sealed class AddBubblePopup : RewardPanel
         if (VideoBtn is not null)
             VideoBtn.Clicked += OnVideo;
         if (CloseBtn is not null)
-            CloseBtn.Clicked += Hide;
+            CloseBtn.Clicked += Decline;
         if (ShopBtn is not null)
             ShopBtn.Clicked += OnShop;
         SceneObject.SetActive(false);
     }
 
+    private AdPacingTable Table => _table ??= AdPacingTable.Load(World);
+
     // Raising the scope passes the offer over; the card would stand in the way of the aim.
     protected override void LateUpdate()
     {
         if (_ui?.crossHair is { ActiveSelf: true })
-            Hide();
+            Decline();
+    }
+
+    private void Decline()
+    {
+        if (!IsShown)
+            return;
+        (s_declines.Value ??= new Declines()).Count++;
+        Hide();
     }
 
     private void OnVideo() => AdControl.Instance.ShowRwAd("video", OnWatched, null, null);
@@ -95,6 +122,11 @@ public sealed class AddBubblePopup : RewardPanel
         // Heard by the rifle, which adds the rounds to its clip and shows them.
         IsNeedAddBubbles.Value = true;
         Hide();
+    }
+
+    private sealed class Declines
+    {
+        public int Count;
     }
 
     private static void OnShop() => UIManager.Instance?.ShowShopPopup(() =>

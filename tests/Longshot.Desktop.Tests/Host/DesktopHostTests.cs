@@ -2,6 +2,7 @@ using Longshot.Desktop.Host;
 using Longshot.Engine;
 using Longshot.Game.Ads;
 using Longshot.Game.Ads.House;
+using Longshot.Game.Ads.Pacing;
 using Longshot.Game.Persistence;
 
 namespace Longshot.Desktop.Tests.Host;
@@ -16,7 +17,13 @@ public sealed class DesktopHostTests : IDisposable
     public DesktopHostTests()
     {
         Directory.CreateDirectory(_data);
-        _host = new DesktopHost { FillRate = 1.0 };
+        // No free start and the player on the map: each advert shows when its own rules let it.
+        _host = new DesktopHost
+        {
+            FillRate = 1.0,
+            Table = new AdPacingTable { freeStartMinutes = 0, freeStartLevelsWon = 0 },
+            Moment = () => new AdMoment(LevelsWon: 5, MapShown: true),
+        };
         _test = TestWorld.Create(1f / 60f, new WorldOptions { DataDirectory = _data, Host = _host });
     }
 
@@ -38,7 +45,7 @@ public sealed class DesktopHostTests : IDisposable
     private void WaitForStock() => Assert.True(_test.StepUntil(() => _host.RewardedLoaded && _host.InterstitialLoaded, maxFrames: 600));
 
     [Theory]
-    [InlineData(7f, new[] { "reward", "close" })]
+    [InlineData(16f, new[] { "reward", "close" })]
     [InlineData(2f, new[] { "close", "failed" })]
     public void ARewardedVideoPaysOnlyWhenWatchedToItsEnd(float pressAfter, string[] expected)
     {
@@ -50,8 +57,19 @@ public sealed class DesktopHostTests : IDisposable
         // Paused or not, the countdown runs on real time.
         _test.World.Time.TimeScale = 0f;
         _test.StepSeconds(pressAfter);
-        Assert.Equal(pressAfter < _host.RewardedSeconds, Overlay.Remaining > 0f);
+        bool early = pressAfter < _host.RewardedSeconds;
+        Assert.Equal(early, Overlay.Remaining > 0f);
         Overlay.ActionButton.Press();
+        if (early)
+        {
+            // Asked first; the video stands still meanwhile, then the player leaves.
+            Assert.True(Overlay.IsLeaveQuestionShown);
+            float remaining = Overlay.Remaining;
+            _test.StepSeconds(2f);
+            Assert.Equal(remaining, Overlay.Remaining);
+            Overlay.LeaveButton.Press();
+        }
+
         Assert.Empty(_heard);
         _test.StepSeconds(1f);
 
@@ -68,7 +86,10 @@ public sealed class DesktopHostTests : IDisposable
         _test.StepSeconds(1f);
         Assert.Equal(["failed"], _heard);
 
+        // No skip in its first seconds, by button or by Escape.
         Overlay.ActionButton.Press();
+        _test.Input.TapKey(Key.Escape);
+        _test.Step();
         Assert.True(Overlay.IsFullScreenShown);
         // The game underneath stands still while the advert covers it.
         Assert.Equal(0f, _test.World.Time.TimeScale);
@@ -156,8 +177,8 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Contains("id 8", answers);
         Assert.Contains("dynamic 10:10:10", answers);
         Assert.Contains("no config", answers);
-        // "2#2" at level 2: the paced interstitial is due, and shows.
-        Assert.True(_test.Logged("[DesktopHost]: interstitial 'game_slsp'"));
+        // "2#2" at level 2: the paced interstitial is due and asked for (not ready yet, so declined).
+        Assert.True(_test.Logged("[DesktopHost]: advert interstitial 'game_slsp'"));
         Assert.Single(_test.LogLines, l => l.Text.Contains("unknown host method"));
         Assert.True(_test.Logged("unknown host method 'flyToTheMoon'"));
         Assert.Equal(0, _test.World.ExceptionCount);

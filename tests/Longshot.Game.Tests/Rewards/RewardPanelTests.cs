@@ -91,11 +91,30 @@ public sealed class RewardPanelTests : IDisposable
         Assert.Equal(3, offer.AddBubbles);
         Assert.True(offer.IsNeedAddBubbles.Value);
         Assert.False(offer.IsShown);
+        // Taken, not declined: it is offered again.
+        Assert.Equal(0, AddBubblePopup.DeclinedThisLaunch);
 
         offer.Show();
         Assert.Equal(0, offer.AddBubbles);
         Assert.False(offer.IsNeedAddBubbles.Value);
         Assert.True(offer.IsShown);
+    }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(9, 1, true)]
+    [InlineData(9, 2, false)]
+    public void TheExtraRoundsOfferComesFromTheThirdLevelAndRestsAfterTwoDeclines(int levelIndex, int declines, bool due)
+    {
+        var offer = RewardScreens.BuildExtraRounds(_canvas);
+        for (int i = 0; i < declines; i++)
+        {
+            offer.Show();
+            offer.CloseBtn!.Press();
+        }
+
+        Assert.Equal(due, offer.IsDue(levelIndex));
     }
 
     [Fact]

@@ -41,6 +41,47 @@ public sealed class AnalyticsTests
             Assert.False(game.World.Preferences.HasKey(AnalyticControl.GdprApplicableKey));
     }
 
+    [Theory]
+    [InlineData("de_DE.UTF-8", true)]
+    [InlineData("fr-FR", true)]
+    [InlineData("en-GB", true)]
+    [InlineData("pt_PT@euro", true)]
+    [InlineData("en-US", false)]
+    [InlineData("zh-Hans-CN", false)]
+    [InlineData("C.UTF-8", false)]
+    [InlineData("", false)]
+    public void WithoutAConsentServiceEuropeanLocalesAreAskedOnce(string locale, bool asked)
+    {
+        using var game = new GameTestWorld();
+        var control = AnalyticControl.Instance!;
+        control.Settings = new ServiceSettings();
+        control.Locale = locale;
+
+        control.Initialize();
+        Assert.True(game.Test.StepUntil(() => control.Initialized, maxFrames: 600));
+
+        Assert.Equal(asked, control.AskedForConsent);
+        Assert.Equal(asked ? 1 : 0, game.World.Preferences.GetInt(AnalyticControl.GdprApplicableKey, -1));
+    }
+
+    [Theory]
+    [InlineData(false, -1, true, "Your region asks no agreement")]
+    [InlineData(true, 1, true, "you agreed")]
+    [InlineData(true, 0, false, "you said no")]
+    public void ThePrivacyTextAndTheAnalyticsFileFollowWhatWasAsked(bool asked, int answer, bool noted, string says)
+    {
+        using var game = new GameTestWorld();
+        var store = game.World.Preferences;
+        store.SetInt(AnalyticControl.GdprApplicableKey, asked ? 1 : 0);
+        if (answer >= 0)
+            store.SetInt(AnalyticControl.ConsentKey, answer);
+
+        AnalyticsKov.Instance.Firebase_TrackEvent("level40_complete");
+
+        Assert.Contains(says, PrivacyNotice.Text(store), StringComparison.Ordinal);
+        Assert.Equal(noted, File.Exists(AnalyticsKov.Instance.FilePath));
+    }
+
     [Fact]
     public void WithoutNetworkTheCheckIsSkippedAndStartUpGoesOn()
     {

@@ -66,8 +66,8 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
         level.LevelInitiate();
         level.Completed += CurrentLevelOnCompleted;
         LevelLoaded.Raise();
-        if (PlayerData.LastPlayedLevel > 0)
-            AddBubblePopup.instance?.Show();
+        if (AddBubblePopup.instance is { } offer && offer.IsDue(PlayerData.LastPlayedLevel))
+            offer.Show();
     }
 
     /// <summary>Removes the current level and puts the player back at the start of the path.</summary>

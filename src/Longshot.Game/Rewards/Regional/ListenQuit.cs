@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.Timers;
 using Longshot.Game.Ads;
+using Longshot.Game.Ads.House;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Rewards.Regional;
@@ -25,8 +26,9 @@ public sealed class ListenQuit : Component
 
     protected override void Update()
     {
-        // Read through the UI, so Escape typed into a text field is not the back key.
-        if (!World.UI.GameInput.GetKeyDown(Key.Escape))
+        // Read through the UI, so Escape typed into a text field is not the back key; an advert on top
+        // takes the key for itself.
+        if (!World.UI.GameInput.GetKeyDown(Key.Escape) || HouseAdOverlay.HoldsEscape(World))
             return;
         if (!AskBeforeQuit)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Json;
 using Longshot.Engine;
 using Longshot.Game.Startup;
@@ -10,8 +11,9 @@ namespace Longshot.Game.Services.Analytics;
 /// <summary>
 /// The start-up privacy check: asks the consent service whether the player is in a consent region and,
 /// if so and no consent is stored yet, shows the consent popup before start-up goes on. Without a
-/// configured service or without network the check is skipped; an answer that failed or cannot be read
-/// counts as unknown, and the player is asked.
+/// configured service (the desktop) the player's locale decides, and European ones are asked; without
+/// network the check is skipped; an answer that failed or cannot be read counts as unknown, and the
+/// player is asked.
 /// </summary>
 public sealed class AnalyticControl : SingletonBehaviour<AnalyticControl>
 {
@@ -31,6 +33,9 @@ public sealed class AnalyticControl : SingletonBehaviour<AnalyticControl>
     /// <summary>The network state; the application manager's unless set.</summary>
     public IConnectivity? Connectivity { get; set; }
 
+    /// <summary>The player's locale, read from the system unless set; it decides when no consent service is set.</summary>
+    public string Locale { get; set; } = CultureInfo.CurrentCulture.Name;
+
     /// <summary>Whether the consent popup was opened by this check.</summary>
     public bool AskedForConsent { get; private set; }
 
@@ -49,8 +54,14 @@ public sealed class AnalyticControl : SingletonBehaviour<AnalyticControl>
         var settings = Settings ??= ServiceSettings.Load(World);
         if (settings.ConsentEndpoint.Length == 0)
         {
-            Utilities.Print(this, "No consent service is set; the consent check is skipped.");
-            Finish();
+            // No consent service on the desktop: the player's locale says whether to ask.
+            bool required = ConsentRegions.RequiresConsent(Locale);
+            Utilities.Print(this, $"No consent service is set; the locale '{Locale}' {(required ? "asks" : "asks no")} consent.");
+            World.Preferences.SetInt(GdprApplicableKey, required ? 1 : 0);
+            if (required)
+                AskIfNoConsent();
+            else
+                Finish();
             yield break;
         }
 

@@ -6,8 +6,9 @@ using Longshot.Engine;
 namespace Longshot.Game.Services.Analytics;
 
 /// <summary>
-/// The analytics front. Every tracked event is logged and appended as one JSON line to the analytics
-/// log of the data directory; nothing is sent anywhere. The attribution and social hooks do nothing.
+/// The analytics front. Every tracked event is logged and, unless the player said no when asked on
+/// first start, appended as one JSON line to the analytics log of the data directory; nothing is sent
+/// anywhere. The attribution and social hooks do nothing.
 /// </summary>
 public sealed class AnalyticsKov : Component
 {
@@ -138,6 +139,9 @@ public sealed class AnalyticsKov : Component
     /// <summary>Appends one event line; the log only ever grows, so a torn last line is all a crash can leave.</summary>
     private void Write(string name, Dictionary<string, object?>? parameters)
     {
+        // A player asked on first start who said no has nothing written down.
+        if (!PrivacyNotice.MayNotePlay(World.Preferences))
+            return;
         var line = new Dictionary<string, object?>
         {
             ["time"] = World.Clock.GetUtcNow().UtcDateTime.ToString("O", CultureInfo.InvariantCulture),

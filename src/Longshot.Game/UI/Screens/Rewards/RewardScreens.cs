@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.Rewards;
 using Longshot.Game.UI.Screens.LuckyWheel;
 using Longshot.Game.UI.Widgets;
@@ -74,40 +75,44 @@ public static class RewardScreens
         return offer;
     }
 
-    /// <summary>The extra-rounds offer: a card at the side of the screen, with no backdrop, so play goes on beside it.</summary>
+    /// <summary>
+    /// The extra-rounds offer: a small card low at the left edge, with no backdrop, clear of the
+    /// crosshair and the targets, so play goes on beside it.
+    /// </summary>
     public static AddBubblePopup BuildExtraRounds(Component parent)
     {
         var theme = Theme.Default;
         var root = UIFactory.Rect(parent, "ExtraRounds");
-        root.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(420f, 430f), new Vector2(-250f, 60f));
+        root.PlaceCentre(new Vector2(0f, 1f), new Vector2(520f, 150f), new Vector2(24f + 260f, -(BannerStrip.Height + 75f)));
         root.SceneObject.SetActive(false);
         var card = UIFactory.Panel(root, "Card");
         card.RectTransform.Stretch();
 
-        var title = UIFactory.Label(card, "EXTRA ROUNDS", theme.HeadingSize - 6f, theme.Gold, bold: true);
-        title.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(380f, 60f), new Vector2(0f, 50f));
+        var rifle = UIFactory.Icon(card, IconShape.Rifle, 96f);
+        rifle.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(110f, 70f), new Vector2(72f, -10f));
+        var title = UIFactory.Label(card, "EXTRA ROUNDS", 26f, theme.Gold, Alignment.MiddleLeft, bold: true);
+        title.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(300f, 40f), new Vector2(290f, 36f));
         title.Wrap = false;
         title.Overflow = TextOverflow.Shrink;
-        var rifle = UIFactory.Icon(card, IconShape.Rifle, 150f);
-        rifle.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(220f, 130f), new Vector2(0f, 140f));
-        var rounds = UIFactory.Label(card, "+" + AddBubblePopup.VideoRounds + " ROUNDS", 46f, theme.Success, bold: true);
-        rounds.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(380f, 60f), new Vector2(0f, 225f));
+        var rounds = UIFactory.Label(card, "+" + AddBubblePopup.VideoRounds + " ROUNDS", 22f, theme.Success, Alignment.MiddleLeft, bold: true);
+        rounds.RectTransform.PlaceCentre(new Vector2(0f, 1f), new Vector2(120f, 36f), new Vector2(200f, -42f));
         rounds.Wrap = false;
+        rounds.Overflow = TextOverflow.Shrink;
 
-        var video = UIFactory.Button(card, "VideoButton", "", new Vector2(250f, 86f), theme.SuccessButton);
-        video.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(250f, 86f), new Vector2(-60f, -70f));
-        var play = UIFactory.Icon(video, IconShape.Play, 40f, theme.TextPrimary);
-        play.RectTransform.AnchoredPosition = new Vector2(-80f, 0f);
-        var watch = UIFactory.Label(video, "WATCH", 36f, theme.TextPrimary, bold: true);
-        watch.RectTransform.Stretch(60f, 0f, 10f, 0f);
-        var shop = UIFactory.Button(card, "ShopButton", "", new Vector2(86f, 86f), theme.PrimaryButton);
-        shop.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(86f, 86f), new Vector2(125f, -70f));
-        UIFactory.Icon(shop, IconShape.Plus, 40f, theme.TextDark);
-        var close = UIFactory.Button(card, "CloseButton", "", new Vector2(64f, 64f), theme.SecondaryButton);
-        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(64f, 64f), new Vector2(-16f, 16f));
+        var video = UIFactory.Button(card, "VideoButton", "", new Vector2(150f, 60f), theme.SuccessButton);
+        video.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(150f, 60f), new Vector2(-95f - 75f, -42f));
+        var play = UIFactory.Icon(video, IconShape.Play, 28f, theme.TextPrimary);
+        play.RectTransform.AnchoredPosition = new Vector2(-48f, 0f);
+        var watch = UIFactory.Label(video, "WATCH", 24f, theme.TextPrimary, bold: true);
+        watch.RectTransform.Stretch(40f, 0f, 8f, 0f);
+        var shop = UIFactory.Button(card, "ShopButton", "", new Vector2(60f, 60f), theme.PrimaryButton);
+        shop.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(60f, 60f), new Vector2(-50f, -42f));
+        UIFactory.Icon(shop, IconShape.Plus, 30f, theme.TextDark);
+        var close = UIFactory.Button(card, "CloseButton", "", new Vector2(48f, 48f), theme.SecondaryButton);
+        close.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-12f, 12f));
         if (close.TargetGraphic is Image background)
-            background.CornerRadius = 32f;
-        UIFactory.Icon(close, IconShape.Close, 30f, theme.TextPrimary);
+            background.CornerRadius = 24f;
+        UIFactory.Icon(close, IconShape.Close, 22f, theme.TextPrimary);
 
         var offer = root.SceneObject.AddComponent<AddBubblePopup>();
         offer.VideoBtn = video;

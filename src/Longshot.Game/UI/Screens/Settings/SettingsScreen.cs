@@ -12,13 +12,6 @@ namespace Longshot.Game.UI.Screens.Settings;
 /// </summary>
 public static class SettingsScreen
 {
-    public const string PrivacyText =
-        "Longshot keeps your progress, coins and settings on this device only; nothing about you is sent to us. " +
-        "Adverts come from our advertising partners, who use your device's advertising identifier only if you " +
-        "agreed to it when the game first started. Purchases are handled by your store, which keeps its own " +
-        "records: we never see your payment details. Removing the game removes your progress, but what you " +
-        "bought for good comes back with Restore purchases.";
-
     public static readonly Vector2 PanelSize = new(1400f, 860f);
 
     private static readonly string[] s_tabTitles = ["SOUND", "CONTROLS", "DISPLAY", "GAME"];
@@ -111,7 +104,8 @@ public static class SettingsScreen
         heading.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(1100f, 90f), new Vector2(0f, 80f));
         var body = UIFactory.Panel(sheet, "Body", theme.Well);
         body.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(1100f, 480f), new Vector2(0f, 400f));
-        var text = UIFactory.Label(body, PrivacyText, theme.BodySize, theme.TextPrimary, Alignment.UpperLeft);
+        var text = UIFactory.Label(body, "", theme.BodySize, theme.TextPrimary, Alignment.UpperLeft);
+        text.SceneObject.AddComponent<PrivacyNoticeLabel>();
         text.Wrap = true;
         text.RectTransform.Stretch(40f, 36f, 40f, 36f);
         var ok = UIFactory.Button(sheet, "PrivacyCloseButton", "OK", new Vector2(350f, 92f), theme.PrimaryButton);

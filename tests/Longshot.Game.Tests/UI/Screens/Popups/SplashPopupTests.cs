@@ -103,9 +103,9 @@ public sealed class SplashPopupTests
     }
 
     [Theory]
-    [InlineData("zh", "我们和广告合作伙伴")]
-    [InlineData("en", "We and our advertising partners")]
-    [InlineData("tr", "We and our advertising partners")]   // no Turkish text: English
+    [InlineData("zh", "本游戏只展示")]
+    [InlineData("en", "Longshot shows adverts for its own features")]
+    [InlineData("tr", "Longshot shows adverts for its own features")]   // no Turkish text: English
     public void TheConsentTextComesFromTheStringTableInTheCurrentLanguage(string language, string opening)
     {
         var (game, _) = SplashWorld();
