@@ -156,7 +156,7 @@ public static class App
         if (options.Peek)
         {
             var peek = world.Spawn("ScopePeek");
-            peek.AddComponent<ScopePeek>();
+            peek.AddComponent<ScopePeek>().ZoomSteps = options.PeekZoom;
             peek.DontDestroyOnLoad();
         }
 

@@ -60,6 +60,9 @@ public sealed record LaunchOptions
     /// <summary>Opens the scope at the first cover and holds fire, for a look at the level through it.</summary>
     public bool Peek { get; init; }
 
+    /// <summary>With --peek, zoom levels the scope steps in once it is up.</summary>
+    public int PeekZoom { get; init; }
+
     /// <summary>The first and last level index to play in turn, each saved as the progress when it begins.</summary>
     public (int First, int Last)? Levels { get; init; }
 
@@ -118,6 +121,7 @@ public static class CommandLine
           --autoplay             a built-in marksman plays the levels by itself
           --trace-shots          the marksman logs each shot's aim point against the bullet's path
           --peek                 open the scope at the first cover and hold fire (for a screenshot)
+          --peek-zoom N          with --peek, step the scope N zoom levels in (as the wheel does)
           --screen NAME          open a screen over the game with sample values (topbar, victory, ...)
           --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
                                  then exit; a lost level is recorded and the next one follows
@@ -184,6 +188,11 @@ public static class CommandLine
                     break;
                 case "--peek":
                     options = options with { Peek = true };
+                    break;
+                case "--peek-zoom":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int zoom) || zoom is < 0 or > 10)
+                        return Fail("--peek-zoom needs a number of zoom levels from 0 to 10", out error);
+                    options = options with { Peek = true, PeekZoom = zoom };
                     break;
                 case "--demo-vision":
                     Demo.DemoVision? vision = Next() switch

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Player;
+using Longshot.Game.Player.Aiming;
 
 namespace Longshot.Desktop.Autoplay;
 
@@ -16,6 +17,9 @@ public sealed class ScopePeek : Component
     private bool _held;
     private bool _scopeTapped;
     private float _nextLook;
+
+    /// <summary>Zoom levels to step in once the scope is up.</summary>
+    public int ZoomSteps { get; set; }
 
     protected override void Start()
     {
@@ -49,10 +53,28 @@ public sealed class ScopePeek : Component
             return;
         }
 
+        if (PlayerController.player is { fpsMod.ActiveSelf: true } && ZoomSteps > 0)
+        {
+            _finger.AddScroll(1f);
+            ZoomSteps--;
+            return;
+        }
+
         if (_scopeTapped || PlayerController.player is not { isGunControl: true } player || player.fpsMod is { ActiveSelf: true })
             return;
         // Clear of the top bar and the screen's edges, as a player's tap would be.
-        Tap(_finger.ScreenSize * new Vector2(0.5f, 0.6f));
+        var at = _finger.ScreenSize * new Vector2(0.5f, 0.6f);
+        if (AimSettings.For(World).Scheme == ControlScheme.Mouse)
+        {
+            // The right button stays down: letting go would lower the scope.
+            _finger.MoveTo(at);
+            _finger.PressButton(1);
+        }
+        else
+        {
+            Tap(at);
+        }
+
         _scopeTapped = true;
     }
 

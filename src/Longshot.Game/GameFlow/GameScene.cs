@@ -99,8 +99,9 @@ public static class GameScene
         var picture = scope.SceneObject.AddComponent<RawImage>();
         picture.Texture = ScopeReticle.Shared;
         picture.RaycastTarget = false;
-        SideBar(crossHair, "LeftBar", 0f, canvas.ReferenceResolution.Y);
-        SideBar(crossHair, "RightBar", 1f, canvas.ReferenceResolution.Y);
+        var leftBar = SideBar(crossHair, "LeftBar", 0f, canvas.ReferenceResolution.Y);
+        var rightBar = SideBar(crossHair, "RightBar", 1f, canvas.ReferenceResolution.Y);
+        Player.Scope.ScopeHudBuilder.Build(crossHair, scope, leftBar, rightBar);
         BuildBulletHint(crossHair);
         crossHair.SceneObject.SetActive(false);
 
@@ -147,7 +148,7 @@ public static class GameScene
     }
 
     /// <summary>A black bar from the lens edge out to one side of the screen (0 left, 1 right).</summary>
-    private static void SideBar(RectTransform crossHair, string name, float side, float lensSize)
+    private static RectTransform SideBar(RectTransform crossHair, string name, float side, float lensSize)
     {
         var image = UIFactory.Image(crossHair, name, Color.Black);
         image.RaycastTarget = false;
@@ -166,6 +167,8 @@ public static class GameScene
             bar.AnchorMax = new Vector2(1f, 1f);
             bar.SetOffsets(new Vector2(inner, 0f), Vector2.Zero);
         }
+
+        return bar;
     }
 
     private static void BuildTutorial(World world, UIManager ui)

@@ -6,9 +6,10 @@ using Longshot.Game.Startup.Utils;
 namespace Longshot.Game.Marking;
 
 /// <summary>
-/// A marker that follows a target on screen. Off screen it sticks to the edge of its frame (its parent
-/// rectangle) with an arrow pointing the way to the target; it shrinks away as the player comes near.
-/// The marker is anchored to the middle of its frame.
+/// A marker that follows a target on screen, its lower edge a few pixels above the target point (the top
+/// of a head), so it never covers what it marks at any distance or zoom. Off screen it sticks to the edge
+/// of its frame (its parent rectangle) with an arrow pointing the way to the target; it shrinks away as the
+/// player comes near and fades while the crosshair is on the target. Anchored to the middle of its frame.
 /// </summary>
 public sealed class TargetIndicatorView : Component
 {
@@ -45,6 +46,15 @@ public sealed class TargetIndicatorView : Component
     public float _distanceLimitDissappearing = 15f;
 
     public Vector2 _rawPosition;
+
+    /// <summary>Screen pixels between the target point and the marker's lower edge.</summary>
+    public const float GapPixels = 6f;
+
+    /// <summary>Screen pixels from the crosshair within which the marker fades, to keep the aim clear.</summary>
+    public const float FadeWithinPixels = 70f;
+
+    /// <summary>The marker's opacity while the crosshair is on its target.</summary>
+    public const float FadedAlpha = 0.3f;
 
     public Vector2 _clampedPosition;
 
@@ -163,16 +173,20 @@ public sealed class TargetIndicatorView : Component
             return;
         }
 
-        SetColors(_indicatorImageColor, Color.White);
         MeasureFrame();
         var projected = camera.WorldToScreenPointProjected(target.Position);
-        _rawPosition = new Vector2(projected.X, projected.Y);
-        if (!camera.IsInFront(target.Position))
-            _rawPosition = PushOffScreen(_rawPosition, camera.PixelSize);
+        var seen = new Vector2(projected.X, projected.Y);
+        bool inFront = camera.IsInFront(target.Position);
+        _rawPosition = inFront ? seen : PushOffScreen(seen, camera.PixelSize);
 
         var frameRect = _border?.ScreenRect;
         bool outside = frameRect is { } r && !r.Contains(_rawPosition);
         _indicatorDirectionImage?.SceneObject.SetActive(outside);
+        if (!outside)
+            _rawPosition.Y -= LiftPixels();
+        bool aimedAt = inFront && !outside && Vector2.Distance(seen, camera.PixelSize / 2f) < FadeWithinPixels;
+        float alpha = aimedAt ? FadedAlpha : 1f;
+        SetColors(_indicatorImageColor with { A = _indicatorImageColor.A * alpha }, Color.White with { A = alpha });
 
         _clampedPosition = Vector2.Clamp(_rawPosition, _ScreenMin, Vector2.Max(_ScreenMin, _ScreenMax));
         Rect.MoveToScreenPoint(_clampedPosition);
@@ -193,6 +207,9 @@ public sealed class TargetIndicatorView : Component
             _indicatorText.Text = $"{MathF.Floor(_distance * 2f)}";
         Transform.LocalScale = ScaleFor(_distance, Transform.LocalScale);
     }
+
+    /// <summary>How far up the marker's middle sits from the target point: half its drawn height and a gap.</summary>
+    public float LiftPixels() => Rect.Rect.Height * 0.5f * Rect.ScaleFactor * Transform.LocalScale.Y + GapPixels;
 
     /// <summary>The marker's size at a distance: none close by, growing towards full size at the scaling limit.</summary>
     public Vector3 ScaleFor(float distance, Vector3 current)

@@ -15,8 +15,11 @@ namespace Longshot.Game.Marking;
 /// </summary>
 public sealed class TargetIndicators : Component
 {
-    /// <summary>How far above the head the marker floats, so it never hides the head the player aims at.</summary>
-    public const float HeadClearance = 0.9f;
+    /// <summary>
+    /// Metres from the head's middle to its top: the point the marker stands on. The marker itself keeps
+    /// its own height clear above it on screen, so it never hides the head the player aims at.
+    /// </summary>
+    public const float HeadClearance = 0.16f;
 
     /// <summary>Reference pixels the markers' frame keeps below the top of the screen and above its bottom.</summary>
     public const float TopClearance = 240f;

@@ -38,6 +38,7 @@ internal sealed class FlowWorld : IDisposable
         Test = TestWorld.Create(1f / 60f, new WorldOptions { AssetRoot = _root, DataDirectory = Path.Combine(_root, "data"), Host = host });
         PlayerData.LastPlayedLevel = startLevel;
         GameTestWorld.TakeTodaysDailyReward(World);
+        GameTestWorld.PlayWithTheFinger(World);
         beforeScene?.Invoke(World);
         GameScene.Build(World, World.Scenes.ActiveScene);
         afterScene?.Invoke(World);

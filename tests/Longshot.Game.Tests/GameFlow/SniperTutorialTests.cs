@@ -1,7 +1,10 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
+using Longshot.Engine.UI;
 using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Player;
+using Longshot.Game.Player.Aiming;
 
 namespace Longshot.Game.Tests.GameFlow;
 
@@ -51,6 +54,44 @@ public sealed class SniperTutorialTests
         Assert.NotEqual(Vector3.Zero, flow.World.Find("BulletHint")!.Transform.LocalScale);
         flow.Test.StepSeconds(SniperTutorialBehaviour.BulletHintSeconds + 0.1f);
         Assert.True(crossHair.GetCurrentStateInfo(0).IsName("Idle"));
+    }
+
+    // Regression: "DRAG TO LOOK AROUND" stayed over the target through the scope and the bullet camera.
+    [Fact]
+    public void WithTheMouseTheHintsSayMouseAndStayOutOfTheScopeAndTheBulletCamera()
+    {
+        using var flow = new FlowWorld();
+        AimSettings.For(flow.World).Scheme = ControlScheme.Mouse;
+        var overlay = SniperTutorialBehaviour.sniperTutorial!;
+        var player = flow.World.Spawn("Player").AddComponent<PlayerController>();
+        player.fpsMod = flow.World.Spawn("ScopeRig");
+        player.fpsMod.SetActive(false);
+        var action = flow.World.Spawn("ActionCamera");
+        action.AddComponent<Camera>().Enabled = false;
+        var filming = action.AddComponent<AsActionCamera>();
+        flow.Test.Step();
+        var group = () => overlay.GetComponent<CanvasGroup>()!.Alpha;
+
+        overlay.RaiseStart();
+        flow.Test.Step();
+        Assert.Equal("hold", Shown(overlay));
+        Assert.Equal("HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE", overlay.holdAnimation!.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(1f, group());
+
+        player.fpsMod!.SetActive(true);
+        flow.Test.Step();
+        Assert.Equal(0f, group());
+        player.fpsMod.SetActive(false);
+        filming.InAction = true;
+        filming.timeTemp = flow.World.Time.UnscaledTime;
+        flow.Test.Step();
+        Assert.Equal(0f, group());
+        filming.ClearTarget();
+
+        AimSettings.For(flow.World).Scheme = ControlScheme.Drag;
+        flow.Test.Step();
+        Assert.Equal(1f, group());
+        Assert.Equal("PRESS AND HOLD TO RAISE THE SCOPE", overlay.holdAnimation.GetComponentInChildren<Label>()!.Text);
     }
 
     [Fact]

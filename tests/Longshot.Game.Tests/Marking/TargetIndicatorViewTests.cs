@@ -52,20 +52,40 @@ public sealed class TargetIndicatorViewTests
         Assert.True(view.ArrowDirection.Y > 0.9f, $"the arrow points {view.ArrowDirection}");
     }
 
-    [Fact]
-    public void AnEnemyInSightIsMarkedOnHimWithoutAnArrow()
+    // Regression: the marker's middle sat 0.9 m over the head, so far off or zoomed in the badge covered it.
+    [Theory]
+    [InlineData(60f, 60f, 13f)]
+    [InlineData(330f, 60f, 73f)]
+    [InlineData(330f, 5f, 5.8f)]
+    public void AnEnemyInSightIsMarkedWithTheMarkerWhollyAboveHisHead(float distance, float fieldOfView, float aside)
     {
         using var game = new GameTestWorld();
-        var enemyAt = new Vector3(5, 2, -60);
-        var (view, _) = Indicator(game, enemyAt);
+        // About 150 px beside the crosshair, where the marker shows at full strength.
+        var headTop = new Vector3(aside, 0f, -distance);
+        var (view, _) = Indicator(game, headTop);
+        var camera = Camera.MainOf(game.World)!;
+        camera.FieldOfView = fieldOfView;
 
         game.Test.Step();
 
         Assert.False(view.ArrowShown);
-        var expected = Camera.MainOf(game.World)!.WorldToScreenPoint(enemyAt);
-        var at = view.GetComponent<RectTransform>()!.PivotScreenPosition;
-        Assert.Equal(expected.X, at.X, 1f);
-        Assert.Equal(expected.Y, at.Y, 1f);
+        var top = camera.WorldToScreenPoint(headTop);
+        var badge = view.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.Equal(top.X, badge.Center.X, 1f);
+        Assert.InRange(top.Y - badge.Max.Y, TargetIndicatorView.GapPixels - 1f, TargetIndicatorView.GapPixels + 1f);
+        Assert.Equal(1f, view.indicatorImage!.Color.A / Color.Red.A, 0.01f);
+    }
+
+    [Fact]
+    public void TheMarkerFadesWhileTheCrosshairIsOnItsTarget()
+    {
+        using var game = new GameTestWorld();
+        var (view, _) = Indicator(game, new Vector3(0.3f, 0f, -80f));
+
+        game.Test.Step();
+
+        Assert.Equal(TargetIndicatorView.FadedAlpha, view.indicatorImage!.Color.A, 0.01f);
+        Assert.Equal(TargetIndicatorView.FadedAlpha, view._indicatorText!.Color.A, 0.01f);
     }
 
     [Theory]

@@ -1,14 +1,17 @@
 using System.Collections;
 using Longshot.Engine;
 using Longshot.Engine.Animation;
+using Longshot.Engine.UI;
+using Longshot.Game.Player;
+using Longshot.Game.Player.Aiming;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.GameFlow.Tutorial;
 
 /// <summary>
-/// The first level's overlay for the sniper gesture: hold a finger down, look around, and release
-/// when the scope is on a person. It shows one of three hints at a time and goes away after the
-/// first kill or a retry.
+/// The first level's overlay for the sniper gesture: raise the scope, aim, and fire when the scope is
+/// on a person, in the words of the player's control scheme. It shows one of three hints at a time,
+/// never over the scope's view or the bullet camera, and goes away after the first kill or a retry.
 /// </summary>
 public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
 {
@@ -42,6 +45,20 @@ public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
 
     public event Action? OnReleaseAction;
 
+    // Each hint's words with the mouse and with the drag scheme, by the hint's name.
+    private static readonly Dictionary<string, (string Mouse, string Drag)> s_words = new()
+    {
+        ["Hold"] = ("HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE", "PRESS AND HOLD TO RAISE THE SCOPE"),
+        ["LookAround"] = ("MOVE THE MOUSE TO AIM", "DRAG TO AIM"),
+        ["Release"] = ("LEFT CLICK TO FIRE", "RELEASE TO FIRE"),
+    };
+
+    private SceneObject? _shown;
+    private CanvasGroup? _group;
+
+    /// <summary>The hints are out of sight: the scope is up or the bullet camera plays.</summary>
+    public bool IsQuiet => RifleInput.IsBulletCameraPlaying || PlayerController.player?.fpsMod is { ActiveSelf: true };
+
     // This frame's touch count and 0; kept for the overlay's authoring, nothing reads them.
     internal float _touchBegin;
     internal float _touchLast;
@@ -70,14 +87,26 @@ public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
         var input = World.Input;
         _touchBegin = input.TouchCount;
         _touchLast = 0f;
+        bool mouse = AimSettings.For(World).Scheme == ControlScheme.Mouse;
         if (input.TouchCount > 1)
             ClickAndAim();
-        if (input.GetPointer(0))
+        // With the mouse the held right button is the held finger, and the left click the release.
+        if (input.GetPointer(mouse ? 1 : 0))
             ClickAndAim();
-        if (input.GetPointerUp(0))
+        if (mouse ? input.GetPointerDown(0) && PlayerController.player?.fpsMod is { ActiveSelf: true } : input.GetPointerUp(0))
             OnReleaseAction?.Invoke();
+        Words(_shown, mouse);
+        _group ??= SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        _group.Alpha = IsQuiet ? 0f : 1f;
         if (tutorialCompleted)
             Dispose();
+    }
+
+    private static void Words(SceneObject? hint, bool mouse)
+    {
+        if (hint?.GetComponentInChildren<Label>(includeInactive: true) is not { } label || !s_words.TryGetValue(hint.Name, out var words))
+            return;
+        label.Text = mouse ? words.Mouse : words.Drag;
     }
 
     private void ClickAndAim()
@@ -115,6 +144,8 @@ public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
 
     private void Show(SceneObject? hint)
     {
+        _shown = hint;
+        Words(hint, AimSettings.For(World).Scheme == ControlScheme.Mouse);
         holdAnimation?.SetActive(hint == holdAnimation && hint is not null);
         lookAroundAnimation?.SetActive(hint == lookAroundAnimation && hint is not null);
         releaseAnimation?.SetActive(hint == releaseAnimation && hint is not null);

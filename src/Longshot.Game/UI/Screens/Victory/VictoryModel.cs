@@ -46,6 +46,9 @@ public sealed class VictoryModel
 
     public Action? closeAction { get; set; }
 
+    /// <summary>The tally of this victory has counted up once; showing the popup again shows its totals.</summary>
+    public bool TallyCounted { get; set; }
+
     private bool _tracksAdState;
 
     private static TopBarModel? TopBar => UIModule.Instance?.Get<TopBarViewModel>()?.Model;
@@ -55,6 +58,7 @@ public sealed class VictoryModel
     {
         CompletedInteraction.Value = false;
         Finished.Value = false;
+        TallyCounted = false;
         closeAction = onClosed;
         InitializeAdStateTracking();
     }
@@ -67,13 +71,14 @@ public sealed class VictoryModel
         CompletedInteraction.Value = true;
         if (TopBar is { } topBar)
             topBar.Money.Value = PlayerData.Coin;
-        ResetCounters();
         DisposeAdStateTracking();
+        // The tally stays on its totals while the popup closes; it is cleared once it has gone.
         DoDelayed(DefaultAnimationDelay, () =>
         {
             if (TopBar is { } bar)
                 bar.ShowMoney.Value = false;
             RunCloseAction();
+            ResetCounters();
         });
     }
 
@@ -124,10 +129,13 @@ public sealed class VictoryModel
         DisposeAdStateTracking();
         DoDelayed(DoubledShowSeconds, () =>
         {
-            ResetCounters();
             if (TopBar is { } topBar)
                 topBar.Money.Value = PlayerData.Coin;
-            DoDelayed(DefaultAnimationDelay, RunCloseAction);
+            DoDelayed(DefaultAnimationDelay, () =>
+            {
+                RunCloseAction();
+                ResetCounters();
+            });
         });
     }
 

@@ -20,16 +20,21 @@ public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
     private NumberAnimator oneShotAnimator = null!;
     private NumberAnimator levelComAnimator = null!;
 
+    /// <summary>Real seconds the rows and the total take to count up from nothing.</summary>
+    public const float RowCountSeconds = 0.8f;
+
+    public const float TotalCountSeconds = 1.5f;
+
     public float continueButtonDelay => AdControls.Instance?.ContinueButtonDelay ?? 2f;
 
     protected override void Bind()
     {
         var plus = NumberAnimator.Format("+ {0:n0}");
-        moneyAnimator = new NumberAnimator(View.EarnedMoneyIndicator, 1.5f, plus);
-        headAnimator = new NumberAnimator(View.HeadMoneyIndicator, 0f, plus);
-        oneShotAnimator = new NumberAnimator(View.OneShotTwoKillIndicator, 0f, plus);
-        exAnimator = new NumberAnimator(View.ExMoneyIndicator, 0f, plus);
-        levelComAnimator = new NumberAnimator(View.CompleteIndicator, 0f, NumberAnimator.Format("+{0:n0}"));
+        moneyAnimator = new NumberAnimator(View.EarnedMoneyIndicator, TotalCountSeconds, plus);
+        headAnimator = new NumberAnimator(View.HeadMoneyIndicator, RowCountSeconds, plus);
+        oneShotAnimator = new NumberAnimator(View.OneShotTwoKillIndicator, RowCountSeconds, plus);
+        exAnimator = new NumberAnimator(View.ExMoneyIndicator, RowCountSeconds, plus);
+        levelComAnimator = new NumberAnimator(View.CompleteIndicator, RowCountSeconds, NumberAnimator.Format("+{0:n0}"));
 
         View.ContinueButton.Clicked += Model.Continue;
         View.MultiplyRewardAdButton.Clicked += Model.RewardedContinue;
@@ -46,6 +51,7 @@ public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
         Model.Finished.Subscribe(OnFinishedChanged);
         Pulse(View.MultiplyRewardAdButtonContainer.Transform);
         InitializeContinueButtonState();
+        Model.TallyCounted = true;
     }
 
     protected override void Unbind()
@@ -62,11 +68,18 @@ public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
         World.Tweens.Kill(View.MultiplyRewardAdButtonContainer.Transform);
     }
 
-    private static void Count(NumberAnimator animator, bool init, int value)
+    // On first showing every row counts up from nothing to its total; shown again (from under an advert)
+    // it shows the totals, and a later change (a doubling) counts on from what is shown. The counts end
+    // on the totals and stay there.
+    private void Count(NumberAnimator animator, bool init, int value)
     {
         if (init)
-            animator.InitializeValue(value);
-        else
+            animator.InitializeValue(Model.TallyCounted ? value : 0);
+        // Once the player has chosen, the counters are cleared for the next level behind the closing
+        // popup: what it shows stays on the totals.
+        if (Model.Finished.Value && value < animator.Value)
+            return;
+        if (animator.Value != value)
             animator.UpdateValue(value);
     }
 
