@@ -115,6 +115,12 @@ public static class App
 
     private static int Play(LaunchOptions options, Log log, string dataDirectory, QuitSignals signals)
     {
+        if (!options.Gallery && !options.Demo && CoreAssets.Problem(Longshot.Engine.Assets.AssetRoot.Resolve()) is { } missing)
+        {
+            log.Error($"Longshot: {missing}.");
+            return 5;
+        }
+
         var world = new World(new WorldOptions
         {
             Log = log,
@@ -322,6 +328,7 @@ public static class App
         var loop = new GameLoop(world);
         var memory = new LevelMemory();
         var lifecycle = new WindowLifecycle();
+        var notice = new ProfileNotice();
         var overlay = new Diagnostics.PerformanceOverlay();
         var bench = world.FindObjectOfType<LevelBench>();
         var benchFigures = bench is null ? null : new LevelBenchmark();
@@ -357,6 +364,7 @@ public static class App
             Raylib.BeginDrawing();
             renderer.Render(world, width, height);
             UiRenderer.Draw(world, width, height);
+            notice.Draw(world, width);
             int drawCalls = renderer.Stats.DrawCalls + UiRenderer.DrawCalls;
             overlay.Draw(windowFrames.Recent, drawCalls, renderer.Stats.Triangles, height);
             bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true } || stage is { Done: true };

@@ -96,6 +96,14 @@ public sealed record LaunchOptions
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
 public static class CommandLine
 {
+    /// <summary>The highest level number the game's progress can hold.</summary>
+    public const int MaxLevel = Longshot.Game.Progression.LevelProgression.MaxLevelIndex;
+
+    /// <summary>About two days of frames at 60 a second.</summary>
+    public const int MaxFrames = 10_000_000;
+
+    public const int MaxWindowSide = 16384;
+
     public const string Usage = """
         Longshot — a sniper game.
 
@@ -249,8 +257,8 @@ public static class CommandLine
                         return Fail("--write-desktop-entry needs a folder", out error);
                     break;
                 case "--frames":
-                    if (!TryInt(Next(), 1, out int frames))
-                        return Fail("--frames needs a positive number", out error);
+                    if (!TryInt(Next(), 1, MaxFrames, out int frames))
+                        return Fail($"--frames needs a number from 1 to {MaxFrames}", out error);
                     options = options with { Frames = frames };
                     break;
                 case "--screen":
@@ -266,13 +274,13 @@ public static class CommandLine
                     options = options with { Stage = stage };
                     break;
                 case "--level":
-                    if (!TryInt(Next(), 0, out int level))
-                        return Fail("--level needs a level number of 0 or more", out error);
+                    if (!TryInt(Next(), 0, MaxLevel, out int level))
+                        return Fail($"--level needs a level number from 0 to {MaxLevel}", out error);
                     options = options with { Level = level };
                     break;
                 case "--levels":
                     if (!TryRange(Next(), out var range))
-                        return Fail("--levels needs a range of level numbers such as 0..3", out error);
+                        return Fail($"--levels needs a range of level numbers from 0 to {MaxLevel} such as 0..3", out error);
                     options = options with { Levels = range };
                     break;
                 case "--report":
@@ -281,13 +289,13 @@ public static class CommandLine
                         return Fail("--report needs a file name", out error);
                     break;
                 case "--width":
-                    if (!TryInt(Next(), 320, out int width))
-                        return Fail("--width needs a number of at least 320", out error);
+                    if (!TryInt(Next(), 320, MaxWindowSide, out int width))
+                        return Fail($"--width needs a number from 320 to {MaxWindowSide}", out error);
                     options = options with { Width = width, WindowSizeGiven = true };
                     break;
                 case "--height":
-                    if (!TryInt(Next(), 240, out int height))
-                        return Fail("--height needs a number of at least 240", out error);
+                    if (!TryInt(Next(), 240, MaxWindowSide, out int height))
+                        return Fail($"--height needs a number from 240 to {MaxWindowSide}", out error);
                     options = options with { Height = height, WindowSizeGiven = true };
                     break;
                 case "--screenshot":
@@ -308,20 +316,20 @@ public static class CommandLine
         return true;
     }
 
-    private static bool TryInt(string? text, int minimum, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= minimum;
+    private static bool TryInt(string? text, int minimum, int maximum, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= minimum && value <= maximum;
 
     private static bool TryRange(string? text, out (int First, int Last) range)
     {
         range = default;
         string[] parts = (text ?? "").Split("..");
-        if (parts.Length == 1 && TryInt(parts[0], 0, out int single))
+        if (parts.Length == 1 && TryInt(parts[0], 0, MaxLevel, out int single))
         {
             range = (single, single);
             return true;
         }
 
-        if (parts.Length != 2 || !TryInt(parts[0], 0, out int first) || !TryInt(parts[1], first, out int last))
+        if (parts.Length != 2 || !TryInt(parts[0], 0, MaxLevel, out int first) || !TryInt(parts[1], first, MaxLevel, out int last))
             return false;
         range = (first, last);
         return true;

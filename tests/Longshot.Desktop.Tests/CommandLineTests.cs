@@ -82,6 +82,13 @@ public sealed class CommandLineTests
     [InlineData("--levels", "5..2", "range of level numbers")]
     [InlineData("--levels", "0..", "range of level numbers")]
     [InlineData("--levels", "-1..2", "range of level numbers")]
+    // Regression: these overflowed the level counter or the frame cap.
+    [InlineData("--level", "2147483647", "from 0 to 99999")]
+    [InlineData("--levels", "0..2147483647", "from 0 to 99999")]
+    [InlineData("--frames", "2147483647", "from 1 to 10000000")]
+    [InlineData("--frames", "0", "from 1 to")]
+    [InlineData("--width", "100000", "from 320 to 16384")]
+    [InlineData("--height", "100", "from 240 to 16384")]
     [InlineData("--report", null, "file name")]
     [InlineData("--host", "phone", "desktop or none")]
     [InlineData("--ads", "sometimes", "ok, error, notready or silent")]

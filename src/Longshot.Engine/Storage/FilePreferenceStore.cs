@@ -45,6 +45,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     public bool HasUnsavedChanges => _dirty;
 
+    /// <summary>Why the last save did not reach the disk, in words for the player; null once one has.</summary>
+    public string? SaveProblem { get; private set; }
+
     /// <summary>How the bytes reach the disk; a test puts a full disk here.</summary>
     public Action<string, byte[]> WriteFile { get; set; } = static (path, bytes) => AtomicFile.Write(path, bytes);
 
@@ -66,6 +69,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             WriteFile(FilePath, Serialize());
             _dirty = false;
+            SaveProblem = null;
             if (_failing)
                 _log.Info($"Preferences saved to {FilePath} again.");
             _failing = false;
@@ -75,6 +79,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             if (!_failing)
                 _log.Error($"Preferences could not be saved to {FilePath}: {exception.Message}; the game keeps trying.");
             _failing = true;
+            SaveProblem = $"Your progress cannot be saved to {FilePath} ({exception.Message}). The game keeps trying; what you had before is kept.";
         }
     }
 

@@ -3,6 +3,7 @@ using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.Progression;
 using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Victory;
 using Longshot.Game.Services.Analytics;
@@ -16,6 +17,8 @@ namespace Longshot.Game.GameFlow;
 
 public sealed partial class GameManager
 {
+    private LevelPay _lastPay;
+
     private void OnLevelCompleted(LevelFinishedArgs args)
     {
         SetGunControl(false);
@@ -23,21 +26,39 @@ public sealed partial class GameManager
         {
             if (PlayerData.LastPlayedLevel == 39)
                 AnalyticsKov.Instance.Firebase_TrackEvent("level40_complete");
-            PlayerData.LastPlayedLevel += 1;
-            var (_, progressNow, lootBox) = LootBoxManager.Instance?.GetLootBoxProgress(PlayerData.LastPlayedLevel) ?? (0f, 0f, null);
-            // A box filled by this very level is granted before any screen shows.
-            if (lootBox is not null && MathF.Abs(progressNow - 1f) < 0.01f)
-                lootBox.Collect();
+            _lastPay = LevelProgression.Of(World).CreditWin(EarnedInPlay(), CollectFilledLootBox);
             _defeatCount = 0;
             WinGame();
             return;
         }
 
+        LevelProgression.Of(World).CreditLoss();
         StartDeadTps();
         HideCrossHair();
         StopPlayerPath();
         _defeatCount++;
         DefeatGame();
+    }
+
+    // The level's reward and the bonuses the victory screen counted during play.
+    private static int EarnedInPlay()
+    {
+        int earned = LevelProgression.LevelReward;
+        if (Module?.Get<VictoryViewModel>()?.Model is { } victory)
+        {
+            foreach (int bonus in new[] { victory.EarnedMoney.Value, victory.HeadMoney.Value, victory.ExMoney.Value, victory.OneShotMoney.Value })
+                earned = PlayerData.SaturatingAdd(earned, bonus);
+        }
+
+        return earned;
+    }
+
+    // A box filled by this very level is granted with the win, before any screen shows.
+    private static void CollectFilledLootBox()
+    {
+        var (_, progressNow, lootBox) = LootBoxManager.Instance?.GetLootBoxProgress(PlayerData.LastPlayedLevel) ?? (0f, 0f, null);
+        if (lootBox is not null && MathF.Abs(progressNow - 1f) < 0.01f)
+            lootBox.Collect();
     }
 
     private void WinGame()
@@ -47,8 +68,7 @@ public sealed partial class GameManager
 
         var level = LevelManager.Instance?.CurrentLevel;
         bool isBonus = level?.isBonus ?? false;
-        bool newRank = RankManager.Instance?.TryGetRankProgress(PlayerData.LastPlayedLevel, out _, out _) ?? false;
-        if (newRank && AppSettings.RankPopupState)
+        if (_lastPay.RankUp && AppSettings.RankPopupState)
         {
             UIManager.Instance?.ShowRankUpPopup(() =>
             {
@@ -64,8 +84,7 @@ public sealed partial class GameManager
 
     private void ShowVictoryPopup(bool immediate)
     {
-        int earned = Module?.Get<VictoryViewModel>()?.Model.EarnedMoney.Value ?? 0;
-        UIManager.Instance?.ShowVictoryPopup(earned + 1000, OnVictoryPopupClosed, immediate);
+        UIManager.Instance?.ShowVictoryPopup(_lastPay, OnVictoryPopupClosed, immediate);
     }
 
     private void OnVictoryPopupClosed()

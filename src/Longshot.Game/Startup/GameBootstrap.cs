@@ -31,6 +31,7 @@ public static class GameBootstrap
     public static void Install(World world, IEnumerable<Action<World, Scene>>? extraGameSceneBuilders = null)
     {
         var builders = GameSceneBuilders.Concat(extraGameSceneBuilders ?? []).ToArray();
+        Persistence.StoredValueCheck.Run(world);
         PaintAhead.Begin(world);
         // The player's volumes and display settings are in place before the first sound or frame.
         Settings.PlayerSettings.For(world).Apply();

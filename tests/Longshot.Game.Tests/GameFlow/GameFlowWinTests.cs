@@ -1,3 +1,4 @@
+using Longshot.Game.Progression;
 using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
@@ -126,13 +127,17 @@ public sealed class GameFlowWinTests
         var level = flow.Level;
         var rankUp = UIModule.Instance!.Get<RankUpViewModel>()!;
 
+        var victory = UIModule.Instance.Get<VictoryViewModel>()!;
+
         level.LevelCompleteState(true);
-        float shown = StepUntilSeconds(flow, () => PlayerData.Coin > coins || rankUp.View.IsActive);
+        // Regression: on a rank-up the coins waited for the rank popup to close, and a quit before lost them.
+        Assert.Equal(coins + LevelProgression.LevelReward, PlayerData.Coin);
+        float shown = StepUntilSeconds(flow, () => victory.Model.EarnedMoney.Value > 0 || rankUp.View.IsActive);
 
         Assert.Equal(rankDelay, shown, 0.05f);
-        // The victory credits its coins when it is prepared, only once the rank-up popup has closed.
+        // The victory is prepared only once the rank-up popup has closed.
         Assert.Equal(rankPopups, rankUp.View.IsActive);
-        Assert.Equal(!rankPopups, PlayerData.Coin > coins);
+        Assert.Equal(!rankPopups, victory.Model.EarnedMoney.Value > 0);
         Assert.True(flow.StepUntilNewLevel(level));
         Assert.Equal(bonus && !rankPopups, level.isBonus);
     }

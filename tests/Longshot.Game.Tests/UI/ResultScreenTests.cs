@@ -1,6 +1,8 @@
+using Longshot.Engine;
 using Longshot.Game.Ads;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.Progression;
 using Longshot.Game.Player;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.Tests.Player;
@@ -53,7 +55,7 @@ public sealed class ResultScreenTests
         var victory = UIModule.Instance!.Get<VictoryViewModel>()!;
         int coins = PlayerData.Coin;
         int closes = 0;
-        UIManager.Instance!.ShowVictoryPopup(1000, () => closes++, immediate: false);
+        UIManager.Instance!.ShowVictoryPopup(LevelProgression.Of(World.Current!).CreditWin(1000), () => closes++, immediate: false);
         Assert.True(flow.Test.StepUntil(() => victory.View.CanClose, maxFrames: 300));
 
         victory.View.MultiplyRewardAdButton.Press();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Game.Progression;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Victory;
@@ -22,7 +23,7 @@ public sealed class VictoryTallyTests
         model.OneShotMoney.Value = 0;
         var view = victory.View;
 
-        UIManager.Instance!.ShowVictoryPopup(2000, null, immediate: false);
+        UIManager.Instance!.ShowVictoryPopup(new LevelPay(0, 2300, 46, false), null, immediate: false);
         Assert.True(flow.Test.StepUntil(() => view.IsActive, maxFrames: 300));
         flow.Test.StepSeconds(0.3f);
         int midway = Shown(view.EarnedMoneyIndicator.Text);

@@ -9,7 +9,7 @@ public abstract partial class Vaultry
         store.AddErrorListener(onError);
         string path = store.FilePath;
         store.Environment.Log?.Info(path);
-        store.LoadFrom(VaultryUtils.ReadFromDisk(path));
+        store.OpenFile(path);
         return store;
     }
 

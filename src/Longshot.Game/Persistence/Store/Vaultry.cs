@@ -35,7 +35,7 @@ public abstract partial class Vaultry
     protected VaultryEnvironment Environment { get; }
 
     /// <summary>The contents; replaced whole only while opening.</summary>
-    protected internal VaultryTable Table { get; private set; } = new();
+    protected internal VaultryTable Table { get; private protected set; } = new();
 
     /// <summary>Stores a boolean, a 32-bit integer, a text or null under the key, replacing what was there.</summary>
     public virtual void Set<T>(string key, T value) => Table.Set(key, value);

@@ -24,41 +24,4 @@ public static class VaultryUtils
     public static void SafeInvoke(Action? action) => action?.Invoke();
 
     public static void SafeInvoke<T>(Action<T>? action, T value) => action?.Invoke(value);
-
-    /// <summary>
-    /// Replaces the file whole or not at all: the bytes go to a temporary file beside it, reach the
-    /// disk, and only then take the file's name, so a crash mid-save leaves the old file.
-    /// </summary>
-    internal static void WriteAtomically(string path, byte[] bytes)
-    {
-        string temporary = PrepareTemporary(path);
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
-
-    /// <summary>The same in one asynchronous write; the temporary file is held exclusively while it is written.</summary>
-    internal static async Task WriteAtomicallyAsync(string path, byte[] bytes)
-    {
-        string temporary = PrepareTemporary(path);
-        await using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bytes.Length, useAsync: true))
-        {
-            await file.WriteAsync(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
-
-    private static string PrepareTemporary(string path)
-    {
-        string? directory = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory))
-            Directory.CreateDirectory(directory);
-        return path + ".tmp";
-    }
 }

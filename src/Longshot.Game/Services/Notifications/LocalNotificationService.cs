@@ -24,6 +24,7 @@ public sealed class LocalNotificationService : Component
     private INotifier _notifier = new NotifySendNotifier();
     private TimeProvider? _clock;
     private bool _initialized;
+    private bool _unreadable;
 
     public event Action<PendingNotification>? Delivered;
 
@@ -105,20 +106,39 @@ public sealed class LocalNotificationService : Component
         _pending.Clear();
         if (!File.Exists(FilePath))
             return;
+        string text;
         try
         {
-            var stored = JsonSerializer.Deserialize<List<PendingNotification>>(File.ReadAllText(FilePath), s_json) ?? [];
-            _pending.AddRange(stored.Where(p => p.Reschedule));
+            text = File.ReadAllText(FilePath);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Not damaged, only unreadable: left as it is, and not written over this run.
+            _unreadable = true;
+            Log.Error($"[Notifications]: the schedule {FilePath} exists but could not be read ({exception.Message}); it is left as it is and no reminders are kept this run.");
+            return;
+        }
+
+        try
+        {
+            var stored = JsonSerializer.Deserialize<List<PendingNotification?>>(text, s_json) ?? [];
+            // A hand-edited file may hold nulls where entries or their reminders were.
+            int broken = stored.Count(p => p?.Notification is null);
+            if (broken > 0)
+                Log.Warning($"[Notifications]: the schedule {FilePath} held {broken} empty entr{(broken == 1 ? "y" : "ies")}; dropped.");
+            _pending.AddRange(stored.OfType<PendingNotification>().Where(p => p is { Reschedule: true, Notification: not null }));
+        }
+        catch (JsonException exception)
         {
             string? kept = AtomicFile.SetAside(FilePath);
-            Log.Error($"[Notifications]: the schedule {FilePath} could not be read ({exception.Message}); kept at {kept}, starting with none.");
+            Log.Error($"[Notifications]: the schedule {FilePath} is damaged ({exception.Message}); kept at {kept}, starting with none.");
         }
     }
 
     private void Save()
     {
+        if (_unreadable)
+            return;
         try
         {
             AtomicFile.WriteText(FilePath, JsonSerializer.Serialize(_pending, s_json));

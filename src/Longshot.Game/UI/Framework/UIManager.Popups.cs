@@ -2,6 +2,7 @@ using Longshot.Game.Ads;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
+using Longshot.Game.Progression;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
@@ -18,24 +19,23 @@ namespace Longshot.Game.UI.Framework;
 // The popups the game flow asks for, each prepared with its data and opened on real time.
 public sealed partial class UIManager
 {
-    /// <summary>Credits the victory, then opens its popup 2 real seconds later (3.5 after a bonus level).</summary>
-    public void ShowVictoryPopup(int earnedMoney, Action? onPopupClosed, bool immediate)
+    /// <summary>
+    /// Opens the victory popup 2 real seconds later (3.5 after a bonus level), showing what the win
+    /// paid; the win was credited and saved when the level ended.
+    /// </summary>
+    public void ShowVictoryPopup(LevelPay pay, Action? onPopupClosed, bool immediate)
     {
         var topBar = TopBar;
         var victory = Module?.Get<VictoryViewModel>();
         if (victory is null)
         {
-            PlayerData.AddCoins(earnedMoney);
-            SaveLeagueData(PlayerData.CurrentXp + earnedMoney / 50);
             StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, onPopupClosed));
             return;
         }
 
         var model = victory.Model;
-        model.EarnedMoney.Value = model.EarnedMoney.Value + earnedMoney + model.HeadMoney.Value + model.ExMoney.Value + model.OneShotMoney.Value;
-        model.LevelComplete.Value = 1000;
-        PlayerData.AddCoins(model.EarnedMoney.Value);
-        SaveLeagueData(PlayerData.CurrentXp + model.EarnedMoney.Value / 50);
+        model.EarnedMoney.Value = pay.Coins;
+        model.LevelComplete.Value = LevelProgression.LevelReward;
         model.Prepare(onPopupClosed);
 
         StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, () =>
@@ -69,7 +69,6 @@ public sealed partial class UIManager
     public void ShowDefeatPopup(Action? onPopupClosed, bool immediate)
     {
         var defeat = Module?.Get<DefeatViewModel>();
-        SaveLeagueData(PlayerData.CurrentXp - 15);
         if (defeat is not null)
         {
             defeat.Model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
@@ -96,7 +95,6 @@ public sealed partial class UIManager
         defeat.Model.CanWatchAd.Value = AdControls.Instance?.RewardedVideoReady ?? false;
         defeat.Model.InitializeAdState();
         defeat.OpenImmediate();
-        SaveLeagueData(PlayerData.CurrentXp - 15);
     }
 
     /// <summary>Opens the shop over the popup that is up, which shows again when the shop closes.</summary>
@@ -187,15 +185,6 @@ public sealed partial class UIManager
         leaderBoard.Model.Initialize();
         leaderBoard.Open();
         leaderBoard.ShowWithAnim();
-    }
-
-    /// <summary>Hands the league the player's new in-league experience; without a leaderboard it is stored as it is.</summary>
-    private static void SaveLeagueData(int xp)
-    {
-        if (Module?.Get<LeaderBoardViewModel>() is { } leaderBoard)
-            leaderBoard.Model.SaveLeagueData(xp);
-        else
-            PlayerData.CurrentXp = Math.Max(0, xp);
     }
 
     /// <summary>Opens the daily reward; the callback is not used.</summary>

@@ -1,6 +1,7 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Persistence;
+using Longshot.Game.Progression;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.LeaderBoard;
@@ -98,10 +99,10 @@ public sealed class LeaderBoardTests
         var ui = UIManager.Instance!;
         PlayerData.CurrentXp = 30;
 
-        ui.ShowVictoryPopup(1000, null, immediate: false);
+        ui.ShowVictoryPopup(LevelProgression.Of(World.Current!).CreditWin(1000), null, immediate: false);
         Assert.Equal(50, PlayerData.CurrentXp);
 
-        ui.ShowDefeatPopup(null, immediate: false);
+        LevelProgression.Of(World.Current!).CreditLoss();
         Assert.Equal(35, PlayerData.CurrentXp);
         Assert.Equal(0, PlayerData.LeagueData);
     }
@@ -114,11 +115,12 @@ public sealed class LeaderBoardTests
         var ui = UIManager.Instance!;
         PlayerData.CurrentXp = 90;
 
-        ui.ShowVictoryPopup(1000, null, immediate: false);
+        ui.ShowVictoryPopup(LevelProgression.Of(World.Current!).CreditWin(1000), null, immediate: false);
         Assert.Equal((1, 10), (PlayerData.LeagueData, PlayerData.CurrentXp));
         Assert.Equal("Silver", leaderBoard.View.LeagueText.Text);
         Assert.True(leaderBoard.playerXpUpDown);
 
+        LevelProgression.Of(World.Current!).CreditLoss();
         ui.ShowDefeatPopup(null);
         Assert.Equal((0, 95), (PlayerData.LeagueData, PlayerData.CurrentXp));
         Assert.Equal("Bronze", leaderBoard.View.LeagueText.Text);
@@ -134,7 +136,7 @@ public sealed class LeaderBoardTests
         PlayerData.LeagueData = 2;
         PlayerData.CurrentXp = 195;
 
-        UIManager.Instance!.ShowVictoryPopup(1000, null, immediate: false);
+        UIManager.Instance!.ShowVictoryPopup(LevelProgression.Of(World.Current!).CreditWin(1000), null, immediate: false);
 
         Assert.Equal((2, 200), (PlayerData.LeagueData, PlayerData.CurrentXp));
         Assert.Equal("TOP LEAGUE", leaderBoard.View.XpText.Text);
