@@ -11,7 +11,7 @@ namespace Longshot.Game.Player;
 /// What the player asks of the level around it: the enemies still standing, the positions of the
 /// wave, whether it is a bonus level, and the report that ends it.
 /// </summary>
-internal static class PlayerLevel
+public static class PlayerLevel
 {
     /// <summary>
     /// Enemies alive now; the scope opens only while there is one. Those made by spawn zones are on the
