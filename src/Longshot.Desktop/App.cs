@@ -1,14 +1,14 @@
 using System.Reflection;
-using Longshot.Desktop.Autoplay;
 using Longshot.Desktop.Bench;
-using Longshot.Desktop.Demo;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Profile;
 using Longshot.Desktop.Rendering;
 using Longshot.Desktop.UI;
 using Longshot.Engine;
-using Longshot.Game.Player.Runs;
 using Longshot.Game.Startup;
+using Longshot.Tools.Autoplay;
+using Longshot.Tools.Demo;
+using Longshot.Tools.Runs;
 using Raylib_cs;
 
 namespace Longshot.Desktop;
@@ -155,7 +155,7 @@ public static class App
         if (options.Autoplay)
         {
             var marksman = world.Spawn("Marksman");
-            marksman.AddComponent<Longshot.Game.Player.Marksman>().traceShots = options.TraceShots;
+            marksman.AddComponent<Longshot.Tools.Autoplay.Marksman>().traceShots = options.TraceShots;
             marksman.DontDestroyOnLoad();
         }
 
@@ -169,7 +169,7 @@ public static class App
         if (options.Screen is { } screen)
         {
             var preview = world.Spawn("ScreenPreview");
-            preview.AddComponent<Longshot.Game.UI.Screens.Previews.ScreenPreview>().Screen = screen;
+            preview.AddComponent<Longshot.Tools.Previews.ScreenPreview>().Screen = screen;
             preview.DontDestroyOnLoad();
         }
 

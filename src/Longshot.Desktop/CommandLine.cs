@@ -1,5 +1,5 @@
 using System.Globalization;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Tools.Previews;
 
 namespace Longshot.Desktop;
 
@@ -40,7 +40,7 @@ public sealed record LaunchOptions
     /// <summary>Show the renderer's showcase scene instead of the game.</summary>
     public bool Demo { get; init; }
 
-    public Demo.DemoVision DemoVision { get; init; }
+    public Longshot.Tools.Demo.DemoVision DemoVision { get; init; }
 
     /// <summary>Time the drawing of a crowded scene, against a bare loop drawing the same, and print the figures.</summary>
     public bool BenchDraw { get; init; }
@@ -203,11 +203,11 @@ public static class CommandLine
                     options = options with { Peek = true, PeekZoom = zoom };
                     break;
                 case "--demo-vision":
-                    Demo.DemoVision? vision = Next() switch
+                    Longshot.Tools.Demo.DemoVision? vision = Next() switch
                     {
-                        "none" => Demo.DemoVision.None,
-                        "night" => Demo.DemoVision.Night,
-                        "thermal" => Demo.DemoVision.Thermal,
+                        "none" => Longshot.Tools.Demo.DemoVision.None,
+                        "night" => Longshot.Tools.Demo.DemoVision.Night,
+                        "thermal" => Longshot.Tools.Demo.DemoVision.Thermal,
                         _ => null,
                     };
                     if (vision is null)
@@ -269,8 +269,8 @@ public static class CommandLine
                     break;
                 case "--stage":
                     string? stage = Next();
-                    if (stage is null || !Longshot.Game.Player.Runs.StagedView.Levels.ContainsKey(stage))
-                        return Fail($"--stage needs one of: {string.Join(", ", Longshot.Game.Player.Runs.StagedView.Levels.Keys)}", out error);
+                    if (stage is null || !Longshot.Tools.Runs.StagedView.Levels.ContainsKey(stage))
+                        return Fail($"--stage needs one of: {string.Join(", ", Longshot.Tools.Runs.StagedView.Levels.Keys)}", out error);
                     options = options with { Stage = stage };
                     break;
                 case "--level":

@@ -1,7 +1,7 @@
-using Longshot.Desktop.Host;
 using Longshot.Desktop;
-using Longshot.Desktop.Demo;
+using Longshot.Desktop.Host;
 using Longshot.Engine;
+using Longshot.Tools.Demo;
 
 namespace Longshot.Desktop.Tests;
 

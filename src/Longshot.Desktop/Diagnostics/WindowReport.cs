@@ -1,4 +1,4 @@
-using Longshot.Game.Player.Runs;
+using Longshot.Tools.Runs;
 
 namespace Longshot.Desktop.Diagnostics;
 

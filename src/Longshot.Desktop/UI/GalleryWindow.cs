@@ -1,5 +1,6 @@
 using Longshot.Desktop.Input;
 using Longshot.Engine;
+using Longshot.Tools.Gallery;
 using Raylib_cs;
 
 namespace Longshot.Desktop.UI;

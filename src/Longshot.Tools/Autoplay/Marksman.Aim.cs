@@ -1,8 +1,10 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Game;
+using Longshot.Game.Player;
 using Longshot.Game.Player.Aiming;
 
-namespace Longshot.Game.Player;
+namespace Longshot.Tools.Autoplay;
 
 // How the finger aims: it follows the target's motion, works out where the round will meet him, and
 // drags the crosshair there. A moving target is ambushed: the crosshair waits on a point of his way

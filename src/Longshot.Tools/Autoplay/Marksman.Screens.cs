@@ -1,11 +1,13 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game;
 using Longshot.Game.Ads.House;
+using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Victory;
 
-namespace Longshot.Game.Player;
+namespace Longshot.Tools.Autoplay;
 
 // Between levels: taps the button that goes on, as a player's finger would, and keeps the tally of kills.
 public sealed partial class Marksman

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
+using Longshot.Game;
 using Longshot.Game.Hazards;
 using Longshot.Game.Persistence;
+using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
 
-namespace Longshot.Game.Player;
+namespace Longshot.Tools.Autoplay;
 
 // What to shoot: the nearest enemy with a clear, safe line, at the zone that kills him soonest, or an
 // explosive when its blast clears the position for fewer rounds than the men in it.

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Physics;
+using Longshot.Game;
+using Longshot.Game.Player;
 
-namespace Longshot.Game.Player;
+namespace Longshot.Tools.Autoplay;
 
 // Follows each released round and writes down how far it passed from the point the marksman meant.
 public sealed partial class Marksman

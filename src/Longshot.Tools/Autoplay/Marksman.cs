@@ -1,8 +1,10 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Game;
+using Longshot.Game.Player;
 using Longshot.Game.Player.Aiming;
 
-namespace Longshot.Game.Player;
+namespace Longshot.Tools.Autoplay;
 
 /// <summary>
 /// A built-in marksman that plays with the player's controls, for demonstrations and tests: the mouse

@@ -3,8 +3,9 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Player;
 using Longshot.Game.Player.Aiming;
+using Longshot.Tools.Runs;
 
-namespace Longshot.Desktop.Autoplay;
+namespace Longshot.Tools.Autoplay;
 
 /// <summary>
 /// Closes the popups that greet the player, opens the rifle scope once he reaches his first cover and

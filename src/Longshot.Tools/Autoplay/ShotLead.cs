@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Longshot.Game.Player;
+namespace Longshot.Tools.Autoplay;
 
 /// <summary>
 /// Where to aim a round so that it meets a target: ahead of a moving one by the time the round takes to

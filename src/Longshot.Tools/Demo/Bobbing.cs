@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Desktop.Demo;
+namespace Longshot.Tools.Demo;
 
 /// <summary>Floats its object up and down and turns it, to show the scene is alive.</summary>
 public sealed class Bobbing : Component

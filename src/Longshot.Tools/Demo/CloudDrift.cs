@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Desktop.Demo;
+namespace Longshot.Tools.Demo;
 
 /// <summary>Moves the sky texture slowly so the clouds drift.</summary>
 public sealed class CloudDrift : Component

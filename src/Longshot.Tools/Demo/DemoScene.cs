@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Desktop.Demo;
+namespace Longshot.Tools.Demo;
 
 /// <summary>
 /// A small lit valley built by code: hills, trees, rocks, crates, a hut, a lamp, a campfire, an

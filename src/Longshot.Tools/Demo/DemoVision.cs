@@ -1,4 +1,5 @@
-namespace Longshot.Desktop.Demo;
+
+namespace Longshot.Tools.Demo;
 
 /// <summary>Which screen filter the showcase scene starts with.</summary>
 public enum DemoVision

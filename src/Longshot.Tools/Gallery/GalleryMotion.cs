@@ -2,7 +2,7 @@ using System.Globalization;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 
-namespace Longshot.Desktop.UI;
+namespace Longshot.Tools.Gallery;
 
 /// <summary>Keeps the gallery alive: fills the loading bar and the ring, turns the masked gear, counts coins.</summary>
 public sealed class GalleryMotion : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 
-namespace Longshot.Desktop.UI;
+namespace Longshot.Tools.Gallery;
 
 /// <summary>
 /// A small 3D set that a camera renders into a texture for the gallery's raw image, the way the shop

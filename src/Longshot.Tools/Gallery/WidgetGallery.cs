@@ -4,7 +4,7 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using EngineColor = Longshot.Engine.Color;
 
-namespace Longshot.Desktop.UI;
+namespace Longshot.Tools.Gallery;
 
 /// <summary>A screen that shows every UI widget in use, for checking the look (run with --gallery).</summary>
 public static class WidgetGallery

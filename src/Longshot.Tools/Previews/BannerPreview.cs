@@ -1,7 +1,9 @@
+using Longshot.Game;
+using Longshot.Game.Ads;
+using Longshot.Game.Ads.House;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.Ads.House;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The house banner along the bottom of the game and the message card, as the desktop host shows them.</summary>
 public sealed class BannerPreview : IScreenPreview

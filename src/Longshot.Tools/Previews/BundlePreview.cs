@@ -1,8 +1,11 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.TopBar;
 
-namespace Longshot.Game.UI.Screens.Offers;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The bundle popup, as the top bar's bundle button opens it.</summary>
 public sealed class BundlePreview : IScreenPreview

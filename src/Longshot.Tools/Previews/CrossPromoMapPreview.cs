@@ -1,9 +1,12 @@
+using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.CrossPromo;
 using Longshot.Game.UI.Screens.LevelMap;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.UI.Screens.CrossPromo;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The level map with the small banner on it, as after the third level.</summary>
 public sealed class CrossPromoMapPreview : IScreenPreview

@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.CrossPromo;
 
-namespace Longshot.Game.UI.Screens.CrossPromo;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The large banner's popup on level 20, where it shows.</summary>
 public sealed class CrossPromoPreview : IScreenPreview

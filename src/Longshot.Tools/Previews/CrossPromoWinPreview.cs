@@ -1,9 +1,12 @@
+using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.CrossPromo;
 using Longshot.Game.UI.Screens.Victory;
 
-namespace Longshot.Game.UI.Screens.CrossPromo;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The victory popup of an odd level with the small banner beside it.</summary>
 public sealed class CrossPromoWinPreview : IScreenPreview

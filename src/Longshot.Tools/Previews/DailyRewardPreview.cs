@@ -1,7 +1,10 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.DailyReward;
 
-namespace Longshot.Game.UI.Screens.DailyReward;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The daily reward as the player's stored dates make it today.</summary>
 public sealed class DailyRewardPreview : IScreenPreview

@@ -1,7 +1,10 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Defeat;
 
-namespace Longshot.Game.UI.Screens.Defeat;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The defeat popup with the continue-for-a-video offer.</summary>
 public sealed class DefeatPreview : IScreenPreview

@@ -1,9 +1,12 @@
+using Longshot.Game;
 using Longshot.Game.Startup;
 using Longshot.Game.Startup.App;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Popups;
 
-namespace Longshot.Game.UI.Screens.Popups;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The forced-update popup with the update forced: no way to close it.</summary>
 public sealed class ForceOfferUpdatePreview : IScreenPreview

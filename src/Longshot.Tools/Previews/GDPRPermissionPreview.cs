@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Startup;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Popups;
 
-namespace Longshot.Game.UI.Screens.Popups;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The consent popup of the splash scene.</summary>
 public sealed class GDPRPermissionPreview : IScreenPreview

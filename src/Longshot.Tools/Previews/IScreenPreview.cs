@@ -1,6 +1,9 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens;
 
-namespace Longshot.Game.UI.Screens.Previews;
+namespace Longshot.Tools.Previews;
 
 /// <summary>
 /// One screen that can be opened over the running game with sample values, for looking at it and for

@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.LeaderBoard;
 
-namespace Longshot.Game.UI.Screens.LeaderBoard;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The leaderboard just after a win that left the player two thirds up the gold league.</summary>
 public sealed class LeaderBoardPreview : IScreenPreview

@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.LevelMap;
 
-namespace Longshot.Game.UI.Screens.LevelMap;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The level map after the third level was won, with the silver league just reached.</summary>
 public sealed class LevelMapPreview : IScreenPreview

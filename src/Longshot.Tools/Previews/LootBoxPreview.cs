@@ -1,9 +1,12 @@
+using Longshot.Game;
 using Longshot.Game.Economy.LootBoxes;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.TopBar;
 
-namespace Longshot.Game.UI.Screens.LootBox;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The loot-box popup on the level that completes the first box: the chest fills and opens on its video item.</summary>
 public sealed class LootBoxPreview : IScreenPreview

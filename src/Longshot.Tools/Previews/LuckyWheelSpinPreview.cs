@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.LuckyWheel;
 
-namespace Longshot.Game.UI.Screens.LuckyWheel;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The lucky wheel as a spin starts, for looking at the wheel in motion.</summary>
 public sealed class LuckyWheelSpinPreview : IScreenPreview

@@ -1,9 +1,12 @@
+using Longshot.Game;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Offers;
 
-namespace Longshot.Game.UI.Screens.Offers;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The offer popup with the first rifle offer of the table, as it comes on the way to the map.</summary>
 public sealed class OfferWallPreview : IScreenPreview

@@ -1,7 +1,10 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Settings;
 
-namespace Longshot.Game.UI.Screens.Settings;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The settings popup with its privacy-policy page open.</summary>
 public sealed class PrivacyPolicyPreview : IScreenPreview

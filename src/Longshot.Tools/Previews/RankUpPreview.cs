@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Rank;
 
-namespace Longshot.Game.UI.Screens.Rank;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The rank-up popup as after the third level.</summary>
 public sealed class RankUpPreview : IScreenPreview

@@ -1,7 +1,10 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Popups;
 
-namespace Longshot.Game.UI.Screens.Popups;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The rate-us popup after a four-star tap.</summary>
 public sealed class RateUsPreview : IScreenPreview

@@ -1,9 +1,12 @@
 using Longshot.Engine.UI;
+using Longshot.Game;
 using Longshot.Game.Rewards;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Rewards;
 
-namespace Longshot.Game.UI.Screens.Rewards;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The prize popup with a coin prize from the wheel.</summary>
 public sealed class RewardPopupPreview : IScreenPreview

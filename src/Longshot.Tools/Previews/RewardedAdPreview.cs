@@ -1,7 +1,9 @@
+using Longshot.Game;
+using Longshot.Game.Ads;
+using Longshot.Game.Ads.House;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.Ads.House;
+namespace Longshot.Tools.Previews;
 
 /// <summary>A rewarded house video over the game, counting down, as the desktop host shows it.</summary>
 public sealed class RewardedAdPreview : IScreenPreview

@@ -1,8 +1,11 @@
 using Longshot.Engine;
+using Longshot.Game;
 using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens;
 
-namespace Longshot.Game.UI.Screens.Previews;
+namespace Longshot.Tools.Previews;
 
 /// <summary>
 /// Opens one screen over the running game with sample values, for looking at it (and for

@@ -1,6 +1,9 @@
 using System.Reflection;
+using Longshot.Game;
+using Longshot.Game.UI;
+using Longshot.Game.UI.Screens;
 
-namespace Longshot.Game.UI.Screens.Previews;
+namespace Longshot.Tools.Previews;
 
 /// <summary>Every screen preview in the game, by name.</summary>
 public static class ScreenPreviews

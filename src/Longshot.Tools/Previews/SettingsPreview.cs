@@ -1,7 +1,10 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Settings;
 
-namespace Longshot.Game.UI.Screens.Settings;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The settings popup with the player's stored values, on its sound page (or the page a subclass names).</summary>
 public class SettingsPreview : IScreenPreview

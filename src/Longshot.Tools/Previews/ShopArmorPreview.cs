@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Economy;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Shop;
 
-namespace Longshot.Game.UI.Screens.Shop;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The shop on its armour page, browsed to an armour the purse covers.</summary>
 public sealed class ShopArmorPreview : IScreenPreview

@@ -1,9 +1,12 @@
+using Longshot.Game;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Shop;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Shop;
 
-namespace Longshot.Game.UI.Screens.Shop;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The shop on its rifles page, browsed to a rifle the purse cannot cover yet.</summary>
 public sealed class ShopPreview : IScreenPreview

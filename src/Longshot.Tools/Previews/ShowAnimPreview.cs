@@ -1,7 +1,10 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.Popups;
 
-namespace Longshot.Game.UI.Screens.Popups;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The purchase-success popup, as after a purchase in the shop.</summary>
 public sealed class ShowAnimPreview : IScreenPreview

@@ -1,8 +1,11 @@
+using Longshot.Game;
 using Longshot.Game.Player;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.TopBar;
 
-namespace Longshot.Game.UI.Screens.TopBar;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The in-level top bar with rounds, coins, the vision button and a distance banner.</summary>
 public sealed class TopBarPreview : IScreenPreview

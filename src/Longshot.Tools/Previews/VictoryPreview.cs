@@ -1,8 +1,11 @@
+using Longshot.Game;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Game.UI.Screens;
 using Longshot.Game.UI.Screens.TopBar;
+using Longshot.Game.UI.Screens.Victory;
 
-namespace Longshot.Game.UI.Screens.Victory;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The victory popup with a sample payout.</summary>
 public sealed class VictoryPreview : IScreenPreview

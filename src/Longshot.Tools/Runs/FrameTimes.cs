@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Longshot.Tools.Autoplay;
 
-namespace Longshot.Desktop.Autoplay;
+namespace Longshot.Tools.Runs;
 
 /// <summary>Wall-clock cost of each frame of a run, and the process's peak working set.</summary>
 public sealed class FrameTimes

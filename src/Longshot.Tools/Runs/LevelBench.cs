@@ -1,9 +1,12 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Game;
 using Longshot.Game.Battlefield;
+using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
+using Longshot.Tools.Autoplay;
 
-namespace Longshot.Game.Player.Runs;
+namespace Longshot.Tools.Runs;
 
 /// <summary>
 /// Holds the scope raised at each cover of the levels played, on the position's enemies, for a set

@@ -1,6 +1,6 @@
-using Longshot.Game.Player.Runs;
+using Longshot.Tools.Autoplay;
 
-namespace Longshot.Desktop.Autoplay;
+namespace Longshot.Tools.Runs;
 
 /// <summary>
 /// Writes the memory the process holds into each level's record once the level has ended, after a full

@@ -1,4 +1,7 @@
-namespace Longshot.Game.Player.Runs;
+using Longshot.Game;
+using Longshot.Game.Player;
+
+namespace Longshot.Tools.Runs;
 
 /// <summary>How one level of a marksman's run went.</summary>
 public sealed class LevelRecord

@@ -1,8 +1,11 @@
 using Longshot.Engine;
+using Longshot.Game;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.Player;
+using Longshot.Tools.Autoplay;
 
-namespace Longshot.Game.Player.Runs;
+namespace Longshot.Tools.Runs;
 
 /// <summary>
 /// Keeps the record of a marksman's run through the levels First..Last, one after the other. A lost

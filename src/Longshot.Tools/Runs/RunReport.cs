@@ -1,9 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Longshot.Engine;
-using Longshot.Game.Player.Runs;
+using Longshot.Tools.Autoplay;
 
-namespace Longshot.Desktop.Autoplay;
+namespace Longshot.Tools.Runs;
 
 /// <summary>The JSON report of a marksman's run: each level's outcome, then the run's health and frame times.</summary>
 public static class RunReport

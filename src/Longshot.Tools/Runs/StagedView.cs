@@ -1,12 +1,15 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.Navigation;
+using Longshot.Game;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Hazards;
+using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
+using Longshot.Tools.Autoplay;
 
-namespace Longshot.Game.Player.Runs;
+namespace Longshot.Tools.Runs;
 
 /// <summary>
 /// A moment of play set up the same way every time, for looking at it and for screenshots: the marksman

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Longshot.Desktop.Demo;
 using Longshot.Desktop.Rendering;
 using Longshot.Engine;
+using Longshot.Tools.Demo;
 using Raylib_cs;
 using Camera = Longshot.Engine.Camera;
 using Color = Longshot.Engine.Color;

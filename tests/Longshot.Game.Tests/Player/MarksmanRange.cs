@@ -6,6 +6,7 @@ using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
 using Longshot.Game.Player;
 using Longshot.Game.Startup;
+using Longshot.Tools.Autoplay;
 
 namespace Longshot.Game.Tests.Player;
 

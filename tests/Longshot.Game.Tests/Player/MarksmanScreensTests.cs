@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Player;
+using Longshot.Tools.Autoplay;
 
 namespace Longshot.Game.Tests.Player;
 

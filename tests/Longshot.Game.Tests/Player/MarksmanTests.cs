@@ -4,6 +4,7 @@ using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Player;
 using Longshot.Game.Startup;
+using Longshot.Tools.Autoplay;
 
 namespace Longshot.Game.Tests.Player;
 
@@ -102,7 +103,7 @@ public sealed class MarksmanTests
         World.Current!.Random.SeedStream(Longshot.Game.Paths.WPBehaviour.RandomStream, 5);
         World.Current!.Random.SeedStream(EnemyManager.RandomStream, 5);
         var keeper = world.Spawn("LevelRun");
-        var run = keeper.AddComponent<Longshot.Game.Player.Runs.LevelRun>();
+        var run = keeper.AddComponent<Longshot.Tools.Runs.LevelRun>();
         run.First = 0;
         run.Last = 1;
         keeper.DontDestroyOnLoad();

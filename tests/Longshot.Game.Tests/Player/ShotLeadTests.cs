@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Player;
+using Longshot.Tools.Autoplay;
 
 namespace Longshot.Game.Tests.Player;
 

@@ -4,8 +4,9 @@ using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
 using Longshot.Game.Player;
-using Longshot.Game.Player.Runs;
 using Longshot.Game.Startup;
+using Longshot.Tools.Autoplay;
+using Longshot.Tools.Runs;
 
 namespace Longshot.Game.Tests.Player;
 

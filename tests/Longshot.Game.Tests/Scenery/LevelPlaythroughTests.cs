@@ -5,6 +5,7 @@ using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
 using Longshot.Game.Player;
 using Longshot.Game.Startup;
+using Longshot.Tools.Autoplay;
 
 namespace Longshot.Game.Tests.Scenery;
 

@@ -1,4 +1,6 @@
-namespace Longshot.Game.UI.Screens.Settings;
+using Longshot.Game.UI.Screens.Settings;
+
+namespace Longshot.Tools.Previews;
 
 /// <summary>The settings popup on its controls page.</summary>
 internal sealed class SettingsControlsPreview : SettingsPreview
