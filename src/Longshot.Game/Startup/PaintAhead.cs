@@ -1,5 +1,8 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Economy.Catalogue;
+using Longshot.Game.Economy.CrossPromo;
+using Longshot.Game.Economy.Skins;
 using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.LevelMap;
 using Longshot.Game.UI.Screens.Rank;
@@ -7,7 +10,8 @@ using Longshot.Game.UI.Screens.Rank;
 namespace Longshot.Game.Startup;
 
 /// <summary>
-/// Paints the scope's reticle, the map's ground, the common icons and the rank and league emblems on the thread pool as the game starts, so building the game
+/// Paints the scope's reticle, the map's ground, the common icons and the rank and league emblems, and
+/// synthesises the sounds, on the thread pool as the game starts, so building the game
 /// scene finds them made instead of painting them one by one on the main thread (they were most of
 /// the time between launch and the first level on screen).
 /// </summary>
@@ -25,13 +29,25 @@ public static class PaintAhead
     public static Task Begin(World world)
     {
         var map = MapPinTable.Load(world);
-        var jobs = new List<Action> { () => _ = UI.ScopeReticle.Shared, () => LevelMapScreen.Ground(map) };
+        // The sounds are synthesised beside the pictures: the first shot needs them, the first frame does not.
+        var jobs = new List<Action> { () => _ = Audio.SoundBank.Shared, () => _ = UI.ScopeReticle.Shared, () => LevelMapScreen.Ground(map) };
         foreach (var (shape, size, silhouette) in Icons)
             jobs.Add(() => IconFactory.Get(shape, size, silhouette));
         foreach (var rank in world.Assets.LoadJson<RankTable>(RankTable.AssetPath)?.ranks ?? [])
             jobs.Add(() => RankEmblem.Paint(rank.chevrons, rank.stars, rank.metal));
         foreach (var league in world.Assets.LoadJson<LeagueTable>(LeagueTable.AssetPath)?.leagues ?? [])
             jobs.Add(() => LeagueEmblem.Paint(league.colour, league.stars, league.wings, league.crown));
+        foreach (var row in CrossPromoTable.Load(world)?.AllRows ?? [])
+            jobs.Add(() => CrossPromoTable.PictureOf(row));
+        // The shop's thumbnails and the rifles' and armours' skins are painted as the catalogue is read.
+        // Rows the catalogue will refuse are left to it, so it reports them.
+        var items = world.Assets.LoadJson<ItemTable>(ItemTable.AssetPath);
+        static IEnumerable<SkinStyle> Skins(IEnumerable<ItemRow>? rows) =>
+            (rows ?? []).Select(r => r.skin).OfType<SkinStyle>().Where(s => SkinPainter.Patterns.Contains(s.pattern) && !string.IsNullOrEmpty(s.key));
+        foreach (var skin in Skins(items?.rifles))
+            jobs.AddRange([() => ThumbnailPainter.Rifle(skin), () => SkinPainter.Get(skin)]);
+        foreach (var skin in Skins(items?.armors))
+            jobs.AddRange([() => ThumbnailPainter.Armor(skin), () => SkinPainter.Get(skin)]);
         return Task.Run(() => Parallel.ForEach(jobs, Paint));
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Longshot.Engine.Audio.Synth;
 
 /// <summary>
@@ -23,6 +24,7 @@ public struct Oscillator
     public static float NoteFrequency(float midiNote) => 440f * MathF.Pow(2f, (midiNote - 69f) / 12f);
 
     /// <summary>The current sample, then one step along at <paramref name="frequency"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float frequency, int sampleRate)
     {
         double step = Math.Abs(frequency) / sampleRate;

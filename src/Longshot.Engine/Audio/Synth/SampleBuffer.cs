@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Longshot.Engine.Audio.Synth;
 
 /// <summary>
@@ -48,6 +49,8 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Adds <paramref name="voice"/>(t) for t from 0 to <paramref name="seconds"/>, starting at <paramref name="atSeconds"/>.</summary>
+    // Run for every sample of every sound as the game starts: compiled optimised from the first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(float atSeconds, float seconds, Func<float, float> voice)
     {
         int start = IndexAt(atSeconds);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Longshot.Engine;
 
@@ -57,6 +58,7 @@ public static class TextureGenerator
     }
 
     /// <summary>Tileable fractal noise in 0..1 at texture coordinates (u, v).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float u, float v, int cells, int octaves, int seed)
     {
         float sum = 0f, amplitude = 1f, total = 0f;
@@ -73,6 +75,9 @@ public static class TextureGenerator
     }
 
     /// <summary>Paints every pixel from a function of its position.</summary>
+    // Painters run at start-up, before the runtime would get round to optimising their loops; they are
+    // compiled optimised from the first call instead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture2D Paint(int width, int height, string name, Func<int, int, Color> paint)
     {
         var texture = new Texture2D(width, height, name);
@@ -97,6 +102,7 @@ public static class TextureGenerator
         return Color.Lerp(stops[i], stops[i + 1], scaled - i);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float ValueNoise(float x, float y, int period, int seed)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
@@ -108,6 +114,7 @@ public static class TextureGenerator
     }
 
     // Wrapping the lattice by the period makes the noise tile.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Lattice(int x, int y, int period, int seed)
     {
         x = ((x % period) + period) % period;

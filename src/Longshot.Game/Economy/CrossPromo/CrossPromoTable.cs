@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 
@@ -12,6 +13,9 @@ public sealed class CrossPromoTable
     public const string AssetPath = "tables/crosspromo";
 
     private const string Tag = "[CrossPromoTable]: ";
+
+    // Pictures depend only on a banner's name, shape and colour; painted once, on the thread pool at start.
+    private static readonly ConcurrentDictionary<(string, string, string), Lazy<Texture2D>> s_pictures = new();
 
     public List<CrossPromoRow> smallWin { get; set; } = [];
 
@@ -44,12 +48,19 @@ public sealed class CrossPromoTable
                 promoTitle = row.title,
                 promoAndroidUrl = row.promoAndroidUrl,
                 oddRatio = row.oddRatio,
-                promoImage = Picture(row),
+                promoImage = PictureOf(row),
             });
         }
 
         return items;
     }
+
+    /// <summary>The banner's picture, painted on first use and shared.</summary>
+    public static Texture2D PictureOf(CrossPromoRow row) =>
+        s_pictures.GetOrAdd((row.promoName, row.icon, row.color), _ => new Lazy<Texture2D>(() => Picture(row))).Value;
+
+    /// <summary>Every banner row of the three places.</summary>
+    public IEnumerable<CrossPromoRow> AllRows => smallWin.Concat(largeWin).Concat(smallMap);
 
     // The game's shape on a disc of its colour.
     private static Texture2D Picture(CrossPromoRow row)

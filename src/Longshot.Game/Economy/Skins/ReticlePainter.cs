@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Longshot.Engine;
+using System.Runtime.CompilerServices;
 
 namespace Longshot.Game.Economy.Skins;
 
@@ -43,6 +44,8 @@ public static class ReticlePainter
     public static Color Pixel(string kind, string? illumination, float u, float v, float pixel) =>
         Pixel(Marks(kind), illumination is null ? null : Color.FromHex(illumination), u, v, pixel);
 
+    // Called for every pixel of a 768-pixel lens while the level starts: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Pixel(Mark[] marks, Color? glowColor, float u, float v, float pixel)
     {
         var p = new Vector2(u, v);
