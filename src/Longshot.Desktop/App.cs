@@ -329,6 +329,7 @@ public static class App
         var memory = new LevelMemory();
         var lifecycle = new WindowLifecycle();
         var notice = new ProfileNotice();
+        var pad = new RaylibGamepad(Gamepad.For(world), world.Log);
         var overlay = new Diagnostics.PerformanceOverlay();
         var bench = world.FindObjectOfType<LevelBench>();
         var benchFigures = bench is null ? null : new LevelBenchmark();
@@ -347,7 +348,10 @@ public static class App
             if (input is ScriptedInput finger)
                 finger.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             else if (input is not null)
+            {
                 RaylibInput.Poll(input);
+                pad.Poll();
+            }
             lifecycle.Poll(world);
             signals.Poll(world);
             overlay.Poll();

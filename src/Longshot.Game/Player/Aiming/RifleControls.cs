@@ -22,6 +22,13 @@ public sealed class RifleControls : Component
     {
         if (_rifle is null)
             return;
+        // While the pad is in use it works the rifle alone (see PadRifleControls); the mouse takes over when moved.
+        if (Gamepad.For(World).IsInUse)
+        {
+            Capture(false);
+            return;
+        }
+
         var input = World.UI.GameInput;
         var scheme = AimSettings.For(World).Scheme;
         if (scheme == ControlScheme.Mouse)

@@ -21,7 +21,7 @@ public static class SettingsPages
         view.viewSensitivity = Sensitivity(SettingsRows.Slider(page, 1, "View sensitivity", "How far the aim turns at the scope's widest view"));
         view.scopeSensitivity = Sensitivity(SettingsRows.Slider(page, 2, "Scope sensitivity", "How far the aim turns when zoomed in"));
         view.invertYToggle = SettingsRows.Switch(page, 3, "Invert Y", "Moving up aims down");
-        var pad = SettingsRows.Row(page, 4, "Gamepad", "", divider: false);
+        var pad = SettingsRows.Row(page, 4, "Gamepad", "In menus the D-pad moves, A confirms and B goes back", divider: false);
         var status = UIFactory.Label(pad, "", Theme.Default.BodySize - 2f, Theme.Default.TextMuted, Alignment.MiddleRight);
         status.RectTransform.PlaceCentre(new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(SettingsRows.ControlWidth + 200f, 60f), new System.Numerics.Vector2(-(SettingsRows.ControlWidth + 200f) / 2f, 0f));
         status.Overflow = TextOverflow.Shrink;

@@ -20,6 +20,7 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     private readonly List<Action> _tabHandlers = [];
     private IReadOnlyList<(int Width, int Height)> _sizes = [];
     private Display? _display;
+    private Gamepad? _pad;
 
     // Opened by the player over whatever is up; the popup beneath shows again once it closes.
     public override bool IsExclusive => false;
@@ -66,6 +67,8 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         View.InvertYToggle.StateChanged += OnInvertY;
         _display = Display.For(World);
         _display.Changed += ShowDisplay;
+        _pad = Gamepad.For(World);
+        _pad.ConnectionChanged += OnPadPlugged;
     }
 
     protected override void Unbind()
@@ -88,6 +91,9 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         if (_display is not null)
             _display.Changed -= ShowDisplay;
         _display = null;
+        if (_pad is not null)
+            _pad.ConnectionChanged -= OnPadPlugged;
+        _pad = null;
         for (int i = 0; i < _tabHandlers.Count; i++)
             View.TabButtons[i].Clicked -= _tabHandlers[i];
         _tabHandlers.Clear();
@@ -118,7 +124,16 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         View.ScopeSensitivity.Show(aim.ScopeSensitivity);
         View.InvertYToggle.Set(aim.InvertY);
         ShowDisplay();
+        ShowPad();
     }
+
+    private void ShowPad()
+    {
+        var pad = Gamepad.For(World);
+        View.GamepadStatus.Text = pad.IsConnected ? ControlPrompts.PadSummary : "None connected: plug one in at any time";
+    }
+
+    private void OnPadPlugged(bool plugged) => ShowPad();
 
     // Also when the window changes under the open popup (F11, a dragged border).
     private void ShowDisplay()
