@@ -125,7 +125,7 @@ public static class App
         {
             Log = log,
             // The marksman and the scope peek move a scripted finger; the mouse then plays no part.
-            Input = options.Autoplay || options.Stage is not null || options.Peek || options.BenchLevel is not null ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
+            Input = options.Autoplay || options.Stage is not null || options.Peek || options.BenchLevel is not null || options.Look is not null ? new ScriptedInput { ScreenSize = new(options.Width, options.Height) } : new PointerInput(),
             DataDirectory = dataDirectory,
             Preferences = new FilePreferenceStore(dataDirectory, log),
             Host = options.UsesDesktopHost ? new Host.DesktopHost(options.Ads) : null,
@@ -172,6 +172,9 @@ public static class App
             preview.AddComponent<Longshot.Tools.Previews.ScreenPreview>().Screen = screen;
             preview.DontDestroyOnLoad();
         }
+
+        if (options.Look is { } moment && !options.Headless)
+            return Look.LookRunner.Run(world, options, moment);
 
         var frameTimes = new FrameTimes();
         var windowFrames = new Diagnostics.WindowFrames(log);

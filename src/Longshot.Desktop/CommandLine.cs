@@ -63,6 +63,9 @@ public sealed record LaunchOptions
     /// <summary>With --peek, zoom levels the scope steps in once it is up.</summary>
     public int PeekZoom { get; init; }
 
+    /// <summary>Plays the level to the look book's moments, writing a picture of each and timing the scope view.</summary>
+    public Longshot.Tools.Look.LookMoment? Look { get; init; }
+
     /// <summary>The first and last level index to play in turn, each saved as the progress when it begins.</summary>
     public (int First, int Last)? Levels { get; init; }
 
@@ -90,7 +93,7 @@ public sealed record LaunchOptions
     /// <summary>A folder to write the desktop entry and the icon into, instead of playing.</summary>
     public string? WriteDesktopEntry { get; init; }
 
-    public bool UsesDesktopHost => DesktopHost ?? !(Autoplay || Stage is not null || BenchLevel is not null);
+    public bool UsesDesktopHost => DesktopHost ?? !(Autoplay || Stage is not null || BenchLevel is not null || Look is not null);
 }
 
 /// <summary>Reads the flags; unknown flags are an error so typos do not go unnoticed.</summary>
@@ -130,6 +133,9 @@ public static class CommandLine
           --trace-shots          the marksman logs each shot's aim point against the bullet's path
           --peek                 open the scope at the first cover and hold fire (for a screenshot)
           --peek-zoom N          with --peek, step the scope N zoom levels in (as the wheel does)
+          --look MOMENT          pictures of the level for the look book, named after --screenshot PREFIX:
+                                 the first cover from behind and through the scope (timed, uncapped), then
+                                 cover, death, headdeath, explosion or people (the five kinds lined up)
           --screen NAME          open a screen over the game with sample values (topbar, victory, ...)
           --levels A..B          play levels A to B in turn (with --autoplay, the marksman plays them),
                                  then exit; a lost level is recorded and the next one follows
@@ -201,6 +207,11 @@ public static class CommandLine
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int zoom) || zoom is < 0 or > 10)
                         return Fail("--peek-zoom needs a number of zoom levels from 0 to 10", out error);
                     options = options with { Peek = true, PeekZoom = zoom };
+                    break;
+                case "--look":
+                    if (!Enum.TryParse(Next(), ignoreCase: true, out Longshot.Tools.Look.LookMoment moment) || !Enum.IsDefined(moment))
+                        return Fail("--look needs cover, death, headdeath, explosion or people", out error);
+                    options = options with { Look = moment };
                     break;
                 case "--demo-vision":
                     Longshot.Tools.Demo.DemoVision? vision = Next() switch

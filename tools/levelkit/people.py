@@ -32,8 +32,13 @@ def dress(node):
                 part("Band", "cyl", "FlagRed", (0, -0.015, 0), (0.245, 0.03, 0.255)),
                 part("Peak", "cube", "RifleMetal", (0, -0.03, -0.14), (0.2, 0.015, 0.09), rot=(-12, 0, 0)),
                 part("Badge", "cube", "OfficerGold", (0, 0.01, -0.148), (0.05, 0.04, 0.01))]}]
+    if node.get("name") == "Head":
+        # A moustache under the nose; his men are clean-shaven.
+        node["children"] = [c for c in node["children"] if c["name"] != "Moustache"] + [
+            part("Moustache", "cube", "FaceHair", (0, 0.088, -0.1), (0.085, 0.022, 0.03))]
     if node.get("name") == "Spine":
-        node["children"] = node["children"] + [
+        # An officer carries no pack.
+        node["children"] = [c for c in node["children"] if c["name"] != "Pack"] + [
             # The coat's skirt below the belt and the shoulder boards.
             part("CoatSkirt", "cube", "OfficerCoat", (0, -0.16, 0), (0.4, 0.3, 0.26)),
             part("BoardL", "cube", "OfficerGold", (-0.17, 0.455, 0), (0.13, 0.035, 0.14)),

@@ -219,8 +219,12 @@ jeep = [
   part("JerryCan", "cube", "BarrelOlive", (0.7, 1.5, 1.6), (0.18, 0.4, 0.3)),
   part("Antenna", "cube", "Wire", (-0.75, 2.1, 1.4), (0.02, 1.6, 0.02), (6, 0, 0)),
 ] + wheels([-0.85, 0.85], [-1.15, 1.15], 0.4, 0.8, 0.3)
+def ground_shadow(length, width):
+    """The soft dark patch under a vehicle, so it stands on the ground rather than floating over it."""
+    return {"$type": "ContactShadow", "Length": length, "Width": width, "Strength": 0.6}
+
 write("Props/Jeep", "A parked four-wheel-drive jeep, nose to -Z; its body stops bullets.", {
-  "name": "Jeep", "components": [box((1.8, 1.5, 3.8), (0, 0.95, 0))], "children": jeep})
+  "name": "Jeep", "components": [box((1.8, 1.5, 3.8), (0, 0.95, 0)), ground_shadow(2.2, 1.15)], "children": jeep})
 
 truck = [
   part("Frame", "cube", "Metal", (0, 0.85, 0.3), (1.9, 0.3, 6.2)),
@@ -238,7 +242,7 @@ truck = [
   part("Bumper", "cube", "Metal", (0, 0.65, -3.7), (2.2, 0.15, 0.12)),
 ] + wheels([-1.0, 1.0], [-2.6, 1.0, 2.3], 0.5, 1.0, 0.35)
 write("Props/Truck", "A parked army cargo truck with a canvas cover, cab to -Z; its body stops bullets.", {
-  "name": "Truck", "components": [box((2.3, 2.2, 7.3), (0, 1.45, 0.0)), box((2.3, 1.0, 4.2), (0, 2.55, 1.25))], "children": truck})
+  "name": "Truck", "components": [box((2.3, 2.2, 7.3), (0, 1.45, 0.0)), box((2.3, 1.0, 4.2), (0, 2.55, 1.25)), ground_shadow(4.0, 1.45)], "children": truck})
 
 # ---- Camp things
 fire = [part(f"Log{i}", "cyl", "Log", (0.25 * math.cos(a), 0.1, 0.25 * math.sin(a)), (0.12, 0.35, 0.12), (0, -math.degrees(a), 70))
@@ -275,7 +279,7 @@ write("Props/PowerPole", "A wooden power pole, seven metres tall, with a cross-a
   ]})
 
 write("Props/CarWreck", "The burnt shell of a car, nose to -Z, sitting on its rims; it stops bullets.", {
-  "name": "CarWreck", "components": [box((1.8, 1.3, 4.2), (0, 0.65, 0))], "children": [
+  "name": "CarWreck", "components": [box((1.8, 1.3, 4.2), (0, 0.65, 0)), ground_shadow(2.4, 1.15)], "children": [
     part("Body", "cube", "Soot", (0, 0.6, 0), (1.8, 0.6, 4.2), (0, 0, 2)),
     part("Cabin", "cube", "Rust", (0, 1.15, 0.3), (1.6, 0.55, 2.0), (0, 0, 2)),
     part("Hood", "cube", "Rust", (0.1, 0.95, -1.5), (1.5, 0.06, 1.2), (8, 10, 4)),

@@ -13,42 +13,100 @@ public sealed unsafe partial class SceneRenderer
     // Outlines are sized for a 720-pixel-high image and scale with it.
     private const float ReferenceHeight = 720f;
 
-    private void DrawParticles(RenderScene scene, Camera camera)
+    // Hot particles and lines mark the alpha channel as warm only under a thermal view. Elsewhere the
+    // alpha is left at 1: a fireball that lowered it turned dark wherever the frame was later laid
+    // over the screen with blending.
+    //
+    // Particles that blend over what is behind them are drawn back to front across every system at
+    // once. Drawn system by system, whichever system came later covered the others wherever they
+    // overlapped, nearer or not: a blast's smoke and dust, at the heart of its fireball, covered the
+    // fire in front of them and gave the fireball a dark core. Additive particles only add light, so
+    // their order does not matter; they go last, system by system.
+    private void DrawParticles(RenderScene scene, Camera camera, bool heat)
     {
         var systems = scene.ParticleSystems;
         if (systems.Count == 0)
             return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        var forward = camera.Transform.Forward;
+        _blended.Clear();
         for (int s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
-            if (system.ParticleCount == 0 || (camera.CullingMask & (1 << system.SceneObject.Layer)) == 0)
+            if (system.Blend != ParticleBlend.Alpha || !Shows(system, camera))
                 continue;
-            if (system.Blend == ParticleBlend.Additive)
-                BlendAdditiveKeepingHeat(system.IsHot);
-            else
-                BlendAlphaKeepingHeat(system.IsHot);
-            var texture = system.Texture is { } own && Cache.TryGetTexture(own, out var gpu, out _) ? gpu : Cache.Texture(_dot);
-            Rlgl.SetTexture(texture.Id);
-            Rlgl.Begin(Quads);
-            foreach (ref readonly var particle in system.Particles)
+            var particles = system.Particles;
+            for (int i = 0; i < particles.Length; i++)
+                _blended.Add((Vector3.Dot(particles[i].Position - _viewPos, forward), s, i));
+        }
+
+        _blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        uint texture = uint.MaxValue;
+        bool hot = false;
+        int quads = 0;
+        for (int k = 0; k < _blended.Count; k++)
+        {
+            var (_, s, i) = _blended[k];
+            var system = systems[s];
+            uint id = ParticleTexture(system);
+            bool warm = heat && system.IsHot;
+            if (id != texture || warm != hot || k == 0)
             {
-                float half = system.SizeOf(particle) * 0.5f;
-                if (half <= 0f)
-                    continue;
-                Quad(particle.Position, _viewRight * half, _viewUp * half, GlMath.ToRaylib(system.ColorOf(particle)));
+                if (k > 0)
+                    EndParticleBatch(quads);
+                quads = 0;
+                BlendAlphaKeepingHeat(warm);
+                Rlgl.SetTexture(id);
+                Rlgl.Begin(Quads);
+                texture = id;
+                hot = warm;
             }
 
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            Rlgl.DrawRenderBatchActive();
-            Stats.Quads(system.ParticleCount);
+            DrawParticle(system, system.Particles[i]);
+            quads++;
+        }
+
+        if (_blended.Count > 0)
+            EndParticleBatch(quads);
+
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (system.Blend != ParticleBlend.Additive || !Shows(system, camera))
+                continue;
+            BlendAdditiveKeepingHeat(heat && system.IsHot);
+            Rlgl.SetTexture(ParticleTexture(system));
+            Rlgl.Begin(Quads);
+            foreach (ref readonly var particle in system.Particles)
+                DrawParticle(system, particle);
+            EndParticleBatch(system.ParticleCount);
         }
 
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    private static bool Shows(ParticleSystem system, Camera camera) =>
+        system.ParticleCount > 0 && (camera.CullingMask & (1 << system.SceneObject.Layer)) != 0;
+
+    private uint ParticleTexture(ParticleSystem system) =>
+        system.Texture is { } own && Cache.TryGetTexture(own, out var gpu, out _) ? gpu.Id : Cache.Texture(_dot).Id;
+
+    private void DrawParticle(ParticleSystem system, in Particle particle)
+    {
+        float half = system.SizeOf(particle) * 0.5f;
+        if (half > 0f)
+            Quad(particle.Position, _viewRight * half, _viewUp * half, GlMath.ToRaylib(system.ColorOf(particle)));
+    }
+
+    private void EndParticleBatch(int quads)
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Stats.Quads(quads);
     }
 
     private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color color)
@@ -67,7 +125,7 @@ public sealed unsafe partial class SceneRenderer
 
     private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
-    private void DrawLines(RenderScene scene, Camera camera)
+    private void DrawLines(RenderScene scene, Camera camera, bool heat)
     {
         var lines = scene.Lines;
         if (lines.Count == 0)
@@ -81,9 +139,9 @@ public sealed unsafe partial class SceneRenderer
             if (count < 2 || (camera.CullingMask & (1 << line.SceneObject.Layer)) == 0)
                 continue;
             if (line.Additive)
-                BlendAdditiveKeepingHeat(line.IsHot);
+                BlendAdditiveKeepingHeat(heat && line.IsHot);
             else
-                BlendAlphaKeepingHeat(line.IsHot);
+                BlendAlphaKeepingHeat(heat && line.IsHot);
             Rlgl.SetTexture(Cache.White.Id);
             Rlgl.Begin(Quads);
             var previous = line.GetWorldPosition(0);

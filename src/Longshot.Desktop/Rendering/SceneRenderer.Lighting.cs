@@ -30,6 +30,7 @@ public sealed unsafe partial class SceneRenderer
         _sky.Set(_sky.Location("sunDir"), Vector3.Normalize(sunDir));
         _sky.Set(_sky.Location("sunColor"), sunColor);
         _sky.Set(_sky.Location("hasClouds"), sky is null ? 0f : 1f);
+        _sky.Set(_sky.Location("stars"), settings.SkyStars);
         _sky.Set(_sky.Location("cloudTransform"), new Vector4(settings.SkyTextureScale, settings.SkyTextureOffset.X, settings.SkyTextureOffset.Y));
         _sky.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = sky is null ? Cache.White : Cache.Texture(sky);
         Rlgl.DisableBackfaceCulling();
@@ -40,6 +41,20 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // The eye adapts to the dark: under a night's faint moon and sky light the lit world is raised
+    // towards what a dusk would give, up to MaxNightExposure times, so a figure at 150 m still reads
+    // through a day scope. The sky, the fog and lamps keep their own values, so night still looks like night.
+    private const float AdaptedLight = 0.72f;
+    private const float MaxNightExposure = 1.7f;
+
+    private static float NightExposure(Vector3 ambient, Vector3 sunColor, Vector3 sunDir)
+    {
+        static float Luma(Vector3 c) => c.X * 0.299f + c.Y * 0.587f + c.Z * 0.114f;
+        float height = MathF.Max(0f, -Vector3.Normalize(sunDir).Y);
+        float light = Luma(ambient) + Luma(sunColor) * (0.3f + 0.7f * height);
+        return light >= AdaptedLight || light <= 1e-3f ? 1f : MathF.Min(AdaptedLight / light, MaxNightExposure);
     }
 
     private void SetLitFrameUniforms(RenderScene scene, RenderSettings settings, Vector3 sunDir, Vector3 sunColor, bool heat)
@@ -53,6 +68,9 @@ public sealed unsafe partial class SceneRenderer
         int slots = Shaders.LightVariants[variant];
 
         var ambient = GlMath.Rgb(settings.AmbientColor);
+        float exposure = NightExposure(ambient, sunColor, sunDir);
+        ambient *= exposure;
+        sunColor *= exposure;
         _lit.Set(_litLoc.ViewPos, _viewPos);
         _lit.Set(_litLoc.SunDir, Vector3.Normalize(sunDir));
         _lit.Set(_litLoc.SunColor, sunColor);

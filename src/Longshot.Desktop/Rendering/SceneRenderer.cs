@@ -37,6 +37,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<ScreenEffect> _effects = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _opaque = [];
+    private readonly List<(float Depth, int System, int Index)> _blended = [];
     private readonly Vector4[] _frustum = new Vector4[6];
     private readonly Vector4[] _lightPos = new Vector4[Shaders.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[Shaders.MaxLights];
@@ -159,8 +160,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
         else
         {
+            // Copied, not blended: the frame's alpha is not its opacity (a thermal view keeps heat there).
+            Rlgl.DisableColorBlend();
             Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
             Stats.Quads(1);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 
@@ -262,9 +267,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         // shaded where nothing covers it.
         if (camera.ClearFlags == CameraClearFlags.Skybox && settings.SkyEnabled)
             DrawSky(settings, sunDir, sunColor);
+        DrawContactShadows(scene, camera);
         DrawTransparent();
-        DrawParticles(scene, camera);
-        DrawLines(scene, camera);
+        DrawParticles(scene, camera, heat);
+        DrawLines(scene, camera, heat);
         DrawOutlines(scene, camera, height);
         _lit.Set(_litLoc.HeatMode, 0f);
         Raylib.EndMode3D();

@@ -105,6 +105,10 @@ internal static class Shaders
                 color = base.rgb * (ambient + diffuse) + specular;
             }
             color += emission;
+            // A soft shoulder over the top of the range: a sunlit pale surface (a beach at noon) keeps
+            // its colour and its facets instead of clipping to flat white.
+            vec3 over = max(color - 0.8, 0.0);
+            color = min(color, 0.8) + 0.25 * (1.0 - exp(-over * 4.0));
 
             float vis = 1.0;
             if (fogParams.x > 2.5) { float fd = fogParams.y * dist; vis = exp(-fd * fd); }
@@ -154,7 +158,38 @@ internal static class Shaders
         uniform vec3 sunColor;
         uniform vec4 cloudTransform;
         uniform float hasClouds;
+        uniform float stars;
         out vec4 finalColor;
+
+        float starHash(vec2 p)
+        {
+            p = fract(p * vec2(443.897, 441.423));
+            p += dot(p, p.yx + 19.19);
+            return fract((p.x + p.y) * p.x);
+        }
+
+        // Stars by direction, per pixel: the sky is cut into cells of latitude and longitude, a few
+        // cells hold a star, and each star is a round dot at least a pixel and a half across, so it
+        // stays a point at any field of view (a picture stretched over the dome made streaks).
+        vec3 starLight(vec3 d)
+        {
+            float lat = asin(clamp(d.y, -1.0, 1.0));
+            vec2 g = vec2(atan(d.z, d.x), lat) * (260.0 / 3.14159265);
+            vec2 cell = floor(g);
+            float h = starHash(cell);
+            // Cells shrink towards the zenith; fewer of them hold stars, so the sky stays even.
+            float chance = 0.055 * stars * cos(lat);
+            if (h > chance)
+                return vec3(0.0);
+            vec2 centre = cell + 0.5 + (vec2(starHash(cell + 17.13), starHash(cell + 3.71)) - 0.5) * 0.6;
+            vec2 delta = (g - centre) * vec2(cos(lat), 1.0);
+            float pixel = max(fwidth(g.y), 1e-4);
+            float radius = max(pixel * 0.9, 0.025);
+            float glow = 1.0 - smoothstep(0.0, radius, length(delta));
+            float bright = 0.35 + 0.65 * starHash(cell + 9.17);
+            return vec3(0.9, 0.93, 1.0) * glow * bright * smoothstep(0.0, 0.12, d.y);
+        }
+
         void main()
         {
             vec3 d = normalize(fragDir);
@@ -164,6 +199,8 @@ internal static class Shaders
                 vec4 cloud = textureLod(texture0, fragCloud * cloudTransform.xy + cloudTransform.zw, 0.0);
                 c = mix(c, cloud.rgb, cloud.a * smoothstep(0.0, 0.18, d.y));
             }
+            if (stars > 0.0 && d.y > 0.0)
+                c += starLight(d);
             float s = dot(d, -sunDir);
             if (s > 0.9)
                 c += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.22);

@@ -14,6 +14,7 @@ public sealed class RenderScene : IWorldSystem
     private readonly RenderList<ParticleSystem> _particles = new();
     private readonly RenderList<LineRenderer> _lines = new();
     private readonly RenderList<ScreenEffect> _effects = new();
+    private readonly RenderList<ContactShadow> _shadows = new();
 
     public RenderScene(World world) => World = world;
 
@@ -32,6 +33,8 @@ public sealed class RenderScene : IWorldSystem
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particles.Items;
 
     public IReadOnlyList<LineRenderer> Lines => _lines.Items;
+
+    public IReadOnlyList<ContactShadow> ContactShadows => _shadows.Items;
 
     /// <summary>Enabled screen effects of every camera, in the order they were enabled.</summary>
     public IReadOnlyList<ScreenEffect> ScreenEffects => _effects.Items;
@@ -74,6 +77,10 @@ public sealed class RenderScene : IWorldSystem
     internal void Add(Outline outline) => _outlines.Add(outline);
 
     internal void Remove(Outline outline) => _outlines.Remove(outline);
+
+    internal void Add(ContactShadow shadow) => _shadows.Add(shadow);
+
+    internal void Remove(ContactShadow shadow) => _shadows.Remove(shadow);
 
     internal void Add(ParticleSystem system) => _particles.Add(system);
 

@@ -47,6 +47,9 @@ public sealed class RenderSettings
     /// <summary>Repeats of <see cref="SkyTexture"/> around and up the dome.</summary>
     public Vector2 SkyTextureScale { get; set; } = Vector2.One;
 
+    /// <summary>How many and how bright the stars of a night sky are, 0 (none) to 1; they are worked out per pixel, round at any zoom.</summary>
+    public float SkyStars { get; set; }
+
     /// <summary>Multiplies the dome's colours: dims or tints the sky for night scenes.</summary>
     public Color SkyTint { get; set; } = Color.White;
 

@@ -42,7 +42,7 @@ public static class CameraShakeHaptics
     }
 
     /// <summary>The enabled camera drawn last (highest depth), the one the player is looking through.</summary>
-    private static Camera? ActiveCamera(World world)
+    public static Camera? ActiveCamera(World world)
     {
         Camera? best = null;
         foreach (var camera in world.FindObjectsOfType<Camera>())

@@ -26,6 +26,9 @@ public class ExplosionObjects : AsBulletHiter
     /// <summary>Damage to every enemy in the level: more than any of them has.</summary>
     public const int BlastDamage = 2000;
 
+    /// <summary>How long the blast's effect stays: its smoke column takes about seven seconds to clear.</summary>
+    public const float EffectSeconds = 8f;
+
     public ExplosionMulti? explosionMulti;
 
     public Collider[] Colliders = [];
@@ -103,7 +106,7 @@ public class ExplosionObjects : AsBulletHiter
         }
 
         if (effect is not null)
-            Destroy(effect, 5f);
+            Destroy(effect, EffectSeconds);
         if (humanObjList.Count == 0)
             humanObjList.AddRange(World.FindObjectsOfType<DamageManager>());
         foreach (var human in humanObjList)
@@ -131,7 +134,7 @@ public class ExplosionObjects : AsBulletHiter
         // The shared bang, so an explosive made without clips of its own still sounds.
         AudioManager.Instance?.ExplosionSound(0);
         if (effect is not null)
-            Destroy(effect, 5f);
+            Destroy(effect, EffectSeconds);
         Destroy(SceneObject);
     }
 

@@ -4,6 +4,8 @@ using Longshot.Engine.Assets;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Physics;
 using Longshot.Game.Battlefield;
+using Longshot.Game.Characters;
+using Longshot.Game.Player.HitZones;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Hazards;
 
@@ -177,6 +179,8 @@ public class DamageManager : Component
         if (body is null)
             return;
         CopyTransformsRecurse(Transform, body.Transform);
+        bool head = deadsuffix == AsBulletHiter.HeadSuffix || hitobject?.GetComponent<Hit_Head>() is not null;
+        body.GetComponent<DeathFall>()?.Fall(hitvelocity, hitobject?.Transform.Position ?? Transform.Position, head);
         if (EnemyController.enemy is { IsAlive: true } enemies)
             body.Transform.SetParent(enemies.Transform);
         Destroy(body, DeadBodyLifeTime);

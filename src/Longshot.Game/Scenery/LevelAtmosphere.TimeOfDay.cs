@@ -61,8 +61,11 @@ public sealed partial class LevelAtmosphere
         settings.SkyHorizonColor = air.Horizon;
         settings.SkyBottomColor = air.Bottom;
         settings.SkyTint = SkyTint;
-        settings.SkyTexture = air.Stars || air.Clouds > 0f ? SkyPicture(air.Clouds, air.Stars, SkySeed) : null;
-        settings.SkyTextureScale = air.Stars ? new System.Numerics.Vector2(3f, 1.5f) : new System.Numerics.Vector2(2f, 1f);
+        // Stars are drawn by the sky itself: painted into a picture stretched over the dome they came
+        // out as streaks, and as smears through the scope.
+        settings.SkyStars = air.Stars ? 1f : 0f;
+        settings.SkyTexture = !air.Stars && air.Clouds > 0f ? SkyPicture(air.Clouds, SkySeed) : null;
+        settings.SkyTextureScale = new System.Numerics.Vector2(2f, 1f);
         var sun = settings.Sun ?? World.FindObjectsOfType<Light>().FirstOrDefault(l => l.Type == LightType.Directional);
         if (sun is null)
             return;

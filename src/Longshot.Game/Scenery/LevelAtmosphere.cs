@@ -10,7 +10,7 @@ namespace Longshot.Game.Scenery;
 /// </summary>
 public sealed partial class LevelAtmosphere : Component
 {
-    private static readonly Dictionary<(int, float, bool), Texture2D> s_skies = [];
+    private static readonly Dictionary<(int, float), Texture2D> s_skies = [];
     private static readonly Lock s_lock = new();
 
     private Snapshot? _saved;
@@ -46,16 +46,15 @@ public sealed partial class LevelAtmosphere : Component
 
     public float SunIntensity { get; set; } = 1.2f;
 
-    /// <summary>The picture of clouds or stars for these settings, painted once and shared.</summary>
-    public static Texture2D SkyPicture(float clouds, bool stars, int seed)
+    /// <summary>The picture of clouds for these settings, painted once and shared.</summary>
+    public static Texture2D SkyPicture(float clouds, int seed)
     {
-        var key = (seed, stars ? 0f : clouds, stars);
+        var key = (seed, clouds);
         lock (s_lock)
         {
             if (s_skies.TryGetValue(key, out var cached))
                 return cached;
-            var random = new Random(seed);
-            var texture = stars ? PaintStars(random) : PaintClouds(clouds, seed);
+            var texture = PaintClouds(clouds, seed);
             s_skies[key] = texture;
             return texture;
         }
@@ -89,29 +88,14 @@ public sealed partial class LevelAtmosphere : Component
         });
     }
 
-    private static Texture2D PaintStars(Random random)
-    {
-        var texture = new Texture2D(512, 256, "stars");
-        texture.Fill(Color.Clear);
-        for (int i = 0; i < 700; i++)
-        {
-            int x = random.Next(512), y = random.Next(256);
-            float bright = 0.35f + 0.65f * (float)(random.NextDouble() * random.NextDouble());
-            texture.SetPixel(x, y, new Color(0.9f, 0.93f, 1f, bright));
-        }
-
-        texture.Apply();
-        return texture;
-    }
-
     private sealed record Snapshot(
         Color Ambient, bool Fog, FogMode Mode, Color FogColor, float Density, bool SkyEnabled,
-        Color Top, Color Horizon, Color Bottom, Color Tint, Texture2D? Sky, Vector2 SkyScale,
+        Color Top, Color Horizon, Color Bottom, Color Tint, Texture2D? Sky, Vector2 SkyScale, float Stars,
         Light? Sun, Vector3 SunAngles, Color SunColor, float SunIntensity)
     {
         public static Snapshot Take(RenderSettings s, Light? sun) => new(
             s.AmbientColor, s.Fog, s.FogMode, s.FogColor, s.FogDensity, s.SkyEnabled,
-            s.SkyTopColor, s.SkyHorizonColor, s.SkyBottomColor, s.SkyTint, s.SkyTexture, s.SkyTextureScale,
+            s.SkyTopColor, s.SkyHorizonColor, s.SkyBottomColor, s.SkyTint, s.SkyTexture, s.SkyTextureScale, s.SkyStars,
             sun, sun?.Transform.LocalEulerAngles ?? Vector3.Zero, sun?.Color ?? Color.White, sun?.Intensity ?? 1f);
 
         public void Restore(RenderSettings s)
@@ -128,6 +112,7 @@ public sealed partial class LevelAtmosphere : Component
             s.SkyTint = Tint;
             s.SkyTexture = Sky;
             s.SkyTextureScale = SkyScale;
+            s.SkyStars = Stars;
             if (Sun is not { IsAlive: true } sun)
                 return;
             sun.Transform.LocalEulerAngles = SunAngles;

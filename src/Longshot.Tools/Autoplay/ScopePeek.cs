@@ -48,7 +48,7 @@ public sealed class ScopePeek : Component
             return;
         _nextLook = Time.UnscaledTime + 0.5f;
 
-        if (VisibleCloseButton() is { } close)
+        if (VisibleCloseButton(World) is { } close)
         {
             Tap(close.RectTransform.ScreenRect.Center);
             return;
@@ -85,13 +85,14 @@ public sealed class ScopePeek : Component
         _held = true;
     }
 
-    private Button? VisibleCloseButton()
+    /// <summary>The close button of a popup that a tap would reach, if one is open.</summary>
+    public static Button? VisibleCloseButton(World world)
     {
-        foreach (var button in World.FindObjectsOfType<Button>())
+        foreach (var button in world.FindObjectsOfType<Button>())
         {
             if (button.SceneObject.Name != "CloseButton" || !button.IsInteractable())
                 continue;
-            var hit = World.UI.Raycast(button.RectTransform.ScreenRect.Center);
+            var hit = world.UI.Raycast(button.RectTransform.ScreenRect.Center);
             if (hit is not null && hit.Transform.IsChildOf(button.Transform))
                 return button;
         }

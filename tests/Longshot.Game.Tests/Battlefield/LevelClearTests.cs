@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Longshot.Engine;
 using Longshot.Engine.Assets;
+using Longshot.Engine.Physics;
 using Longshot.Game.Battlefield;
 using Longshot.Game.GameFlow;
 using Longshot.Game.GameFlow.Levels;
@@ -60,7 +61,7 @@ public sealed class LevelClearTests
         Assert.Equal([true], outcomes);
         Assert.Equal(Enumerable.Range(0, positions.Count), cleared);
         Assert.Equal(0, manager.currentLevel_enemyCounter);
-        Assert.Contains(game.World.AllObjects(), o => o.Name == "SoldierBody");
+        Assert.Contains(game.World.AllObjects(), o => o.Name.EndsWith("Body", StringComparison.Ordinal) && o.GetComponent<Ragdoll>() is not null);
         Assert.Equal(0, game.World.ExceptionCount);
     }
 

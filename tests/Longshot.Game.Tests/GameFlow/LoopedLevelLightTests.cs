@@ -31,7 +31,7 @@ public sealed class LoopedLevelLightTests
         Assert.Equal("L", flow.Level.Name);
         Assert.Equal(draw == 0 ? Visions.Default : Visions.NightDefaultMode, flow.Level.levelVision);
         Assert.Equal(sun, settings.Sun!.Intensity, 3);
-        Assert.Equal(stars, settings.SkyTexture is { } picture && picture.Name == "stars");
+        Assert.Equal(stars, settings.SkyStars > 0f);
         bool keptOwnAir = madeForNight == (draw == 1);
         if (keptOwnAir)
             Assert.Equal(ownAmbient, settings.AmbientColor);

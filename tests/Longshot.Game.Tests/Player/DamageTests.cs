@@ -4,6 +4,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Physics;
 using Longshot.Game.Audio;
 using Longshot.Game.Battlefield;
+using Longshot.Game.Characters;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
 
@@ -166,7 +167,9 @@ public sealed class DamageTests
         var body = range.World.Find("SoldierBody")!;
         Assert.Same(range.Controller.Transform, body.Transform.Parent);
         var parts = body.GetComponent<Ragdoll>()!.Parts;
-        Assert.Equal(11, parts.Count);
+        // The eleven jointed parts, and the rifle, loose.
+        Assert.Equal(12, parts.Count);
+        Assert.Null(body.Transform.FindDeep("Rifle")!.SceneObject.GetComponent<CharacterJoint>());
         Assert.All(parts, p => Assert.False(p.IsKinematic));
         // The bullet flew along -Z: the head leads the fall away from the player.
         Assert.True(body.Transform.FindDeep("Head")!.SceneObject.GetComponent<Rigidbody>()!.Velocity.Z < -1f);
@@ -175,6 +178,32 @@ public sealed class DamageTests
 
         range.Test.StepSeconds(60f);
         Assert.True(body.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("Head", true, DeathFallKind.HeadSnap)]
+    [InlineData("Spine", false, DeathFallKind.Crumple)]
+    public void AFallenSoldierSettlesOnTheGroundWithHisRifleLyingFlat(string zone, bool head, DeathFallKind fall)
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(30f);
+        range.Test.Step();
+
+        var bullet = range.StillBullet(Vector3.Zero);
+        bullet.Damage = 500;
+        range.Strike(head ? SoldierRange.Zone<Hit_Head>(soldier, zone) : SoldierRange.Zone<Hit_Body>(soldier, zone), bullet);
+        range.Test.StepFrames(2);
+        var body = range.World.Find("SoldierBody")!;
+        Assert.Equal(fall, body.GetComponent<DeathFall>()!.Kind);
+        range.Test.StepSeconds(6f);
+
+        // Down and still: nothing of him stands above knee height, and nothing of him still slides.
+        var parts = body.GetComponent<Ragdoll>()!.Parts;
+        Assert.All(parts, p => Assert.True(p.Transform.Position.Y < 0.5f, $"{p.Name} at {p.Transform.Position.Y:F2} m"));
+        Assert.All(parts, p => Assert.True(p.Velocity.Length() < 0.25f, $"{p.Name} moving at {p.Velocity.Length():F2} m/s"));
+        // The rifle lies along the ground, not standing on its butt beside him.
+        var rifle = body.Transform.FindDeep("Rifle")!;
+        Assert.True(MathF.Abs(rifle.Forward.Y) < 0.35f, $"rifle tilted {rifle.Forward.Y:F2}");
     }
 
     [Theory]

@@ -27,13 +27,14 @@ public sealed class LevelAtmosphereTests
 
         Assert.Equal(air.FogColor, settings.FogColor);
         Assert.Equal(0.3f, sun.Intensity);
-        Assert.NotNull(settings.SkyTexture);
-        Assert.Same(settings.SkyTexture, LevelAtmosphere.SkyPicture(0f, stars: true, air.SkySeed));
+        // A starry sky has no clouds to paint: the sky draws its stars itself.
+        Assert.Equal(1f, settings.SkyStars);
+        Assert.Null(settings.SkyTexture);
 
         test.World.DestroyImmediate(level);
 
         Assert.Equal(dayFog, settings.FogColor);
         Assert.Equal(1.2f, sun.Intensity);
-        Assert.Null(settings.SkyTexture);
+        Assert.Equal(0f, settings.SkyStars);
     }
 }

@@ -48,6 +48,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Fraction of speed lost per second, 0..1 (smoke slows, sparks do not).</summary>
     public float Drag { get; set; }
 
+    /// <summary>A steady push on every live particle in world space, in m/s² (a wind carrying smoke off).</summary>
+    public Vector3 Force { get; set; }
+
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; }
 
@@ -194,7 +197,7 @@ public sealed class ParticleSystem : Component
     private void Advance(float seconds)
     {
         float keep = MathF.Pow(1f - Math.Clamp(Drag, 0f, 1f), seconds);
-        var gravity = new Vector3(0f, -Gravity * GravityModifier * seconds, 0f);
+        var gravity = (new Vector3(0f, -Gravity * GravityModifier, 0f) + Force) * seconds;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
