@@ -121,8 +121,6 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
         if (coins < entry.cost)
             return (false, null);
         PlayerData.Coin = coins - entry.cost;
-        if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
-            topBar.Model.Money.Value = PlayerData.Coin;
         UnlockItem(item.id);
         return (true, entry);
     }

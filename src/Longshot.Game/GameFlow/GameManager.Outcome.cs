@@ -100,11 +100,9 @@ public sealed partial class GameManager
         {
             void OpenLootBox()
             {
-                SetShowMoney(true);
                 LootBoxModel.LootBox(progressPrevious, progressNow, lootBox);
             }
 
-            SetShowMoney(true);
             if (victory is null)
                 OpenLootBox();
             else

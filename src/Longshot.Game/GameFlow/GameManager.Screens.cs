@@ -17,12 +17,6 @@ public sealed partial class GameManager
             topBar.Model.ShowNoads.Value = value;
     }
 
-    private static void SetShowMoney(bool value)
-    {
-        if (Module?.Get<TopBarViewModel>() is { } topBar)
-            topBar.Model.ShowMoney.Value = value;
-    }
-
     private static void ResetVictoryMoney()
     {
         if (Module?.Get<VictoryViewModel>() is not { } victory)

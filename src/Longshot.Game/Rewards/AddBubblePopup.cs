@@ -131,7 +131,5 @@ public sealed class AddBubblePopup : RewardPanel
 
     private static void OnShop() => UIManager.Instance?.ShowShopPopup(() =>
     {
-        if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
-            topBar.ShowMoney.Value = true;
     });
 }

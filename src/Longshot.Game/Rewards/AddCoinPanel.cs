@@ -56,8 +56,6 @@ public sealed class AddCoinPanel : RewardPanel
     private void OnWatched()
     {
         PlayerData.AddCoins(VideoCoins);
-        if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
-            topBar.Money.Value = PlayerData.Coin;
         Hide();
     }
 }

@@ -18,8 +18,6 @@ public sealed class LootBoxPreview : IScreenPreview
         if (module.Get<LootBoxViewModel>() is null || LootBoxManager.Instance?.lootBoxes is not [var first, ..])
             return false;
         var (previous, now, box) = LootBoxManager.Instance.GetLootBoxProgress(first.rewardedAt);
-        if (module.Get<TopBarViewModel>()?.Model is { } topBar)
-            topBar.ShowMoney.Value = true;
         LootBoxModel.LootBox(previous, now, box);
         // The preview is of the popup, not of the interstitial that follows its opening.
         module.Get<LootBoxViewModel>()!.View.isShowAd = false;

@@ -23,8 +23,6 @@ public sealed class VictoryPreview : IScreenPreview
         model.EarnedMoney.Value = 1000 + 300 + 500 + 200;
         model.LevelComplete.Value = 1000;
         model.Prepare(null);
-        if (module.Get<TopBarViewModel>()?.Model is { } topBar)
-            topBar.ShowMoney.Value = true;
         victory.Open();
         return true;
     }

@@ -86,8 +86,6 @@ public sealed class LootBoxModel
         var model = Shared;
         model.lootboxValid = true;
         model._goingOn = false;
-        if (TopBar is { } topBar)
-            topBar.ShowMoney.Value = true;
         model.Locked.Value = false;
         model.RewardId.Value = lootBox.adRewardId;
         model.RewardQuantity.Value = lootBox.quantity;
@@ -131,8 +129,6 @@ public sealed class LootBoxModel
             return;
         _goingOn = true;
         lootboxValid = false;
-        if (TopBar is { } topBar)
-            topBar.ShowMoney.Value = false;
         AdControls.RewardedReadyStatusChanged.Unsubscribe(OnRewardedReadyStatusChanged);
         AdControl.Instance.HideMessageAd();
         var ui = UIManager.Instance;
@@ -151,8 +147,6 @@ public sealed class LootBoxModel
         AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit", "Visit_Screen", "LootBox");
         UIManager.Instance?.ShowShopPopup(() =>
         {
-            if (TopBar is { } topBar)
-                topBar.ShowMoney.Value = true;
             AdControls.RewardedReadyStatusChanged.Subscribe(OnRewardedReadyStatusChanged);
             OpenScreen?.Invoke(this, () => { });
         });

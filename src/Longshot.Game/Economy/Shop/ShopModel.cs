@@ -171,8 +171,6 @@ public sealed class ShopModel
 
     private void AfterClose()
     {
-        if (UI.Framework.UIModule.Instance?.Get<UI.Screens.TopBar.TopBarViewModel>() is { } topBar)
-            topBar.Model.ShowMoney.Value = false;
         var action = customCloseAction;
         customCloseAction = null;
         action?.Invoke();

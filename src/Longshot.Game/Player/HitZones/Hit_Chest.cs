@@ -24,8 +24,6 @@ public class Hit_Chest : AsBulletHiter
             box.Enabled = false;
         if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
         {
-            topBar.Money.Value = PlayerData.Coin;
-            topBar.ShowMoney.Value = true;
         }
 
         CommonHit(hit, bullet);

@@ -265,8 +265,6 @@ public sealed partial class ZhuanpanPanel : RewardPanel
         PlayerData.AddCoins(amount);
         if (TopBar is not { } topBar)
             return;
-        topBar.Money.Value = PlayerData.Coin;
-        topBar.ShowMoney.Value = true;
     }
 
     private void Unlock(WheelPrize prize)

@@ -303,8 +303,6 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
         if (entry.noAdsState)
             ShopControls.Instance?.InvokeNoAdsBought();
         PlayerData.AddCoins(bundle.inGameMoney);
-        if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
-            topBar.Model.Money.Value = PlayerData.Coin;
         return true;
     }
 

@@ -40,8 +40,6 @@ public sealed partial class UIManager
 
         StartRoutine(DelayedInvoke(immediate ? 3.5f : 2f, () =>
         {
-            if (topBar is not null)
-                topBar.Model.ShowMoney.Value = true;
             HideDistanceDisplay();
             if (showIntersVictoryScreen)
                 GameManager.Instance?.ShowInterstitial("VictoryScreenIntersShow");
@@ -115,8 +113,6 @@ public sealed partial class UIManager
         shop.Model.customCloseAction = onClosed;
         shop.Model.CanWatchAds.Value = AdControls.Instance?.RewardedVideoReady ?? false;
         shop.Model.Initialize();
-        if (TopBar is { } topBar)
-            topBar.Model.ShowMoney.Value = true;
         shop.Open();
     }
 

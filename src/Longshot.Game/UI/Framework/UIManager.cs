@@ -56,7 +56,6 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
         var topBar = TopBar;
         if (topBar is null)
             return;
-        topBar.Model.Money.Value = PlayerData.Coin;
         topBar.Model.Level.Value = PlayerData.LastPlayedLevel + 1;
         topBar.Model.LevelIndicatorVisible.Value = true;
         topBar.Open();

@@ -164,8 +164,6 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
         PlayerData.AddCoins(data.coinReward);
         if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
         {
-            topBar.Model.Money.Value = PlayerData.Coin;
-            topBar.Model.ShowMoney.Value = true;
         }
     }
 

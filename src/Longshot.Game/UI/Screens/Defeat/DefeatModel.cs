@@ -69,8 +69,6 @@ public sealed class DefeatModel
         AdControl.Instance.HideMessageAd();
         DoDelayed(RetryCloseDelay, () =>
         {
-            if (TopBar is { } topBar)
-                topBar.ShowMoney.Value = false;
             RunCloseAction();
         });
         DisposeAdState();
@@ -84,8 +82,6 @@ public sealed class DefeatModel
         AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit", "Visit_Screen", "Defeat");
         UIManager.Instance?.ShowShopPopup(() =>
         {
-            if (TopBar is { } topBar)
-                topBar.ShowMoney.Value = true;
             UIModule.Instance?.Get<DefeatViewModel>()?.Open();
         });
     }
@@ -132,8 +128,6 @@ public sealed class DefeatModel
         DoDelayed(ContinueDelay, () =>
         {
             AdSuccess = true;
-            if (TopBar is { } topBar)
-                topBar.ShowMoney.Value = false;
             RunCloseAction();
             GameManager.Instance?.RetryGame();
         });

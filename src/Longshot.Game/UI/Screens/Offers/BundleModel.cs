@@ -30,8 +30,6 @@ public sealed class BundleModel
             return;
         viewModel.Close(() =>
         {
-            if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
-                topBar.Model.ShowMoney.Value = false;
             var action = customCloseAction;
             customCloseAction = null;
             action?.Invoke();

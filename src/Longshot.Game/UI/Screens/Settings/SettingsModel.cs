@@ -47,7 +47,8 @@ public sealed class SettingsModel
     public void OpenShop()
     {
         AnalyticsKov.Instance.Firebase_TrackEvent("Shop_Visit", "Visit_Screen", "Settings");
-        CloseScreen(() => UIManager.Instance?.ShowShopPopup(null));
+        // Over the settings, which are back when the shop closes.
+        UIManager.Instance?.ShowShopPopup(null);
     }
 
     public void OpenPrivacyPanel() => viewModel?.View.PrivacyPanel.SetActive(true);

@@ -33,6 +33,9 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
     protected override void Bind()
     {
         moneyAnimator = new NumberAnimator(View.MoneyIndicator, 1.75f, NumberAnimator.Format("{0:n0}"));
+        // The counter follows the balance itself, so every credit and spend shows, wherever it came from.
+        Model.Money.Value = PlayerData.Coin;
+        PlayerData.CoinChanged.Subscribe(OnBalanceChanged);
         Model.Money.Subscribe(OnMoneyChanged);
         Model.Bullet.Subscribe(OnBulletChanged);
         Model.Shoot.Subscribe(OnShoot);
@@ -57,6 +60,7 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
 
     protected override void Unbind()
     {
+        PlayerData.CoinChanged.Unsubscribe(OnBalanceChanged);
         Model.Money.Unsubscribe(OnMoneyChanged);
         Model.Bullet.Unsubscribe(OnBulletChanged);
         Model.Shoot.Unsubscribe(OnShoot);
@@ -78,6 +82,8 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
         View.VisionTap.Clicked -= Model.VisionOpen;
         moneyAnimator.Stop();
     }
+
+    private void OnBalanceChanged(int before, int now) => Model.Money.Value = now;
 
     private void OnMoneyChanged(bool init, int value)
     {

@@ -69,14 +69,10 @@ public sealed class VictoryModel
             return;
         Finished.Value = true;
         CompletedInteraction.Value = true;
-        if (TopBar is { } topBar)
-            topBar.Money.Value = PlayerData.Coin;
         DisposeAdStateTracking();
         // The tally stays on its totals while the popup closes; it is cleared once it has gone.
         DoDelayed(DefaultAnimationDelay, () =>
         {
-            if (TopBar is { } bar)
-                bar.ShowMoney.Value = false;
             RunCloseAction();
             ResetCounters();
         });
@@ -129,8 +125,6 @@ public sealed class VictoryModel
         DisposeAdStateTracking();
         DoDelayed(DoubledShowSeconds, () =>
         {
-            if (TopBar is { } topBar)
-                topBar.Money.Value = PlayerData.Coin;
             DoDelayed(DefaultAnimationDelay, () =>
             {
                 RunCloseAction();
