@@ -129,7 +129,5 @@ public sealed class AddBubblePopup : RewardPanel
         public int Count;
     }
 
-    private static void OnShop() => UIManager.Instance?.ShowShopPopup(() =>
-    {
-    });
+    private static void OnShop() => UIManager.Instance?.ShowShopPopup(null);
 }

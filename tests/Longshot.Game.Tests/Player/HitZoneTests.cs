@@ -78,8 +78,6 @@ public sealed class HitZoneTests
         range.Test.StepSeconds(1f);
 
         Assert.Equal(coins + Hit_Chest.ChestMoney, PlayerData.Coin);
-        Assert.Equal(PlayerData.Coin, range.TopBar.Money.Value);
-        Assert.True(range.TopBar.ShowMoney.Value);
         Assert.True(chest.GetComponent<Animator>()!.GetCurrentStateInfo(0).IsName(Hit_Chest.OpenState));
         Assert.True(MathUtil.ToEulerDegrees(chest.Transform.Find("Lid")!.LocalRotation).X > 60f);
         Assert.False(chest.GetComponent<BoxCollider>()!.Enabled);

@@ -22,10 +22,6 @@ public class Hit_Chest : AsBulletHiter
         chestAnim?.Play(OpenState);
         if (GetComponent<BoxCollider>() is { } box)
             box.Enabled = false;
-        if (UIModule.Instance?.Get<TopBarViewModel>()?.Model is { } topBar)
-        {
-        }
-
         CommonHit(hit, bullet);
         if (GetComponentInChildren<Outline>() is { } outline)
             outline.Enabled = false;

@@ -263,8 +263,6 @@ public sealed partial class ZhuanpanPanel : RewardPanel
     private static void PayCoins(int amount)
     {
         PlayerData.AddCoins(amount);
-        if (TopBar is not { } topBar)
-            return;
     }
 
     private void Unlock(WheelPrize prize)

@@ -162,9 +162,6 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
         if (data.coinReward <= 0)
             return;
         PlayerData.AddCoins(data.coinReward);
-        if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
-        {
-        }
     }
 
     private void ShowReward(DailyRewardItemModel cell)
