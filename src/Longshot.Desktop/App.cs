@@ -52,7 +52,7 @@ public static class App
         if (options.BenchDraw)
             return DrawBenchmark.Run(options);
 
-        foreach (var (flag, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
+        foreach (var (flag, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot), ("--dump-ui", options.DumpUi) })
         {
             if (path is not null && OutputPath.Problem(flag, path) is { } problem)
                 return Fail(problem);
@@ -282,6 +282,8 @@ public static class App
                 frameTimes.End();
                 memory.AfterFrame(run);
             }
+
+            DumpUi(world, options);
         }
         finally
         {
@@ -289,6 +291,14 @@ public static class App
         }
 
         return world.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    private static void DumpUi(World world, LaunchOptions options)
+    {
+        if (options.DumpUi is not { } path)
+            return;
+        Longshot.Game.UI.Framework.UiDump.Take(world).Write(path);
+        Console.WriteLine($"Longshot: interface written to {path}");
     }
 
     // Whatever ended the loop, what the player has is saved: the world's own quit handlers write last values first.
@@ -377,6 +387,8 @@ public static class App
             bool last = (frames > 0 && loop.Frames >= frames) || run is { Done: true } || stage is { Done: true };
             if (last && options.Screenshot is { } path && !Screenshot.Save(path, world.Log))
                 code = 2;
+            if (last)
+                DumpUi(world, options);
             windowFrames.Drawn(renderer.Cache.UploadsThisFrame);
             Raylib.EndDrawing();
             windowFrames.Presented(levelOnScreen, drawCalls, renderer.Stats.Triangles, run is { Levels.Count: > 0 } ? run.Levels.Count - 1 : null);

@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>Where to write the visible interface as JSON after the frames.</summary>
+    public string? DumpUi { get; init; }
+
     public string? DataDir { get; init; }
 
     /// <summary>The 0-based level index to play, stored as the player's progress before the game starts; null keeps the saved one.</summary>
@@ -116,6 +119,7 @@ public static class CommandLine
           --headless             run without a window
           --frames N             run N frames, then exit
           --screenshot FILE      write a PNG of the window after the frames (default 120), then exit
+          --dump-ui FILE         after the frames, write the visible buttons and labels (rectangles, popup, banner strip) as JSON
           --data-dir DIR         keep the player's data in DIR
           --level N              play level N (0 is the first), saved as the player's progress
           --width W --height H   window size in pixels (default 1280x720)
@@ -308,6 +312,11 @@ public static class CommandLine
                     if (!TryInt(Next(), 240, MaxWindowSide, out int height))
                         return Fail($"--height needs a number from 240 to {MaxWindowSide}", out error);
                     options = options with { Height = height, WindowSizeGiven = true };
+                    break;
+                case "--dump-ui":
+                    options = options with { DumpUi = Next() ?? "" };
+                    if (options.DumpUi.Length == 0)
+                        return Fail("--dump-ui needs a file name", out error);
                     break;
                 case "--screenshot":
                     options = options with { Screenshot = Next() ?? "" };

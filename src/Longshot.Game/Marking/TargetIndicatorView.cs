@@ -123,7 +123,8 @@ public sealed class TargetIndicatorView : Component
         arrow.RaycastTarget = false;
         arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.6f, size * 0.6f), new Vector2(size * 0.8f, 0f));
 
-        var label = UIFactory.Label(badge, "", size * 0.36f, Color.White, bold: true);
+        // No smaller than the game's smallest readable text, whatever the badge's size.
+        var label = UIFactory.Label(badge, "", MathF.Max(size * 0.5f, 18f), Color.White, bold: true);
         label.RectTransform.Stretch();
 
         var view = badge.SceneObject.AddComponent<TargetIndicatorView>();

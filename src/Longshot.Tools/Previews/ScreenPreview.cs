@@ -30,6 +30,8 @@ public sealed class ScreenPreview : Component
         if (++_readyFrames < SettleFrames)
             return;
         _done = true;
+        // The preview takes the screen: a start-up popup would otherwise hold it back in the queue.
+        World.FindObjectOfType<UIManager>()?.DismissAll();
         if (ScreenPreviews.Find(Screen) is not { } preview)
             World.Log.Warning($"No screen called \"{Screen}\" to preview");
         else if (!preview.Open(module))

@@ -34,10 +34,11 @@ public sealed class Label : Graphic
 
     public bool Wrap { get; set; } = true;
 
-    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+    /// <summary>By default a text too long for its rectangle shrinks to fit, down to <see cref="MinFontSize"/>.</summary>
+    public TextOverflow Overflow { get; set; } = TextOverflow.Shrink;
 
-    /// <summary>Smallest size <see cref="TextOverflow.Shrink"/> goes down to.</summary>
-    public float MinFontSize { get; set; } = 12f;
+    /// <summary>Smallest size <see cref="TextOverflow.Shrink"/> goes down to: 18 canvas units stay readable in a 720-line window.</summary>
+    public float MinFontSize { get; set; } = 18f;
 
     public float LineSpacing { get; set; } = 1f;
 

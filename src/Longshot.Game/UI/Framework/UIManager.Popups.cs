@@ -129,7 +129,11 @@ public sealed partial class UIManager
         _mapView.SceneObject.SetActive(true);
         _mapView.Initialize(PlayerData.LastPlayedLevel, onContinueClicked);
         if (TopBar is { } topBar)
+        {
+            // The map has its own remove-ads button; two would stand side by side.
             topBar.Model.LevelIndicatorVisible.Value = false;
+            topBar.Model.ShowNoads.Value = false;
+        }
     }
 
     public void HideMap()
@@ -138,6 +142,7 @@ public sealed partial class UIManager
         if (TopBar is not { } topBar)
             return;
         topBar.Model.LevelIndicatorVisible.Value = true;
+        topBar.Model.ShowNoads.Value = true;
         topBar.Model.Level.Value = PlayerData.LastPlayedLevel + 1;
         topBar.Open();
     }

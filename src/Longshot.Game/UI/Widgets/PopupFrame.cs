@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.UI.Widgets;
@@ -36,7 +37,9 @@ public sealed class PopupFrame
         var theme = Theme.Default;
         var root = UIFactory.Rect(parent, name).Stretch();
         var backdrop = UIFactory.Backdrop(root);
-        var fit = UIFactory.Rect(root, "Fit");
+        // The panel fits above the banner's strip, so no button of it ever lies under the banner.
+        var safe = UIFactory.Rect(root, "Safe").Stretch(bottom: BannerStrip.Height);
+        var fit = UIFactory.Rect(safe, "Fit");
         fit.SizeDelta = size;
         // A little below the middle, clear of the level number at the top of the screen.
         fit.AnchoredPosition = new Vector2(0f, TopClearance);

@@ -10,9 +10,11 @@ internal sealed class ScreenGame : IDisposable
 {
     private readonly GameTestWorld _game;
 
-    public ScreenGame(Action? beforeStart = null)
+    public ScreenGame(Action? beforeStart = null, System.Numerics.Vector2? screenSize = null)
     {
         _game = new GameTestWorld();
+        if (screenSize is { } size)
+            _game.Test.Input.ScreenSize = size;
         beforeStart?.Invoke();
         GameBootstrap.Install(_game.World);
         Assert.True(Test.StepUntil(() => _game.World.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));

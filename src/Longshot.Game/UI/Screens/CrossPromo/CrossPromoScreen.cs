@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.CrossPromo;
@@ -55,11 +56,11 @@ public static class CrossPromoScreen
         return (card.SceneObject, picture, title, play);
     }
 
-    // A low strip for the map's bottom edge, between its shop button and its continue, clear of the button column at the right.
+    // A low strip for the map's bottom edge, left of its continue and above the banner's strip.
     private static (SceneObject Content, Image Picture, Label Title, Button Play) MapStrip(RectTransform parent, Theme theme)
     {
         var card = UIFactory.Panel(parent, "SmallMap", theme.Panel);
-        card.RectTransform.PlaceCentre(new Vector2(0f, 1f), new Vector2(440f, 150f), new Vector2(490f, -160f));
+        card.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(440f, 150f), new Vector2(-466f, -(BannerStrip.Height + 91f)));
         var picture = Picture(card, 110f, new Vector2(0f, 0.5f), new Vector2(75f, 0f));
         var caption = UIFactory.Label(card, "TRY THIS GAME", theme.SmallSize, theme.Cyan, Alignment.MiddleLeft, bold: true);
         caption.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(180f, 40f), new Vector2(230f, 42f));

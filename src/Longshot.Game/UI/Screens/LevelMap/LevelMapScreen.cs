@@ -193,7 +193,8 @@ public static class LevelMapScreen
         map.continueButton = next;
 
         var card = theme.Button(theme.Surface with { A = 0.95f }, theme.TextPrimary, theme.Outline);
-        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(0f, 1f), new Vector2(150f, -120f), card, theme, IconFactory.Get(IconShape.Rifle, 256), out _);
+        // The column at the right holds the map's own buttons; the left is the reward buttons'.
+        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(1f, 0.5f), new Vector2(-150f, 280f), card, theme, IconFactory.Get(IconShape.Rifle, 256), out _);
         map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0.5f), new Vector2(-150f, -20f), card, theme, null, out var leagueEmblem);
         map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0.5f), new Vector2(-150f, -210f), card, theme, IconFactory.Get(IconShape.Gem, 256), out _);
 

@@ -63,7 +63,7 @@ public static class RewardButtons
             background.CornerRadius = Size / 2f;
         var strip = UIFactory.Image(button, "Caption", theme.Accent, 12f);
         strip.RaycastTarget = false;
-        strip.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(Size + 10f, 34f), new Vector2(0f, 4f));
+        strip.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(Size + 40f, 34f), new Vector2(0f, 4f));
         var label = UIFactory.Caption(strip, caption, 24f, theme.TextDark);
         label.Bold = true;
         return button;
