@@ -1,6 +1,6 @@
 using System.Numerics;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
+using Longshot.Tools.Previews;
 
 namespace Longshot.Game.Tests.UI.Screens;
 
