@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game.Services.Analytics;
 
 namespace Longshot.Desktop.Host;
 
@@ -60,7 +61,9 @@ public sealed partial class DesktopHost
                 World.Quit();
                 break;
             case "umengOnEvent" or "UMOnEvent" or "myOnEvent" or "ryGameTime" or "myLogin":
-                World.Log.Debug($"[DesktopHost]: event {method}({string.Join(", ", arguments.Select(Text))})");
+                // Events of play go to the log file only where the player let the game note them.
+                if (PrivacyNotice.MayNotePlay(World.Preferences))
+                    World.Log.Debug($"[DesktopHost]: event {method}({string.Join(", ", arguments.Select(Text))})");
                 break;
             case "showSplashAd" or "showOpenOrInstallAppDialog" or "showProtocol" or "showUser" or "setMessageAdSizeDP" or "vibrate" or "StartShock":
                 // The desktop has no splash advert, install dialog or native pages; the game opens its

@@ -25,17 +25,17 @@ public static class PrivacyNotice
         if (!asked)
         {
             noting = "Your region asks no agreement for it, so the game notes how you play (levels won and lost, " +
-                "adverts seen) in a file on this computer, to tune how often adverts come.";
+                "adverts seen) in a file on this computer.";
         }
         else if (store.GetInt(AnalyticControl.ConsentKey, 0) == 1)
         {
             noting = "When the game first started you agreed that it may note how you play (levels won and lost, " +
-                "adverts seen) in a file on this computer, to tune how often adverts come.";
+                "adverts seen) in a file on this computer.";
         }
         else
         {
             noting = "When the game first started you said no to noting how you play, so nothing about your play is " +
-                "written down; the adverts come at the same pace for everyone.";
+                "written down.";
         }
 
         return Common + " " + noting;
