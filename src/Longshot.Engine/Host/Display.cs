@@ -21,6 +21,9 @@ public sealed class Display : IWorldSystem
     /// <summary>Raised after any value changed, whoever changed it.</summary>
     public event Action? Changed;
 
+    /// <summary>Listens to <see cref="Changed"/> until the handle is disposed.</summary>
+    public IDisposable OnChanged(Action handler) => Subscription.To(h => Changed += h, h => Changed -= h, handler);
+
     /// <summary>Borderless full screen over the whole monitor; otherwise a window of <see cref="WindowSize"/>.</summary>
     public bool IsFullscreen
     {

@@ -43,6 +43,9 @@ public sealed class Gamepad : IWorldSystem
     /// <summary>Raised when a pad is plugged in (true) or taken away (false).</summary>
     public event Action<bool>? ConnectionChanged;
 
+    /// <summary>Listens to <see cref="ConnectionChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnConnectionChanged(Action<bool> handler) => Subscription.To(h => ConnectionChanged += h, h => ConnectionChanged -= h, handler);
+
     int IWorldSystem.Order => -900;
 
     public bool IsConnected { get; private set; }

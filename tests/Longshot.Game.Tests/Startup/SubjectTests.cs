@@ -91,4 +91,21 @@ public sealed class SubjectTests
         Assert.Equal(1, calls);
         Assert.True(subject);
     }
+
+    [Fact]
+    public void DisposingAHandleTwiceEndsOnlyItsOwnSubscription()
+    {
+        var subject = new Subject<int>(0);
+        var heard = new List<int>();
+        Subject<int>.SubscriptionCallback callback = (init, v) => heard.Add(v);
+        var first = subject.Subscribe(callback);
+        subject.Subscribe(callback);
+        heard.Clear();
+
+        first.Dispose();
+        first.Dispose();
+        subject.Value = 5;
+
+        Assert.Equal([5], heard);
+    }
 }

@@ -128,6 +128,20 @@ public sealed class ViewModelTests : IDisposable
         Assert.Null(module.Get<UIManager>());
     }
 
+    [Fact]
+    public void AScreenOpenedASecondTimeHearsEachChangeOnceAndAClosedOneHearsNone()
+    {
+        var popup = Popup();
+        popup.OpenImmediate();
+        popup.CloseImmediate();
+        popup.OpenImmediate();
+        popup.Model.Score.Value = 1;
+        popup.CloseImmediate();
+        popup.Model.Score.Value = 2;
+
+        Assert.Equal(["score 1"], _events.Where(e => e.StartsWith("score", StringComparison.Ordinal)));
+    }
+
     private ProbeViewModel<AnimatedView> Popup(bool initialize = true, string name = "Popup")
     {
         var canvas = UIFactory.Canvas(Test.World, "Canvas");
@@ -154,7 +168,15 @@ public sealed class ViewModelTests : IDisposable
     {
         public List<string> Events { get; set; } = [];
 
-        protected override void Bind() => Events.Add("bind");
+        protected override void Bind()
+        {
+            Events.Add("bind");
+            Keep(Model.Score.Subscribe((init, score) =>
+            {
+                if (!init)
+                    Events.Add("score " + score);
+            }));
+        }
 
         protected override void Unbind() => Events.Add("unbind");
     }

@@ -5,6 +5,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public event Action? Clicked;
 
+    /// <summary>Listens to <see cref="Clicked"/> until the handle is disposed.</summary>
+    public IDisposable OnClick(Action handler) => Subscription.To(h => Clicked += h, h => Clicked -= h, handler);
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable())

@@ -12,6 +12,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
 
     public event Action<string>? ValueChanged;
 
+    /// <summary>Listens to <see cref="ValueChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnValueChanged(Action<string> handler) => Subscription.To(h => ValueChanged += h, h => ValueChanged -= h, handler);
+
     /// <summary>Raised with the text when Enter is pressed.</summary>
     public event Action<string>? Submitted;
 

@@ -20,6 +20,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Raised with the normalized position whenever the content moved.</summary>
     public event Action<Vector2>? ValueChanged;
 
+    /// <summary>Listens to <see cref="ValueChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnValueChanged(Action<Vector2> handler) => Subscription.To(h => ValueChanged += h, h => ValueChanged -= h, handler);
+
     /// <summary>The moving rectangle, a child of the viewport.</summary>
     public RectTransform? Content { get; set; }
 

@@ -15,6 +15,9 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler, IEndDr
 
     public event Action<float>? ValueChanged;
 
+    /// <summary>Listens to <see cref="ValueChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnValueChanged(Action<float> handler) => Subscription.To(h => ValueChanged += h, h => ValueChanged -= h, handler);
+
     /// <summary>Stretched from the start to the value (its anchors are set by the slider).</summary>
     public RectTransform? FillRect { get; set; }
 

@@ -27,6 +27,9 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
     /// <summary>Raised with the page index when the pager has settled on a page.</summary>
     public event Action<int>? PageChanged;
 
+    /// <summary>Listens to <see cref="PageChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnPageChanged(Action<int> handler) => Subscription.To(h => PageChanged += h, h => PageChanged -= h, handler);
+
     /// <summary>Holds the pages as children.</summary>
     public RectTransform? Content { get; set; }
 

@@ -9,6 +9,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Raised with the new state when it changes.</summary>
     public event Action<bool>? ValueChanged;
 
+    /// <summary>Listens to <see cref="ValueChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnValueChanged(Action<bool> handler) => Subscription.To(h => ValueChanged += h, h => ValueChanged -= h, handler);
+
     /// <summary>Shown while on.</summary>
     public Graphic? Mark { get; set; }
 

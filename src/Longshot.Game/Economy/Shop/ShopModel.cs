@@ -31,11 +31,20 @@ public sealed class ShopModel
     /// <summary>Raised when an item was bought or unlocked and equipped.</summary>
     public event Action? ItemUnlockedAndSelected;
 
+    /// <summary>Listens to <see cref="ItemUnlockedAndSelected"/> until the handle is disposed.</summary>
+    public IDisposable OnItemUnlockedAndSelected(Action handler) => Subscription.To(h => ItemUnlockedAndSelected += h, h => ItemUnlockedAndSelected -= h, handler);
+
     /// <summary>Asks the screen to rebuild its pages from <see cref="CurrentState"/> and show the entry with this id.</summary>
     public event Action<string>? ListRefreshRequested;
 
+    /// <summary>Listens to <see cref="ListRefreshRequested"/> until the handle is disposed.</summary>
+    public IDisposable OnListRefreshRequested(Action<string> handler) => Subscription.To(h => ListRefreshRequested += h, h => ListRefreshRequested -= h, handler);
+
     /// <summary>Asks the screen to play the purchase-success animation.</summary>
     public event Action? PurchaseSucceeded;
+
+    /// <summary>Listens to <see cref="PurchaseSucceeded"/> until the handle is disposed.</summary>
+    public IDisposable OnPurchaseSucceeded(Action handler) => Subscription.To(h => PurchaseSucceeded += h, h => PurchaseSucceeded -= h, handler);
 
     /// <summary>Run once when the screen has closed, then cleared.</summary>
     public Action? customCloseAction { get; set; }

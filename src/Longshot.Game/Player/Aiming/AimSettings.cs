@@ -44,6 +44,9 @@ public sealed class AimSettings
     /// <summary>Raised after any of the values changed.</summary>
     public event Action? Changed;
 
+    /// <summary>Listens to <see cref="Changed"/> until the handle is disposed.</summary>
+    public IDisposable OnChanged(Action handler) => Subscription.To(h => Changed += h, h => Changed -= h, handler);
+
     public ControlScheme Scheme
     {
         get => _scheme;

@@ -1,3 +1,4 @@
+using Longshot.Engine;
 using System.Globalization;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Bundles;
@@ -54,6 +55,9 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
 
     /// <summary>Raised with the product id when a purchase's goods were given.</summary>
     public event Action<string>? PurchaseGranted;
+
+    /// <summary>Listens to <see cref="PurchaseGranted"/> until the handle is disposed.</summary>
+    public IDisposable OnPurchaseGranted(Action<string> handler) => Subscription.To(h => PurchaseGranted += h, h => PurchaseGranted -= h, handler);
 
     public bool IsInitialized() => m_StoreController is not null;
 

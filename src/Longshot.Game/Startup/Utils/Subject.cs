@@ -1,3 +1,5 @@
+using Longshot.Engine;
+
 namespace Longshot.Game.Startup.Utils;
 
 /// <summary>
@@ -32,12 +34,14 @@ public sealed class Subject<T>
 
     public static implicit operator T(Subject<T> subject) => subject.Value;
 
-    public void Subscribe(SubscriptionCallback? callback)
+    /// <summary>Hears the current value now and every change after; disposing the handle stops it.</summary>
+    public IDisposable Subscribe(SubscriptionCallback? callback)
     {
         if (callback is null)
-            return;
+            return Subscription.Of(static () => { });
         callback(true, _value);
         _subscribers += callback;
+        return Subscription.Of(() => _subscribers -= callback);
     }
 
     /// <summary>Removes the most recent subscription of this callback; unknown callbacks are ignored.</summary>

@@ -9,6 +9,8 @@ namespace Longshot.Game.UI.Framework;
 /// </summary>
 public abstract class ViewModel : Component, IPopup
 {
+    private readonly SubscriptionBag _bindings = new();
+
     /// <summary>Shown, or animating in or out.</summary>
     public abstract bool IsShown { get; }
 
@@ -35,9 +37,24 @@ public abstract class ViewModel : Component, IPopup
 
     public abstract void ShootDeactive(Action? callback);
 
+    /// <summary>Subscribes the screen to its model and view as it opens; each handle made here is kept with <see cref="Keep"/>.</summary>
     protected abstract void Bind();
 
-    protected abstract void Unbind();
+    /// <summary>Undoes what <see cref="Bind"/> set beyond its subscriptions, which the kept handles end.</summary>
+    protected virtual void Unbind()
+    {
+    }
+
+    /// <summary>Keeps a subscription's handle until the screen closes; returns it.</summary>
+    protected T Keep<T>(T handle)
+        where T : IDisposable => _bindings.Add(handle);
+
+    /// <summary>Runs <see cref="Unbind"/>, then ends every subscription the screen kept.</summary>
+    protected void UnbindAll()
+    {
+        Unbind();
+        _bindings.Dispose();
+    }
 
     protected void RaiseActivated() => Report(true);
 

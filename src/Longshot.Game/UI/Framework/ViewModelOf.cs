@@ -67,7 +67,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
             return;
         view.OnClosed(() =>
         {
-            Unbind();
+            UnbindAll();
             RaiseDeactivated();
             callback?.Invoke();
         });
@@ -91,7 +91,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     {
         if (!view.CanClose)
             return;
-        Unbind();
+        UnbindAll();
         view.ToggleView(false);
         RaiseDeactivated();
     }

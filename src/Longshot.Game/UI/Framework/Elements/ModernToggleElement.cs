@@ -16,6 +16,9 @@ public sealed class ModernToggleElement : Component, IPointerClickHandler
 
     public event Action<bool>? StateChanged;
 
+    /// <summary>Listens to <see cref="StateChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnStateChanged(Action<bool> handler) => Subscription.To(h => StateChanged += h, h => StateChanged -= h, handler);
+
     public float animationDuration { get; set; } = 0.2f;
 
     public Transform? knob { get; set; }

@@ -46,14 +46,8 @@ public sealed class CrossPromoViewModel : ViewModel<CrossPromoView, CrossPromoMo
 
     protected override void Bind()
     {
-        View.promoLargeWinButton.Clicked += LargeWinButtonAction;
-        View.promoLargeWinCloseButton.Clicked += Model.CloseLarge;
-    }
-
-    protected override void Unbind()
-    {
-        View.promoLargeWinButton.Clicked -= LargeWinButtonAction;
-        View.promoLargeWinCloseButton.Clicked -= Model.CloseLarge;
+        Keep(View.promoLargeWinButton.OnClick(LargeWinButtonAction));
+        Keep(View.promoLargeWinCloseButton.OnClick(Model.CloseLarge));
     }
 
     // The small banners belong to the victory popup and the level map, which are built elsewhere.

@@ -122,15 +122,9 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
 
     protected override void Bind()
     {
-        View.CloseButton.Clicked += Model.Close;
-        View.TakeRewardButton.Clicked += OnTakeClicked;
+        Keep(View.CloseButton.OnClick(Model.Close));
+        Keep(View.TakeRewardButton.OnClick(OnTakeClicked));
         OnCanWatchAdInitializedOrChanged(true, !IsTodayRewardTaken);
-    }
-
-    protected override void Unbind()
-    {
-        View.CloseButton.Clicked -= Model.Close;
-        View.TakeRewardButton.Clicked -= OnTakeClicked;
     }
 
     /// <summary>Shows the won prize first; the reward is taken when that popup closes.</summary>

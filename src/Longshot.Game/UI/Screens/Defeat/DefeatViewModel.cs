@@ -39,11 +39,11 @@ public sealed class DefeatViewModel : ViewModel<DefeatView, DefeatModel>
         _blockedByAbsence = false;
         View.HeartIndicator.FillAmount = 1f;
         View.RetryButton.Interactable = true;
-        View.RetryButton.Clicked += Model.Retry;
-        View.ContinueAdButton.Clicked += Model.Continue;
-        View.ShopButton.Clicked += Model.OpenShop;
-        Model.Locked.Subscribe(OnLockedStateChanged);
-        Model.CanWatchAd.Subscribe(OnCanWatchAdStateChanged);
+        Keep(View.RetryButton.OnClick(Model.Retry));
+        Keep(View.ContinueAdButton.OnClick(Model.Continue));
+        Keep(View.ShopButton.OnClick(Model.OpenShop));
+        Keep(Model.Locked.Subscribe(OnLockedStateChanged));
+        Keep(Model.CanWatchAd.Subscribe(OnCanWatchAdStateChanged));
         Enabled = true;
         InitializeContinueButtonState();
     }
@@ -51,11 +51,6 @@ public sealed class DefeatViewModel : ViewModel<DefeatView, DefeatModel>
     protected override void Unbind()
     {
         Enabled = false;
-        View.RetryButton.Clicked -= Model.Retry;
-        View.ContinueAdButton.Clicked -= Model.Continue;
-        View.ShopButton.Clicked -= Model.OpenShop;
-        Model.Locked.Unsubscribe(OnLockedStateChanged);
-        Model.CanWatchAd.Unsubscribe(OnCanWatchAdStateChanged);
     }
 
     protected override void Update()

@@ -102,16 +102,9 @@ public sealed class GachaViewModel : ViewModel<GachaView, GachaModel>
 
     protected override void Bind()
     {
-        View.SpinButton.Clicked += OnSpin;
-        View.GetButton.Clicked += OnGet;
-        View.CloseButton.Clicked += OnClose;
-    }
-
-    protected override void Unbind()
-    {
-        View.SpinButton.Clicked -= OnSpin;
-        View.GetButton.Clicked -= OnGet;
-        View.CloseButton.Clicked -= OnClose;
+        Keep(View.SpinButton.OnClick(OnSpin));
+        Keep(View.GetButton.OnClick(OnGet));
+        Keep(View.CloseButton.OnClick(OnClose));
     }
 
     protected override void Update()

@@ -181,17 +181,11 @@ public sealed class LeaderBoardViewModel : ViewModel<LeaderBoardView, LeaderBoar
 
     protected override void Bind()
     {
-        View.CloseButton.Clicked += CloseLeaderBoard;
-        View.LeaguesButton.Clicked += CentreOnPlayer;
+        Keep(View.CloseButton.OnClick(CloseLeaderBoard));
+        Keep(View.LeaguesButton.OnClick(CentreOnPlayer));
         View.CloseButton.SceneObject.SetActive(true);
         MoveLeagueMarker(Model.leagueKey);
         RefreshLeagueCard();
-    }
-
-    protected override void Unbind()
-    {
-        View.CloseButton.Clicked -= CloseLeaderBoard;
-        View.LeaguesButton.Clicked -= CentreOnPlayer;
     }
 
     private static string Score(int points) => points.ToString(CultureInfo.InvariantCulture) + "XP";

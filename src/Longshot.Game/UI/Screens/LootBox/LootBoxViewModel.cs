@@ -63,25 +63,18 @@ public sealed class LootBoxViewModel : ViewModel<LootBoxView, LootBoxModel>
         if (ad && IsComplete(Model.FillPercentage.Value))
             ShowOpenedAtOnce();
 
-        View.ShopButton.Clicked += Model.OpenShop;
-        View.ContinueButton.Clicked += Model.Continue;
-        View.SimpleClaimButton.Clicked += Model.Continue;
-        View.ClaimWithAdButton.Clicked += Model.ClaimWithAd;
+        Keep(View.ShopButton.OnClick(Model.OpenShop));
+        Keep(View.ContinueButton.OnClick(Model.Continue));
+        Keep(View.SimpleClaimButton.OnClick(Model.Continue));
+        Keep(View.ClaimWithAdButton.OnClick(Model.ClaimWithAd));
 
-        Model.FillPercentage.Subscribe(OnFillPercentageChanged);
-        Model.CanWatchAd.Subscribe(OnCanWatchAdChanged);
-        Model.Locked.Subscribe(OnLockedChanged);
+        Keep(Model.FillPercentage.Subscribe(OnFillPercentageChanged));
+        Keep(Model.CanWatchAd.Subscribe(OnCanWatchAdChanged));
+        Keep(Model.Locked.Subscribe(OnLockedChanged));
     }
 
     protected override void Unbind()
     {
-        View.ShopButton.Clicked -= Model.OpenShop;
-        View.ContinueButton.Clicked -= Model.Continue;
-        View.SimpleClaimButton.Clicked -= Model.Continue;
-        View.ClaimWithAdButton.Clicked -= Model.ClaimWithAd;
-        Model.FillPercentage.Unsubscribe(OnFillPercentageChanged);
-        Model.CanWatchAd.Unsubscribe(OnCanWatchAdChanged);
-        Model.Locked.Unsubscribe(OnLockedChanged);
 
         StopNoThanks();
         progressAnimator.Stop();

@@ -31,37 +31,21 @@ public sealed class BundleViewModel : ViewModel<BundleView, BundleModel>
 
     public BundleItemElement? currentElement { get; private set; }
 
-    private readonly Dictionary<Button, Action> _clicks = [];
-
     protected override void Bind()
     {
-        Model.CurrentState.Subscribe(OnStateChanged);
-        View.CloseButton.Clicked += Model.Close;
+        Keep(Model.CurrentState.Subscribe(OnStateChanged));
+        Keep(View.CloseButton.OnClick(Model.Close));
         for (int i = 0; i < View.Buttons.Count && i < elements.Count; i++)
         {
             var button = View.Buttons[i];
             var element = elements[i];
-            Action click = () => OnButton(button, element);
-            _clicks[button] = click;
-            button.Clicked += click;
+            Keep(button.OnClick(() => OnButton(button, element)));
         }
 
         if (IApController.Instance is { } store)
-            store.PurchaseGranted += OnPurchaseComplate;
-        ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
+            Keep(store.OnPurchaseGranted(OnPurchaseComplate));
+        Keep(ShopControls.NoAdsBought.Subscribe(OnNoAdsBought));
         Refresh();
-    }
-
-    protected override void Unbind()
-    {
-        View.CloseButton.Clicked -= Model.Close;
-        Model.CurrentState.Unsubscribe(OnStateChanged);
-        foreach (var (button, click) in _clicks)
-            button.Clicked -= click;
-        _clicks.Clear();
-        if (IApController.Instance is { } store)
-            store.PurchaseGranted -= OnPurchaseComplate;
-        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
     }
 
     /// <summary>Adds a row for each bundle not shown yet: group bundles in the upper row, single ones below.</summary>

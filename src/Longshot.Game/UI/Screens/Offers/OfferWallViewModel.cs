@@ -50,14 +50,14 @@ public sealed class OfferWallViewModel : ViewModel<OfferWallView, OfferWallModel
     {
         var container = View.OfferContainer.RectTransform;
         _offerPosition = container.AnchoredPosition;
-        View.CloseButton.Clicked += Model.Close;
-        View.CloseXButton.Clicked += Model.Close;
+        Keep(View.CloseButton.OnClick(Model.Close));
+        Keep(View.CloseXButton.OnClick(Model.Close));
         View.CloseButton.SceneObject.SetActive(false);
         View.CloseXButton.SceneObject.SetActive(false);
-        View.BuyButton.Clicked += Model.BuyOffer;
-        ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
+        Keep(View.BuyButton.OnClick(Model.BuyOffer));
+        Keep(ShopControls.NoAdsBought.Subscribe(OnNoAdsBought));
         if (IApController.Instance is { } store)
-            store.PurchaseGranted += OnPurchaseGranted;
+            Keep(store.OnPurchaseGranted(OnPurchaseGranted));
 
         Shown = null;
         if (OfferWallManager.Instance is not { } offers || !offers.TryGetOfferProgress(PlayerData.LastPlayedLevel, out var offer) || offer is null)
@@ -76,12 +76,6 @@ public sealed class OfferWallViewModel : ViewModel<OfferWallView, OfferWallModel
 
     protected override void Unbind()
     {
-        View.CloseButton.Clicked -= Model.Close;
-        View.CloseXButton.Clicked -= Model.Close;
-        View.BuyButton.Clicked -= Model.BuyOffer;
-        ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
-        if (IApController.Instance is { } store)
-            store.PurchaseGranted -= OnPurchaseGranted;
         var container = View.OfferContainer.RectTransform;
         World.Tweens.Kill(container);
         container.AnchoredPosition = _offerPosition;

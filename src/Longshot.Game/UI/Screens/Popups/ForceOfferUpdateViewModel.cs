@@ -18,8 +18,6 @@ public sealed class ForceOfferUpdateViewModel : ViewModel<ForceOfferUpdateView, 
     /// <summary>The game's page in the store, with its id, the page language and the country.</summary>
     public string StorePageAddress => $"{StorePage}?id={Uri.EscapeDataString(ApplicationId)}&hl=tr&gl=US";
 
-    private bool _closeListened;
-
     /// <summary>
     /// An update is forced when the switch is on and the newest published version is later than this
     /// build's. A version text that is not a version number forces nothing (logged).
@@ -44,19 +42,10 @@ public sealed class ForceOfferUpdateViewModel : ViewModel<ForceOfferUpdateView, 
 
     protected override void Bind()
     {
-        View.UpdateButton.Clicked += OnUpdateButtonPressed;
-        // Remembered, not read again on unbind: the switch may change while the popup is up.
-        _closeListened = !AppSettings.ForceUpdate;
-        View.ShowCloseButton(_closeListened);
-        if (_closeListened)
-            View.CloseButton.Clicked += OnCloseButtonPressed;
-    }
-
-    protected override void Unbind()
-    {
-        View.UpdateButton.Clicked -= OnUpdateButtonPressed;
-        if (_closeListened)
-            View.CloseButton.Clicked -= OnCloseButtonPressed;
-        _closeListened = false;
+        Keep(View.UpdateButton.OnClick(OnUpdateButtonPressed));
+        bool closable = !AppSettings.ForceUpdate;
+        View.ShowCloseButton(closable);
+        if (closable)
+            Keep(View.CloseButton.OnClick(OnCloseButtonPressed));
     }
 }

@@ -20,13 +20,7 @@ public sealed class GDPRPermissionViewModel : ViewModel<GDPRPermissionView, GDPR
 
     protected override void Bind()
     {
-        View.AgreeButton.Clicked += OnAgreeButtonPressed;
-        View.CloseButton.Clicked += OnCloseButtonPressed;
-    }
-
-    protected override void Unbind()
-    {
-        View.AgreeButton.Clicked -= OnAgreeButtonPressed;
-        View.CloseButton.Clicked -= OnCloseButtonPressed;
+        Keep(View.AgreeButton.OnClick(OnAgreeButtonPressed));
+        Keep(View.CloseButton.OnClick(OnCloseButtonPressed));
     }
 }

@@ -27,13 +27,12 @@ public sealed class NoInternetConnectionViewModel : ViewModel<NoInternetConnecti
     protected override void Bind()
     {
         Model.Opened = true;
-        View.CloseButton.Clicked += Model.Close;
+        Keep(View.CloseButton.OnClick(Model.Close));
     }
 
     protected override void Unbind()
     {
         Model.Opened = false;
-        View.CloseButton.Clicked -= Model.Close;
     }
 
     private void Recheck()

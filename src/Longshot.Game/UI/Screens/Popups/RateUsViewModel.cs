@@ -9,22 +9,15 @@ public sealed class RateUsViewModel : ViewModel<RateUsView, RateUsModel>
 {
     protected override void Bind()
     {
-        View.CloseButton.Clicked += Model.Close;
+        Keep(View.CloseButton.OnClick(Model.Close));
         View.BeforeEvaluationText.SceneObject.SetActive(true);
         View.AfterEvaluationText.SceneObject.SetActive(false);
         for (int i = 0; i < View.Stars.Length; i++)
         {
             int stars = i + 1;
             SetColour(View.Stars[i], Color.Clear);
-            View.Stars[i].Clicked += () => Rate(stars);
+            Keep(View.Stars[i].OnClick(() => Rate(stars)));
         }
-    }
-
-    protected override void Unbind()
-    {
-        View.CloseButton.Clicked -= Model.Close;
-        foreach (var star in View.Stars)
-            star.RemoveAllListeners();
     }
 
     /// <summary>Swaps the prompt for the thanks and fills stars 1 to <paramref name="value"/>; stars above are left as they are.</summary>

@@ -18,6 +18,7 @@ public sealed class ShowAnimViewModel : ViewModel<ShowAnimView, ShowAnimModel>
     public const float RaySecondsPerTurn = 6f;
 
     private ShopModel? _shop;
+    private IDisposable? _shopPurchases;
 
     /// <summary>Also listens to the shop: a purchase made while the shop is up is celebrated here.</summary>
     public override void Initialize()
@@ -25,15 +26,14 @@ public sealed class ShowAnimViewModel : ViewModel<ShowAnimView, ShowAnimModel>
         base.Initialize();
         if (UIModule.Instance?.Get<ShopViewModel>() is not { } shop || ReferenceEquals(_shop, shop.Model))
             return;
-        if (_shop is not null)
-            _shop.PurchaseSucceeded -= OnPurchaseSucceeded;
+        _shopPurchases?.Dispose();
         _shop = shop.Model;
-        _shop.PurchaseSucceeded += OnPurchaseSucceeded;
+        _shopPurchases = _shop.OnPurchaseSucceeded(OnPurchaseSucceeded);
     }
 
     protected override void Bind()
     {
-        View.CloseButton.Clicked += Model.Close;
+        Keep(View.CloseButton.OnClick(Model.Close));
         View.CloseButton.SceneObject.SetActive(true);
         View.rays.LocalRotation = Quaternion.Identity;
         World.Tweens.LocalRotate(View.rays, new Vector3(0f, 0f, 360f), RaySecondsPerTurn, RotateMode.Beyond360)
@@ -42,14 +42,12 @@ public sealed class ShowAnimViewModel : ViewModel<ShowAnimView, ShowAnimModel>
 
     protected override void Unbind()
     {
-        View.CloseButton.Clicked -= Model.Close;
         World.Tweens.Kill(View.rays);
     }
 
     protected override void OnDestroy()
     {
-        if (_shop is not null)
-            _shop.PurchaseSucceeded -= OnPurchaseSucceeded;
+        _shopPurchases?.Dispose();
         base.OnDestroy();
     }
 

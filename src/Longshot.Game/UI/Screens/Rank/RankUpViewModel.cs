@@ -23,7 +23,7 @@ public sealed class RankUpViewModel : ViewModel<RankUpView, RankUpModel>
     {
         _oldRankPosition = View.OldRankContainer.Transform.LocalPosition;
         _newRankPosition = View.NewRankContainer.Transform.LocalPosition;
-        View.CloseButton.Clicked += Model.Close;
+        Keep(View.CloseButton.OnClick(Model.Close));
         View.CloseButton.SceneObject.SetActive(false);
         if (RankManager.Instance is not { } ranks || ranks._rankItems.Count == 0)
         {
@@ -47,7 +47,6 @@ public sealed class RankUpViewModel : ViewModel<RankUpView, RankUpModel>
 
     protected override void Unbind()
     {
-        View.CloseButton.Clicked -= Model.Close;
         StopRoutine(_slide);
         _slide = null;
         World.Tweens.Kill(View.OldRankContainer.Transform);

@@ -15,6 +15,9 @@ public sealed class ChoiceSelector : Component
     /// <summary>Raised with the new index when the player steps to another value.</summary>
     public event Action<int>? Chosen;
 
+    /// <summary>Listens to <see cref="Chosen"/> until the handle is disposed.</summary>
+    public IDisposable OnChosen(Action<int> handler) => Subscription.To(h => Chosen += h, h => Chosen -= h, handler);
+
     public Button Previous { get; set; } = null!;
 
     public Button Next { get; set; } = null!;

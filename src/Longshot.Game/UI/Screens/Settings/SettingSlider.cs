@@ -15,6 +15,9 @@ public sealed class SettingSlider : Component
     /// <summary>Raised with the setting's new value while the player moves the slider.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>Listens to <see cref="ValueChanged"/> until the handle is disposed.</summary>
+    public IDisposable OnValueChanged(Action<float> handler) => Subscription.To(h => ValueChanged += h, h => ValueChanged -= h, handler);
+
     public Slider Slider { get; set; } = null!;
 
     public Label Readout { get; set; } = null!;

@@ -17,10 +17,7 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     private static readonly string[] s_frameRates = ["VSync", "30 fps", "60 fps", "120 fps", "Unlimited"];
     private static readonly string[] s_schemes = ["Mouse look", "Drag"];
 
-    private readonly List<Action> _tabHandlers = [];
     private IReadOnlyList<(int Width, int Height)> _sizes = [];
-    private Display? _display;
-    private Gamepad? _pad;
 
     // Opened by the player over whatever is up; the popup beneath shows again once it closes.
     public override bool IsExclusive => false;
@@ -31,79 +28,40 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
 
     protected override void Bind()
     {
-        View.PravicyPolitice.Clicked += Model.OpenPrivacyPanel;
-        View.BottomCloseButton.Clicked += Model.Close;
-        View.RestorePurchaseButton.Clicked += Model.RestorePurchase;
-        View.RestartButton.Clicked += Model.Restart;
-        View.ShopButton.Clicked += Model.OpenShop;
-        View.PrivacyClosedButton.Clicked += Model.ClosedPrivacyPanel;
-        View.ResetButton.Clicked += OnReset;
+        Keep(View.PravicyPolitice.OnClick(Model.OpenPrivacyPanel));
+        Keep(View.BottomCloseButton.OnClick(Model.Close));
+        Keep(View.RestorePurchaseButton.OnClick(Model.RestorePurchase));
+        Keep(View.RestartButton.OnClick(Model.Restart));
+        Keep(View.ShopButton.OnClick(Model.OpenShop));
+        Keep(View.PrivacyClosedButton.OnClick(Model.ClosedPrivacyPanel));
+        Keep(View.ResetButton.OnClick(OnReset));
         for (int i = 0; i < View.TabButtons.Count; i++)
         {
             var tab = (SettingsTab)i;
-            Action handler = () => View.ShowTab(tab);
-            _tabHandlers.Add(handler);
-            View.TabButtons[i].Clicked += handler;
+            Keep(View.TabButtons[i].OnClick(() => View.ShowTab(tab)));
         }
 
         // Shown before the change handlers are attached, so showing the stored state writes nothing back.
         View.ShowTab(View.Tab);
         ShowValues();
 
-        View.AudioToggle.StateChanged += OnAudioChanged;
-        View.VibrationToggle.StateChanged += OnVibrationChanged;
-        View.MasterVolume.ValueChanged += OnMasterVolume;
-        View.MusicVolume.ValueChanged += OnMusicVolume;
-        View.EffectsVolume.ValueChanged += OnEffectsVolume;
-        View.AmbienceVolume.ValueChanged += OnAmbienceVolume;
-        View.DisplayModeChoice.Chosen += OnDisplayMode;
-        View.ResolutionChoice.Chosen += OnResolution;
-        View.FrameRateChoice.Chosen += OnFrameRate;
-        View.MultisamplingToggle.StateChanged += OnMultisampling;
-        View.LanguageChoice.Chosen += OnLanguage;
-        View.ControlSchemeChoice.Chosen += OnControlScheme;
-        View.ViewSensitivity.ValueChanged += OnViewSensitivity;
-        View.ScopeSensitivity.ValueChanged += OnScopeSensitivity;
-        View.InvertYToggle.StateChanged += OnInvertY;
-        _display = Display.For(World);
-        _display.Changed += ShowDisplay;
-        _pad = Gamepad.For(World);
-        _pad.ConnectionChanged += OnPadPlugged;
-    }
-
-    protected override void Unbind()
-    {
-        View.AudioToggle.StateChanged -= OnAudioChanged;
-        View.VibrationToggle.StateChanged -= OnVibrationChanged;
-        View.MasterVolume.ValueChanged -= OnMasterVolume;
-        View.MusicVolume.ValueChanged -= OnMusicVolume;
-        View.EffectsVolume.ValueChanged -= OnEffectsVolume;
-        View.AmbienceVolume.ValueChanged -= OnAmbienceVolume;
-        View.DisplayModeChoice.Chosen -= OnDisplayMode;
-        View.ResolutionChoice.Chosen -= OnResolution;
-        View.FrameRateChoice.Chosen -= OnFrameRate;
-        View.MultisamplingToggle.StateChanged -= OnMultisampling;
-        View.LanguageChoice.Chosen -= OnLanguage;
-        View.ControlSchemeChoice.Chosen -= OnControlScheme;
-        View.ViewSensitivity.ValueChanged -= OnViewSensitivity;
-        View.ScopeSensitivity.ValueChanged -= OnScopeSensitivity;
-        View.InvertYToggle.StateChanged -= OnInvertY;
-        if (_display is not null)
-            _display.Changed -= ShowDisplay;
-        _display = null;
-        if (_pad is not null)
-            _pad.ConnectionChanged -= OnPadPlugged;
-        _pad = null;
-        for (int i = 0; i < _tabHandlers.Count; i++)
-            View.TabButtons[i].Clicked -= _tabHandlers[i];
-        _tabHandlers.Clear();
-        View.PravicyPolitice.Clicked -= Model.OpenPrivacyPanel;
-        View.BottomCloseButton.Clicked -= Model.Close;
-        View.RestorePurchaseButton.Clicked -= Model.RestorePurchase;
-        View.RestartButton.Clicked -= Model.Restart;
-        View.ShopButton.Clicked -= Model.OpenShop;
-        View.PrivacyClosedButton.Clicked -= Model.ClosedPrivacyPanel;
-        View.ResetButton.Clicked -= OnReset;
+        Keep(View.AudioToggle.OnStateChanged(OnAudioChanged));
+        Keep(View.VibrationToggle.OnStateChanged(OnVibrationChanged));
+        Keep(View.MasterVolume.OnValueChanged(OnMasterVolume));
+        Keep(View.MusicVolume.OnValueChanged(OnMusicVolume));
+        Keep(View.EffectsVolume.OnValueChanged(OnEffectsVolume));
+        Keep(View.AmbienceVolume.OnValueChanged(OnAmbienceVolume));
+        Keep(View.DisplayModeChoice.OnChosen(OnDisplayMode));
+        Keep(View.ResolutionChoice.OnChosen(OnResolution));
+        Keep(View.FrameRateChoice.OnChosen(OnFrameRate));
+        Keep(View.MultisamplingToggle.OnStateChanged(OnMultisampling));
+        Keep(View.LanguageChoice.OnChosen(OnLanguage));
+        Keep(View.ControlSchemeChoice.OnChosen(OnControlScheme));
+        Keep(View.ViewSensitivity.OnValueChanged(OnViewSensitivity));
+        Keep(View.ScopeSensitivity.OnValueChanged(OnScopeSensitivity));
+        Keep(View.InvertYToggle.OnStateChanged(OnInvertY));
+        Keep(Display.For(World).OnChanged(ShowDisplay));
+        Keep(Gamepad.For(World).OnConnectionChanged(OnPadPlugged));
     }
 
     private void ShowValues()

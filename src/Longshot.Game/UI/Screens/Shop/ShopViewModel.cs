@@ -107,27 +107,27 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         if (IApController.Instance is { } store)
             store.ShopModel = Model;
 
-        Model.Locked.Subscribe(OnLockedChanged);
-        Model.CanBuyNoAds.Subscribe(OnBuyNoAdsChanged);
-        Model.SelectedPage.Subscribe(OnSelectedPageSetOrUpdated);
-        Model.CurrentState.Subscribe(OnShopCurrentStateChanged);
-        Model.CanWatchAds.Subscribe(OnCanWatchAdsChanged);
+        Keep(Model.Locked.Subscribe(OnLockedChanged));
+        Keep(Model.CanBuyNoAds.Subscribe(OnBuyNoAdsChanged));
+        Keep(Model.SelectedPage.Subscribe(OnSelectedPageSetOrUpdated));
+        Keep(Model.CurrentState.Subscribe(OnShopCurrentStateChanged));
+        Keep(Model.CanWatchAds.Subscribe(OnCanWatchAdsChanged));
 
-        View.NoAdsButton.Clicked += OnNoAdsClicked;
-        View.ScrollSnap.PageChanged += OnSelectionChangeEnd;
-        View.BuyButton.Clicked += Model.BuyButton;
-        View.UnlockRewardButton.Clicked += Model.UnlockItemWithAd;
-        View.TopCloseButton.Clicked += Model.Close;
+        Keep(View.NoAdsButton.OnClick(OnNoAdsClicked));
+        Keep(View.ScrollSnap.OnPageChanged(OnSelectionChangeEnd));
+        Keep(View.BuyButton.OnClick(Model.BuyButton));
+        Keep(View.UnlockRewardButton.OnClick(Model.UnlockItemWithAd));
+        Keep(View.TopCloseButton.OnClick(Model.Close));
 
         View.StorePlayerImage.Transform.LocalPosition = View.StorePlayerImagePos.Transform.LocalPosition;
         View.StorePlayerObject.SceneObject.SetActive(true);
         if (ItemManager.Instance?.GetItemSettings(ItemType.SniperGun) is { rotationSpeed: > 0f } settings)
             View.StorePlayerObject.RotationSpeed = settings.rotationSpeed;
 
-        Model.CanWatchAds.Subscribe(OnCanWatchAdsPulse);
-        ShopCategoryButton.TabSelected.Subscribe(OnCategorySelected);
-        Model.ItemUnlockedAndSelected += OnItemUnlockedAndSelected;
-        Model.ListRefreshRequested += OnListRefreshRequested;
+        Keep(Model.CanWatchAds.Subscribe(OnCanWatchAdsPulse));
+        Keep(ShopCategoryButton.TabSelected.Subscribe(OnCategorySelected));
+        Keep(Model.OnItemUnlockedAndSelected(OnItemUnlockedAndSelected));
+        Keep(Model.OnListRefreshRequested(OnListRefreshRequested));
 
         // The shop offers remove-ads itself; the bar's button would sit over its close button.
         if (TopBar is { } topBar)
@@ -139,22 +139,6 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
 
     protected override void Unbind()
     {
-        Model.Locked.Unsubscribe(OnLockedChanged);
-        Model.CanBuyNoAds.Unsubscribe(OnBuyNoAdsChanged);
-        Model.SelectedPage.Unsubscribe(OnSelectedPageSetOrUpdated);
-        Model.CurrentState.Unsubscribe(OnShopCurrentStateChanged);
-        Model.CanWatchAds.Unsubscribe(OnCanWatchAdsChanged);
-        Model.CanWatchAds.Unsubscribe(OnCanWatchAdsPulse);
-
-        View.NoAdsButton.Clicked -= OnNoAdsClicked;
-        View.ScrollSnap.PageChanged -= OnSelectionChangeEnd;
-        View.BuyButton.Clicked -= Model.BuyButton;
-        View.UnlockRewardButton.Clicked -= Model.UnlockItemWithAd;
-        View.TopCloseButton.Clicked -= Model.Close;
-
-        ShopCategoryButton.TabSelected.Unsubscribe(OnCategorySelected);
-        Model.ItemUnlockedAndSelected -= OnItemUnlockedAndSelected;
-        Model.ListRefreshRequested -= OnListRefreshRequested;
         ButtonPulse.Stop(World.Tweens, View.NoAdsButton, Green);
 
         View.StorePlayerImage.Transform.LocalPosition = View.StorePlayerImagePos.Transform.LocalPosition;

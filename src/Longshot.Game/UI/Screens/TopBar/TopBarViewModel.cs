@@ -35,51 +35,31 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
         moneyAnimator = new NumberAnimator(View.MoneyIndicator, 1.75f, NumberAnimator.Format("{0:n0}"));
         // The counter follows the balance itself, so every credit and spend shows, wherever it came from.
         Model.Money.Value = PlayerData.Coin;
-        PlayerData.CoinChanged.Subscribe(OnBalanceChanged);
-        Model.Money.Subscribe(OnMoneyChanged);
-        Model.Bullet.Subscribe(OnBulletChanged);
-        Model.Shoot.Subscribe(OnShoot);
-        Model.VisionButtonState.Subscribe(OnVisionButtonStateChanged);
-        Model.VisionText.Subscribe(OnVisionTextChanged);
-        Model.Level.Subscribe(OnLevelChanged);
-        Model.ShowMoney.Subscribe(OnShowMoneyChanged);
-        Model.ShowNoads.Subscribe(OnNoadsShow);
-        Model.SettingsButtonState.Subscribe(OnSettingsButtonStateChanged);
-        Model.LevelIndicatorVisible.Subscribe(OnLevelIndicatorVisibleChanged);
-        Model.BundleButtonState.Subscribe(OnBundleButtonStateChanged);
-        Model.RightTouchLine.Subscribe(OnTouchLinesChanged);
-        Model.LeftTouchLine.Subscribe(OnTouchLinesChanged);
+        Keep(PlayerData.CoinChanged.Subscribe(OnBalanceChanged));
+        Keep(Model.Money.Subscribe(OnMoneyChanged));
+        Keep(Model.Bullet.Subscribe(OnBulletChanged));
+        Keep(Model.Shoot.Subscribe(OnShoot));
+        Keep(Model.VisionButtonState.Subscribe(OnVisionButtonStateChanged));
+        Keep(Model.VisionText.Subscribe(OnVisionTextChanged));
+        Keep(Model.Level.Subscribe(OnLevelChanged));
+        Keep(Model.ShowMoney.Subscribe(OnShowMoneyChanged));
+        Keep(Model.ShowNoads.Subscribe(OnNoadsShow));
+        Keep(Model.SettingsButtonState.Subscribe(OnSettingsButtonStateChanged));
+        Keep(Model.LevelIndicatorVisible.Subscribe(OnLevelIndicatorVisibleChanged));
+        Keep(Model.BundleButtonState.Subscribe(OnBundleButtonStateChanged));
+        Keep(Model.RightTouchLine.Subscribe(OnTouchLinesChanged));
+        Keep(Model.LeftTouchLine.Subscribe(OnTouchLinesChanged));
         View.LeftTouchLine.SetActive(Model.LeftTouchLine.Value);
 
-        View.SettingsButton.Clicked += Model.OpenSettingsPopup;
-        View.NoadsBuyButton.Clicked += Model.SceneNoAds;
-        View.MoneyIndicatorShopButton.Clicked += Model.OpenShop;
-        View.BundleButton.Clicked += Model.OpenBundleButton;
-        View.VisionTap.Clicked += Model.VisionOpen;
+        Keep(View.SettingsButton.OnClick(Model.OpenSettingsPopup));
+        Keep(View.NoadsBuyButton.OnClick(Model.SceneNoAds));
+        Keep(View.MoneyIndicatorShopButton.OnClick(Model.OpenShop));
+        Keep(View.BundleButton.OnClick(Model.OpenBundleButton));
+        Keep(View.VisionTap.OnClick(Model.VisionOpen));
     }
 
     protected override void Unbind()
     {
-        PlayerData.CoinChanged.Unsubscribe(OnBalanceChanged);
-        Model.Money.Unsubscribe(OnMoneyChanged);
-        Model.Bullet.Unsubscribe(OnBulletChanged);
-        Model.Shoot.Unsubscribe(OnShoot);
-        Model.VisionButtonState.Unsubscribe(OnVisionButtonStateChanged);
-        Model.VisionText.Unsubscribe(OnVisionTextChanged);
-        Model.Level.Unsubscribe(OnLevelChanged);
-        Model.ShowMoney.Unsubscribe(OnShowMoneyChanged);
-        Model.ShowNoads.Unsubscribe(OnNoadsShow);
-        Model.SettingsButtonState.Unsubscribe(OnSettingsButtonStateChanged);
-        Model.LevelIndicatorVisible.Unsubscribe(OnLevelIndicatorVisibleChanged);
-        Model.BundleButtonState.Unsubscribe(OnBundleButtonStateChanged);
-        Model.RightTouchLine.Unsubscribe(OnTouchLinesChanged);
-        Model.LeftTouchLine.Unsubscribe(OnTouchLinesChanged);
-
-        View.SettingsButton.Clicked -= Model.OpenSettingsPopup;
-        View.NoadsBuyButton.Clicked -= Model.SceneNoAds;
-        View.MoneyIndicatorShopButton.Clicked -= Model.OpenShop;
-        View.BundleButton.Clicked -= Model.OpenBundleButton;
-        View.VisionTap.Clicked -= Model.VisionOpen;
         moneyAnimator.Stop();
     }
 

@@ -36,19 +36,19 @@ public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
         exAnimator = new NumberAnimator(View.ExMoneyIndicator, RowCountSeconds, plus);
         levelComAnimator = new NumberAnimator(View.CompleteIndicator, RowCountSeconds, NumberAnimator.Format("+{0:n0}"));
 
-        View.ContinueButton.Clicked += Model.Continue;
-        View.MultiplyRewardAdButton.Clicked += Model.RewardedContinue;
+        Keep(View.ContinueButton.OnClick(Model.Continue));
+        Keep(View.MultiplyRewardAdButton.OnClick(Model.RewardedContinue));
 
         float best = DistanceGUIManager.distanceGUI?.BestDistance ?? 0f;
         View.BestDistance.Text = "最长击杀距离 : " + best.ToString("0.00", CultureInfo.InvariantCulture) + "m";
 
-        Model.EarnedMoney.Subscribe(OnEarnedMoneyChanged);
-        Model.HeadMoney.Subscribe(OnHeadMoneyChanged);
-        Model.OneShotMoney.Subscribe(OnOneShotMoneyChanged);
-        Model.LevelComplete.Subscribe(OnLevelCompleteChanged);
-        Model.ExMoney.Subscribe(OnExMoneyChanged);
-        Model.CanWatchAd.Subscribe(OnCanWatchAdInitializedOrChanged);
-        Model.Finished.Subscribe(OnFinishedChanged);
+        Keep(Model.EarnedMoney.Subscribe(OnEarnedMoneyChanged));
+        Keep(Model.HeadMoney.Subscribe(OnHeadMoneyChanged));
+        Keep(Model.OneShotMoney.Subscribe(OnOneShotMoneyChanged));
+        Keep(Model.LevelComplete.Subscribe(OnLevelCompleteChanged));
+        Keep(Model.ExMoney.Subscribe(OnExMoneyChanged));
+        Keep(Model.CanWatchAd.Subscribe(OnCanWatchAdInitializedOrChanged));
+        Keep(Model.Finished.Subscribe(OnFinishedChanged));
         Pulse(View.MultiplyRewardAdButtonContainer.Transform);
         InitializeContinueButtonState();
         Model.TallyCounted = true;
@@ -56,15 +56,6 @@ public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
 
     protected override void Unbind()
     {
-        View.ContinueButton.Clicked -= Model.Continue;
-        View.MultiplyRewardAdButton.Clicked -= Model.RewardedContinue;
-        Model.EarnedMoney.Unsubscribe(OnEarnedMoneyChanged);
-        Model.HeadMoney.Unsubscribe(OnHeadMoneyChanged);
-        Model.OneShotMoney.Unsubscribe(OnOneShotMoneyChanged);
-        Model.LevelComplete.Unsubscribe(OnLevelCompleteChanged);
-        Model.ExMoney.Unsubscribe(OnExMoneyChanged);
-        Model.CanWatchAd.Unsubscribe(OnCanWatchAdInitializedOrChanged);
-        Model.Finished.Unsubscribe(OnFinishedChanged);
         World.Tweens.Kill(View.MultiplyRewardAdButtonContainer.Transform);
     }
 
