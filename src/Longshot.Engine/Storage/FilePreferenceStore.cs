@@ -99,7 +99,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        // A folder where the file should be is there but cannot be read: the same as a file that cannot.
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
             return;
 
         if (!TryRead(FilePath, out byte[] bytes, out string? readError))
@@ -131,10 +132,28 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private bool TryLoadPrevious()
     {
-        string previous = FilePath + AtomicFile.PreviousSuffix;
-        if (!File.Exists(previous) || !TryRead(previous, out byte[] bytes, out _))
+        if (ReadPrevious() is not { } previous)
             return false;
-        return TryParse(bytes, out _);
+        foreach (var (key, value) in previous)
+            Values[key] = value;
+        return true;
+    }
+
+    private Dictionary<string, object>? ReadPrevious()
+    {
+        string path = FilePath + AtomicFile.PreviousSuffix;
+        if (!File.Exists(path) || !TryRead(path, out byte[] bytes, out _))
+            return null;
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        try
+        {
+            Parse(StripByteOrderMark(bytes), values, []);
+            return values;
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static bool TryRead(string path, out byte[] bytes, out string? error)
@@ -154,14 +173,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     }
 
     // Whole or nothing: a file that is not the store's shape leaves the values empty. A single value of
-    // the wrong kind is dropped with a log line; the file as it was is kept aside for it.
+    // the wrong kind is dropped with a log line and taken from the previous copy when that has it; the
+    // file as it was is kept aside.
     private bool TryParse(byte[] bytes, out string? error)
     {
         error = null;
-        var dropped = new List<string>();
+        var dropped = new List<(string Key, string Reason)>();
         try
         {
-            Parse(StripByteOrderMark(bytes), dropped);
+            Parse(StripByteOrderMark(bytes), Values, dropped);
         }
         catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
         {
@@ -173,8 +193,20 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (dropped.Count == 0)
             return true;
         string? copy = CopyAside(FilePath);
-        foreach (string reason in dropped)
-            _log.Warning($"Preferences file {FilePath} is damaged in one value ({reason}); the value is dropped{(copy is null ? "" : $" and the file as it was is kept as {Path.GetFileName(copy)}")}.");
+        string kept = copy is null ? "" : $"; the file as it was is kept as {Path.GetFileName(copy)}";
+        var previous = ReadPrevious();
+        foreach (var (key, reason) in dropped)
+        {
+            bool restored = false;
+            if (previous is not null && previous.TryGetValue(key, out object? earlier))
+            {
+                Values[key] = earlier;
+                restored = true;
+            }
+
+            _log.Warning($"Preferences file {FilePath} is damaged in one value ({reason}); {(restored ? "took it from the previous copy" : "the value is dropped")}{kept}.");
+        }
+
         _dirty = true;
         return true;
     }
@@ -196,12 +228,20 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     private static ReadOnlyMemory<byte> StripByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
-    private void Parse(ReadOnlyMemory<byte> bytes, List<string> dropped)
+    private static void Parse(ReadOnlyMemory<byte> bytes, Dictionary<string, object> into, List<(string Key, string Reason)> dropped)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("the file is not a JSON object");
+
+        void Keep(JsonProperty entry, object? value, string expected)
+        {
+            if (value is null)
+                dropped.Add((entry.Name, $"'{entry.Name}' is not {expected}"));
+            else
+                into[entry.Name] = value;
+        }
 
         foreach (var section in root.EnumerateObject())
         {
@@ -211,28 +251,20 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                     break;
                 case "int":
                     foreach (var entry in Entries(section))
-                        Keep(entry, entry.Value.TryGetInt32(out int whole) ? whole : null, "a whole number", dropped);
+                        Keep(entry, entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int whole) ? whole : null, "a whole number");
                     break;
                 case "float":
                     foreach (var entry in Entries(section))
-                        Keep(entry, ReadFloat(entry), "a number", dropped);
+                        Keep(entry, ReadFloat(entry), "a number");
                     break;
                 case "string":
                     foreach (var entry in Entries(section))
-                        Keep(entry, entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : null, "a text", dropped);
+                        Keep(entry, entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : null, "a text");
                     break;
                 default:
                     throw new FormatException($"unknown section '{section.Name}'");
             }
         }
-    }
-
-    private void Keep(JsonProperty entry, object? value, string expected, List<string> dropped)
-    {
-        if (value is null)
-            dropped.Add($"'{entry.Name}' is not {expected}");
-        else
-            Values[entry.Name] = value;
     }
 
     private static JsonElement.ObjectEnumerator Entries(JsonProperty section) =>

@@ -50,6 +50,8 @@ public sealed class LevelProgression
         alsoWon?.Invoke();
         _world.Preferences.Save();
         LastWin = new LevelPay(won, coins, xp, rankUp);
+        // The kill test waits for this line: from here on the win is on disk.
+        _world.Log.Info($"[Progression]: level {won} won for {coins} coins; balance {PlayerData.Coin}, next level {next}; saved.");
         return LastWin.Value;
     }
 

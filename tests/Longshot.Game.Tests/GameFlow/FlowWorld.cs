@@ -17,10 +17,11 @@ internal sealed class FlowWorld : IDisposable
     public FlowWorld(
         string[]? levels = null,
         string[]? looped = null,
-        int startLevel = 0,
+        int? startLevel = 0,
         Action<World>? beforeScene = null,
         Action<World>? afterScene = null,
-        IHost? host = null)
+        IHost? host = null,
+        Func<Log, IPreferenceStore>? preferences = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "longshot-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "LevelPrefabs"));
@@ -35,8 +36,11 @@ internal sealed class FlowWorld : IDisposable
         File.WriteAllText(Path.Combine(_root, "tables", "levels.json"),
             $$"""{ "levelNameList": [{{Quote(levels)}}], "loopedLevelNameList": [{{Quote(looped)}}] }""");
 
-        Test = TestWorld.Create(1f / 60f, new WorldOptions { AssetRoot = _root, DataDirectory = Path.Combine(_root, "data"), Host = host });
-        PlayerData.LastPlayedLevel = startLevel;
+        var log = new Log();
+        Test = TestWorld.Create(1f / 60f, new WorldOptions { AssetRoot = _root, DataDirectory = Path.Combine(_root, "data"), Host = host, Log = log, Preferences = preferences?.Invoke(log) });
+        // A null start level keeps the stored one.
+        if (startLevel is { } start)
+            PlayerData.LastPlayedLevel = start;
         GameTestWorld.TakeTodaysDailyReward(World);
         GameTestWorld.PlayWithTheFinger(World);
         beforeScene?.Invoke(World);

@@ -96,6 +96,21 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(2, shown.Titles.Count);
     }
 
+    // Regression: a schedule holding [null], or an entry whose reminder is null, threw at every start.
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("""[{ "Id": "a", "Notification": null, "Reschedule": true }, null]""")]
+    public void EmptyEntriesInTheScheduleAreDroppedAndTheGameStarts(string schedule)
+    {
+        File.WriteAllText(Path.Combine(_directory, LocalNotificationService.FileName), schedule);
+
+        using var run = Start(new DateTime(2026, 3, 1, 10, 0, 0), new RecordingNotifier());
+
+        Assert.True(run.Test.Logged("empty entr"));
+        Assert.Equal(0, run.Test.World.ExceptionCount);
+        Assert.Equal(7, run.Manager.Pellwick!.notificationManager!.Pending.Count);
+    }
+
     private NotificationRun Start(DateTime localNow, RecordingNotifier notifier, Action? beforeSchedule = null) =>
         new(_directory, localNow, notifier, beforeSchedule);
 

@@ -82,7 +82,8 @@ public sealed class VaultryPersistentPath : Vaultry
     {
         error = null;
         bytes = [];
-        if (!File.Exists(path))
+        // A folder in the file's place is there but cannot be read, like a file that cannot.
+        if (!File.Exists(path) && !Directory.Exists(path))
             return true;
         try
         {
