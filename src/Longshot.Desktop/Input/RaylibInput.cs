@@ -14,9 +14,9 @@ public static class RaylibInput
     {
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.SetPointerPosition(Raylib.GetMousePosition());
-        input.SetButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        Button(input, 0, MouseButton.Left);
+        Button(input, 1, MouseButton.Right);
+        Button(input, 2, MouseButton.Middle);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
             input.AddScroll(wheel);
@@ -40,6 +40,15 @@ public static class RaylibInput
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             input.AddText(char.ConvertFromUtf32(c));
+    }
+
+    // A click that went down and up between two frames reads as up now; it still counts as a press.
+    private static void Button(PointerInput input, int button, MouseButton mouse)
+    {
+        bool down = Raylib.IsMouseButtonDown(mouse);
+        if (!down && Raylib.IsMouseButtonPressed(mouse))
+            input.SetButton(button, true);
+        input.SetButton(button, down);
     }
 
     // The game asks for the cursor while the scope is raised with the mouse; the window hides it and

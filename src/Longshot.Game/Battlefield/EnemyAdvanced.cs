@@ -15,7 +15,7 @@ namespace Longshot.Game.Battlefield;
 /// A rifleman: patrols its position until the player's first shot, then takes an alert pose, turns to the
 /// player and fires back (for show: the player has no hit points).
 /// </summary>
-public sealed class EnemyAdvanced : Component
+public sealed partial class EnemyAdvanced : Component
 {
     public const string PlayerTag = "Player";
 
@@ -122,10 +122,26 @@ public sealed class EnemyAdvanced : Component
     /// <summary>The enemies' randomness, shared with their spawn zones: a stream of the world's randomness, which tests seed on their world.</summary>
     public static Random Random => EnemyManager.Random;
 
-    /// <summary>The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.</summary>
+    /// <summary>
+    /// The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.
+    /// A walker out of the rifle's sight first walks on to a point of his beat that has it, so he never
+    /// freezes behind cover where neither side can ever shoot the other.
+    /// </summary>
     public void OnShoot()
     {
         Unsubscribe();
+        _alerted = true;
+        if (NavAgent is not null && !_offBeat && !SeesTheRifle(Transform.Position))
+        {
+            StartRoutine(WalkIntoSight());
+            return;
+        }
+
+        TakeAlertPose();
+    }
+
+    private void TakeAlertPose()
+    {
         NavAgent?.Stop();
         randomAnim = Random.Next(animString.Count);
         currentAnim = animString[randomAnim];
@@ -217,7 +233,16 @@ public sealed class EnemyAdvanced : Component
     private IEnumerator ReactWhenHeard(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        OnShoot();
+        // A round that passed him close has alerted him already.
+        if (!_alerted)
+            OnShoot();
+    }
+
+    /// <summary>A round passed close by: he looks for the shooter at once, before its report reaches him.</summary>
+    public void NearMiss()
+    {
+        if (!_alerted)
+            OnShoot();
     }
 
     protected override void Update()

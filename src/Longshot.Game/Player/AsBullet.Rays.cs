@@ -20,6 +20,7 @@ public sealed partial class AsBullet
     private readonly List<RaycastHit> _lookAhead = [];
     private readonly List<RaycastHit> _predictionHits = [];
     private readonly List<Transform> _passedThrough = [];
+    private readonly HashSet<SceneObject> _nearMissed = [];
 
     /// <summary>
     /// The hit test: at firing along the firing direction, in flight over the stretch just flown. Returns
@@ -48,6 +49,12 @@ public sealed partial class AsBullet
 
         World.Physics.RaycastAll(origin, direction, _hits, length, HitLayerMask);
         DrawTrace(origin, direction * length);
+        // The men struck this step are marked first, so a round that hits a man makes him flinch, not duck.
+        foreach (var hit in _hits)
+        {
+            if (hit.Collider is { IsAlive: true } struckCollider && struckCollider.SceneObject.GetComponentInParent<DamageManager>() is { } man)
+                _nearMissed.Add(man.SceneObject);
+        }
 
         bool processed = false;
         for (int i = 0; i < _hits.Count; i++)
@@ -57,6 +64,7 @@ public sealed partial class AsBullet
         }
 
         _hits.Clear();
+        Feedback.HitFeedback.Passed(origin, origin + direction * length, _nearMissed);
 
         if (destroyed)
         {
@@ -112,6 +120,10 @@ public sealed partial class AsBullet
             }
 
             zone.OnHit(hit, this);
+        }
+        else if (tag != HumanTag)
+        {
+            Feedback.ImpactEffects.Spawn(World, hit);
         }
 
         if (!struck.IsDestroyed)

@@ -24,7 +24,9 @@ public class Hit_Body : AsBulletHiter
             var forward = bullet.Transform.Forward;
             if (!bossHitState)
             {
-                damageManage.ApplyDamage((int)(DamageMult * bullet.Damage), forward * bullet.HitForce, SceneObject, distance, Suffix);
+                int damage = (int)(DamageMult * bullet.Damage);
+                bool killed = damageManage.ApplyDamage(damage, forward * bullet.HitForce, SceneObject, distance, Suffix);
+                Feedback.HitFeedback.Struck(damageManage.SceneObject, head: false, damage, killed, forward);
                 PlayImpactSound(0);
             }
             else

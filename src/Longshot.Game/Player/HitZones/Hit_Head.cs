@@ -25,7 +25,11 @@ public class Hit_Head : AsBulletHiter
         {
             var forward = bullet.Transform.Forward;
             if (!bossHitState)
-                damageManage.ApplyDamage((int)(DamageMult * bullet.Damage), forward * bullet.HitForce, SceneObject, distance, Suffix);
+            {
+                int damage = (int)(DamageMult * bullet.Damage);
+                bool killed = damageManage.ApplyDamage(damage, forward * bullet.HitForce, SceneObject, distance, Suffix);
+                Feedback.HitFeedback.Struck(damageManage.SceneObject, head: true, damage, killed, forward);
+            }
             else
             {
                 if (helmet is not null)

@@ -25,9 +25,12 @@ public sealed class ScopeHud : Component
     public Label? Enemies;
     public Image? BreathMeter;
 
-    /// <summary>The text of the range finder, e.g. "245 m".</summary>
+    /// <summary>
+    /// The text of the range finder for a measured length, e.g. "245 m". Like the markers and the kill
+    /// distances, it reads twice the measured length, so the numbers the player sees agree.
+    /// </summary>
     public static string RangeText(float? metres) =>
-        metres is { } m && m <= RangeFinderReach ? MathF.Round(m).ToString(CultureInfo.InvariantCulture) + " m" : "--- m";
+        metres is { } m && m <= RangeFinderReach ? MathF.Round(2f * m).ToString(CultureInfo.InvariantCulture) + " m" : "--- m";
 
     /// <summary>The text of the zoom, e.g. "6×".</summary>
     public static string ZoomText(float magnification) =>

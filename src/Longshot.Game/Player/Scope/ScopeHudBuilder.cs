@@ -31,7 +31,33 @@ public static class ScopeHudBuilder
         meter.FillMethod = FillMethod.Horizontal;
         meter.RectTransform.Stretch(2f, 2f, 2f, 2f);
         hud.BreathMeter = meter;
+        BuildHitMarker(crossHair);
         return hud;
+    }
+
+    // A cross of four short bars around the aim point, clear of its middle, and the damage under it.
+    private static void BuildHitMarker(RectTransform crossHair)
+    {
+        var marker = UIFactory.Rect(crossHair, "HitMarker");
+        marker.Place(new Vector2(0.5f, 0.5f), new Vector2(120f, 120f));
+        var cross = UIFactory.Rect(marker, "Cross");
+        cross.Place(new Vector2(0.5f, 0.5f), new Vector2(120f, 120f));
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f)])
+        {
+            var bar = UIFactory.Image(cross, "Bar", Ink, cornerRadius: 2f);
+            bar.RaycastTarget = false;
+            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(26f, 6f), new Vector2(x * 26f, y * 26f));
+            bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (x * y > 0 ? 45f : -45f) * MathUtil.Deg2Rad);
+        }
+
+        var damageBox = UIFactory.Rect(marker, "Damage");
+        damageBox.Place(new Vector2(0.5f, 0.5f), new Vector2(320f, 48f), new Vector2(0f, 80f));
+        var damage = UIFactory.Label(damageBox, "", 34f, Ink, bold: true);
+        damage.OutlineWidth = 2.5f;
+        damage.RectTransform.Stretch();
+        var hits = marker.SceneObject.AddComponent<Feedback.HitMarker>();
+        hits.Cross = cross;
+        hits.Damage = damage;
     }
 
     private static RectTransform Reading(RectTransform lens, string name, Vector2 anchor, out Label label)
