@@ -1,5 +1,6 @@
 using Longshot.Game.Ads.Mediation;
 using Longshot.Game.Economy;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;
 

@@ -2,6 +2,7 @@ using Longshot.Engine;
 using Longshot.Game.Ads.Mediation;
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;

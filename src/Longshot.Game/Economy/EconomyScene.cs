@@ -3,6 +3,7 @@ using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Economy.Catalogue;
 using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.Economy.Offers;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Economy;
 

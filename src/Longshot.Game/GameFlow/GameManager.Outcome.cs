@@ -4,14 +4,14 @@ using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
 using Longshot.Game.Progression;
-using Longshot.Game.UI.Screens.Rank;
-using Longshot.Game.UI.Screens.Victory;
+using Longshot.Game.Ranks;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.CrossPromo;
+using Longshot.Game.UI.Screens.Offers;
+using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.GameFlow;
 

@@ -6,6 +6,7 @@ using Longshot.Game.Audio;
 using Longshot.Game.Economy;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.GameFlow.Tutorial;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;

@@ -1,8 +1,8 @@
 using Longshot.Engine;
+using Longshot.Game.Leagues;
 using Longshot.Game.Persistence;
+using Longshot.Game.Ranks;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.LeaderBoard;
-using Longshot.Game.UI.Screens.Rank;
 
 namespace Longshot.Game.Progression;
 

@@ -2,9 +2,8 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Economy;
 using Longshot.Game.Localization;
-using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards.Regional;
-using Longshot.Game.UI.Screens.LuckyWheel;
 using Longshot.Game.UI.Screens.Rewards;
 
 namespace Longshot.Game.Rewards;

@@ -7,6 +7,7 @@ using Longshot.Game.Economy;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Notifications;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Startup.Utils;
 
@@ -89,7 +90,7 @@ public sealed class AppInitializer : Component
         yield return appManager.StartRoutine(appManager.C_InitializeFirebaseWithRemoteConfig());
         Utilities.Print(this, "Initializing Quarnel SDK...");
         Utilities.Print(this, "Initializing ads...");
-        if (UI.Screens.Popups.ForceOfferUpdateViewModel.IsUpdateDue(_world!.Log))
+        if (Longshot.Game.UI.Screens.ForceOfferUpdate.ForceOfferUpdateViewModel.IsUpdateDue(_world!.Log))
             SplashUIManager.Instance?.OpenUpdatePopup(null);
         gamestepInitialized[(int)InitializeState.GameConfigs] = true;
         Utilities.Print(this, "1. Game configs initialized!");

@@ -3,9 +3,9 @@ using Longshot.Engine.UI;
 using Longshot.Game.Economy.Catalogue;
 using Longshot.Game.Economy.CrossPromo;
 using Longshot.Game.Economy.Skins;
-using Longshot.Game.UI.Screens.LeaderBoard;
+using Longshot.Game.Leagues;
+using Longshot.Game.Ranks;
 using Longshot.Game.UI.Screens.LevelMap;
-using Longshot.Game.UI.Screens.Rank;
 
 namespace Longshot.Game.Startup;
 

@@ -1,4 +1,6 @@
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.ForceOfferUpdate;
+using Longshot.Game.UI.Screens.GDPRPermission;
 using Longshot.Game.UI.Screens.Popups;
 
 namespace Longshot.Game.Startup;

@@ -4,6 +4,7 @@ using Longshot.Game.Startup.App;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.ForceOfferUpdate;
 using Longshot.Game.UI.Screens.Popups;
 
 namespace Longshot.Tools.Previews;

@@ -3,6 +3,7 @@ using Longshot.Game.Startup;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.GDPRPermission;
 using Longshot.Game.UI.Screens.Popups;
 
 namespace Longshot.Tools.Previews;

@@ -1,9 +1,9 @@
 using Longshot.Game;
+using Longshot.Game.Leagues;
 using Longshot.Game.Persistence;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
-using Longshot.Game.UI.Screens.LeaderBoard;
 
 namespace Longshot.Tools.Previews;
 

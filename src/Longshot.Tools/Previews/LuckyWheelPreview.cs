@@ -1,9 +1,8 @@
 using Longshot.Game;
-using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
-using Longshot.Game.UI.Screens.LuckyWheel;
 
 namespace Longshot.Tools.Previews;
 

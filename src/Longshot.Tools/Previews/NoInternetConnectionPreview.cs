@@ -2,6 +2,7 @@ using Longshot.Game;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
+using Longshot.Game.UI.Screens.NoInternetConnection;
 using Longshot.Game.UI.Screens.Popups;
 
 namespace Longshot.Tools.Previews;

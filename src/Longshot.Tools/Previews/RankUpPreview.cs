@@ -1,9 +1,9 @@
 using Longshot.Game;
 using Longshot.Game.Persistence;
+using Longshot.Game.Ranks;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
-using Longshot.Game.UI.Screens.Rank;
 
 namespace Longshot.Tools.Previews;
 

@@ -3,6 +3,7 @@ using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
 using Longshot.Game.UI.Screens.Popups;
+using Longshot.Game.UI.Screens.RateUs;
 
 namespace Longshot.Tools.Previews;
 

@@ -1,9 +1,9 @@
 using Longshot.Game;
 using Longshot.Game.Economy;
+using Longshot.Game.Shop;
 using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens;
-using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Tools.Previews;
 

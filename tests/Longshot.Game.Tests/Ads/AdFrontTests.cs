@@ -3,6 +3,7 @@ using Longshot.Game.Ads;
 using Longshot.Game.Ads.Mediation;
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Tests.Ads;
 

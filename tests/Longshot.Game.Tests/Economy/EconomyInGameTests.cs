@@ -4,6 +4,7 @@ using Longshot.Game.Economy;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
 using Longshot.Game.Player;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup;
 using Longshot.Game.Tests.UI;
 using Longshot.Game.UI.Framework;

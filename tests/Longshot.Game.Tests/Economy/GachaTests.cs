@@ -2,6 +2,7 @@ using Longshot.Engine;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Catalogue;
 using Longshot.Game.Economy.Gacha;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Tests.Economy;
 

@@ -1,6 +1,6 @@
 using Longshot.Game.Economy;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Tests.Economy;
 

@@ -1,9 +1,9 @@
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Economy.Offers;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Tests.Services;
 

@@ -1,5 +1,5 @@
 using Longshot.Game.Economy;
-using Longshot.Game.UI.Screens.Shop;
+using Longshot.Game.Shop;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.TopBar;

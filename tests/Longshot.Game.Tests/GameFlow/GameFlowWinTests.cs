@@ -1,11 +1,11 @@
-using Longshot.Game.Progression;
 using Longshot.Game.Economy.LootBoxes;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
-using Longshot.Game.UI.Screens.Rank;
-using Longshot.Game.UI.Screens.Victory;
+using Longshot.Game.Progression;
+using Longshot.Game.Ranks;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.Tests.GameFlow;
 

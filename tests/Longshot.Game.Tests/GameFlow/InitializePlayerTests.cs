@@ -4,6 +4,7 @@ using Longshot.Game.Economy;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Analytics;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Tests.GameFlow;

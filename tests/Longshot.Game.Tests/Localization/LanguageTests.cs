@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Localization;
-using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.LuckyWheel;
 
 namespace Longshot.Game.Tests.Localization;
 

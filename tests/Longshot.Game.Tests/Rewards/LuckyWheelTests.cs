@@ -1,7 +1,7 @@
 using Longshot.Engine;
 using Longshot.Game.Ads;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.Persistence;
-using Longshot.Game.Rewards.LuckyWheel;
 
 namespace Longshot.Game.Tests.Rewards;
 

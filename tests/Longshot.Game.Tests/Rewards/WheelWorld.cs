@@ -1,10 +1,10 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Economy;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards;
-using Longshot.Game.Rewards.LuckyWheel;
+using Longshot.Game.Shop;
 using Longshot.Game.Tests.Economy;
-using Longshot.Game.UI.Screens.LuckyWheel;
 using Longshot.Game.UI.Screens.Rewards;
 
 namespace Longshot.Game.Tests.Rewards;

@@ -1,6 +1,7 @@
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Tests.Services;
 

@@ -2,6 +2,7 @@ using Longshot.Engine;
 using Longshot.Game.Economy;
 using Longshot.Game.Services;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.Tests.Economy;
 
 namespace Longshot.Game.Tests.Services;

@@ -1,9 +1,9 @@
 using Longshot.Game.Persistence;
+using Longshot.Game.Ranks;
+using Longshot.Game.Shop;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Defeat;
-using Longshot.Game.UI.Screens.Rank;
-using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.Tests.UI;

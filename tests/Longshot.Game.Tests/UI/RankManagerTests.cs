@@ -1,4 +1,4 @@
-using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.Ranks;
 
 namespace Longshot.Game.Tests.UI;
 

@@ -1,7 +1,7 @@
+using Longshot.Game.Ranks;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.Offers;
-using Longshot.Game.UI.Screens.Rank;
 using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.Tests.UI;

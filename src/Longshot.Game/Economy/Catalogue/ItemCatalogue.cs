@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Game.Economy.Skins;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Economy.Catalogue;
 

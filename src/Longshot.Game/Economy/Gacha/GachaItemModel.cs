@@ -1,4 +1,5 @@
 using Longshot.Engine;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.Economy.Gacha;
 

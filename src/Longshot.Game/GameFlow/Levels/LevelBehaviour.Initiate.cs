@@ -6,8 +6,8 @@ using Longshot.Game.Economy;
 using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Analytics;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.GameFlow.Levels;
 

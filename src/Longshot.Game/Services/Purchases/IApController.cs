@@ -1,11 +1,11 @@
-using Longshot.Engine;
 using System.Globalization;
+using Longshot.Engine;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Economy.Offers;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.TopBar;

@@ -1,18 +1,20 @@
 using Longshot.Game.Ads;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.GameFlow;
+using Longshot.Game.Leagues;
 using Longshot.Game.Persistence;
 using Longshot.Game.Progression;
+using Longshot.Game.Ranks;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.App;
+using Longshot.Game.UI.Screens.CrossPromo;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
-using Longshot.Game.UI.Screens.LeaderBoard;
-using Longshot.Game.UI.Screens.Popups;
-using Longshot.Game.UI.Screens.Rank;
-using Longshot.Game.UI.Screens.Shop;
-using Longshot.Game.UI.Screens.Victory;
+using Longshot.Game.UI.Screens.NoInternetConnection;
 using Longshot.Game.UI.Screens.Offers;
-using Longshot.Game.UI.Screens.CrossPromo;
+using Longshot.Game.UI.Screens.Popups;
+using Longshot.Game.UI.Screens.RateUs;
+using Longshot.Game.UI.Screens.Victory;
 
 namespace Longshot.Game.UI.Framework;
 

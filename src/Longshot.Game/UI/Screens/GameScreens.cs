@@ -1,17 +1,20 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Leagues;
+using Longshot.Game.Ranks;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.CrossPromo;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.Gacha;
-using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.LootBox;
+using Longshot.Game.UI.Screens.NoInternetConnection;
 using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.Popups;
-using Longshot.Game.UI.Screens.Rank;
+using Longshot.Game.UI.Screens.RateUs;
 using Longshot.Game.UI.Screens.Settings;
-using Longshot.Game.UI.Screens.Shop;
+using Longshot.Game.UI.Screens.ShowAnim;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 

@@ -1,10 +1,10 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Leagues;
 using Longshot.Game.Persistence;
 using Longshot.Game.Progression;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.LeaderBoard;
 
 namespace Longshot.Game.Tests.UI.LeaderBoard;
 

@@ -1,7 +1,7 @@
+using Longshot.Game.Leagues;
 using Longshot.Game.Persistence;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.LevelMap;
 
 namespace Longshot.Game.Tests.UI.LevelMap;

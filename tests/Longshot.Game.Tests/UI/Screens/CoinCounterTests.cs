@@ -1,7 +1,7 @@
 using Longshot.Game.Persistence;
 using Longshot.Game.Rewards;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Screens.Settings;
-using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 
 namespace Longshot.Game.Tests.UI.Screens;

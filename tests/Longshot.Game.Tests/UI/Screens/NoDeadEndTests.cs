@@ -1,15 +1,15 @@
 using Longshot.Engine;
 using Longshot.Game.GameFlow.Levels;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards;
-using Longshot.Game.Rewards.LuckyWheel;
 using Longshot.Game.Rewards.Regional;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
 using Longshot.Game.UI.Screens.LootBox;
 using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.Settings;
-using Longshot.Game.UI.Screens.Shop;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Screens.Victory;
 
@@ -148,7 +148,7 @@ public sealed class NoDeadEndTests
                 return module.Get<BundleViewModel>()!;
             case "leaderboard":
                 ui.ShowLeaderBoard(null);
-                return module.Get<Longshot.Game.UI.Screens.LeaderBoard.LeaderBoardViewModel>()!;
+                return module.Get<Longshot.Game.Leagues.LeaderBoardViewModel>()!;
             case "wheel":
                 ZhuanpanPanel.instance!.Show();
                 return ZhuanpanPanel.instance;

@@ -6,6 +6,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
 using Longshot.Game.Rewards;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.TopBar;

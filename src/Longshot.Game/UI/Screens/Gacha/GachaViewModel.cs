@@ -4,6 +4,7 @@ using Longshot.Engine;
 using Longshot.Engine.Tweens;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.Gacha;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.UI.Screens.Gacha;

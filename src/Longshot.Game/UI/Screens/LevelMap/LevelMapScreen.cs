@@ -1,9 +1,9 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Leagues;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Framework.Elements;
-using Longshot.Game.UI.Screens.LeaderBoard;
 using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Widgets;
 

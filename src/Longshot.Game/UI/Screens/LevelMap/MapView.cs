@@ -7,14 +7,13 @@ using Longshot.Engine.Tweens;
 using Longshot.Engine.UI;
 using Longshot.Game.Economy;
 using Longshot.Game.Economy.LootBoxes;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.GameFlow;
+using Longshot.Game.Leagues;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.LeaderBoard;
-using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.UI.Screens.LevelMap;
 

@@ -5,6 +5,7 @@ using Longshot.Game.Economy;
 using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 
 namespace Longshot.Game.UI.Screens.Offers;
 

@@ -1,4 +1,5 @@
 using Longshot.Game.Economy;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.TopBar;

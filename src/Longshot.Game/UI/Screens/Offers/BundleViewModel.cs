@@ -4,9 +4,9 @@ using Longshot.Game.Economy;
 using Longshot.Game.Economy.Bundles;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.UI.Screens.Offers;
 

@@ -33,7 +33,7 @@ public sealed class OfferView : Component
             _priceyOffermoneyText.Transform.Parent?.SceneObject.SetActive(_priceyOffermoneyText.Text.Length > 0);
             if (_savingText is not null)
             {
-                string regular = Economy.ShopManager.Instance?.Find(value.id)?.item?.iapPurchaseMoney ?? "";
+                string regular = Longshot.Game.Shop.ShopManager.Instance?.Find(value.id)?.item?.iapPurchaseMoney ?? "";
                 int saving = regular.Length == 0 ? 0
                     : (int)MathF.Round(100f * (1f - (float)(IApController.AuthoredPrice(value.iapPurchaseMoney) / IApController.AuthoredPrice(regular))));
                 _savingText.Text = "-" + saving.ToString(CultureInfo.InvariantCulture) + "%";

@@ -1,8 +1,8 @@
 using Longshot.Game.Economy.Offers;
-using Longshot.Game.Economy.Shop;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
 

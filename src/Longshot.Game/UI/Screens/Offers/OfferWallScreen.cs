@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
-using Longshot.Game.UI.Screens.Shop;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Offers;

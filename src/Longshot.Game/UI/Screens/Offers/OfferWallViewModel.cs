@@ -7,6 +7,7 @@ using Longshot.Game.Economy;
 using Longshot.Game.Economy.Offers;
 using Longshot.Game.Persistence;
 using Longshot.Game.Services.Purchases;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Widgets;
 

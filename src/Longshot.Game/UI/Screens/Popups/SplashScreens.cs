@@ -1,6 +1,8 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.ForceOfferUpdate;
+using Longshot.Game.UI.Screens.GDPRPermission;
 
 namespace Longshot.Game.UI.Screens.Popups;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Localization;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards;
-using Longshot.Game.Rewards.LuckyWheel;
 using Longshot.Game.Rewards.Regional;
 using Longshot.Game.UI.Widgets;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
+using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards;
-using Longshot.Game.UI.Screens.LuckyWheel;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Rewards;

@@ -1,6 +1,6 @@
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Purchases;
-using Longshot.Game.Economy.Shop;
+using Longshot.Game.Shop;
 using Longshot.Game.Startup.Utils;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Settings;

@@ -1,7 +1,7 @@
-using Longshot.Game.UI.Framework;
 using Longshot.Game.Economy;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
+using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.LootBox;
 
 namespace Longshot.Game.Tests.UI.Screens.LootBox;
@@ -82,7 +82,7 @@ public sealed class LootBoxScreenTests
     {
         using var game = new ScreenGame();
         var (popup, level) = WinUntilTheLootBox(game);
-        var shop = game.Module.Get<Longshot.Game.UI.Screens.Shop.ShopViewModel>()!;
+        var shop = game.Module.Get<Longshot.Game.Shop.ShopViewModel>()!;
 
         popup.View.ShopButton.Press();
         game.Settle(1f);

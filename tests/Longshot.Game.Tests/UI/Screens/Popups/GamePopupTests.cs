@@ -3,7 +3,10 @@ using Longshot.Engine.UI;
 using Longshot.Game.Startup.App;
 using Longshot.Game.Tests.GameFlow;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.NoInternetConnection;
 using Longshot.Game.UI.Screens.Popups;
+using Longshot.Game.UI.Screens.RateUs;
+using Longshot.Game.UI.Screens.ShowAnim;
 
 namespace Longshot.Game.Tests.UI.Screens.Popups;
 

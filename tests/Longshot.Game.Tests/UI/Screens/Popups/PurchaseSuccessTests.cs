@@ -1,7 +1,8 @@
 using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.Popups;
-using Longshot.Game.UI.Screens.Shop;
+using Longshot.Game.UI.Screens.ShowAnim;
 
 namespace Longshot.Game.Tests.UI.Screens.Popups;
 

@@ -3,6 +3,8 @@ using Longshot.Game.Services.Analytics;
 using Longshot.Game.Startup;
 using Longshot.Game.Startup.App;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.ForceOfferUpdate;
+using Longshot.Game.UI.Screens.GDPRPermission;
 using Longshot.Game.UI.Screens.Popups;
 
 namespace Longshot.Game.Tests.UI.Screens.Popups;

@@ -1,7 +1,7 @@
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Shop;
 
 namespace Longshot.Game.Tests.UI.Screens.Shop;
 
