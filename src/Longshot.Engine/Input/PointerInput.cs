@@ -16,8 +16,7 @@ public class PointerInput : IInput
     private readonly HashSet<Key> _pendingPresses = [];
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _frameButtons = new bool[3];
-    private readonly bool[] _downLatched = new bool[3];
-    private readonly bool[] _upLatched = new bool[3];
+    private readonly Queue<(int Button, bool Down)> _buttonEvents = new();
     private readonly bool[] _downThisFrame = new bool[3];
     private readonly bool[] _upThisFrame = new bool[3];
     private Vector2 _rawPosition;
@@ -75,16 +74,16 @@ public class PointerInput : IInput
     /// <summary>The device reports the pointer at a position (pixels, top-left origin).</summary>
     public void SetPointerPosition(Vector2 position) => _rawPosition = position;
 
-    /// <summary>The device reports a button's state; a press and release between frames still count once each.</summary>
+    /// <summary>
+    /// The device reports a button's state. Each change is queued: a press and release between two
+    /// frames both count in the next frame, and a further press waits for the frame after.
+    /// </summary>
     public void SetButton(int button, bool down)
     {
         if (_buttons[button] == down)
             return;
         _buttons[button] = down;
-        if (down)
-            _downLatched[button] = true;
-        else
-            _upLatched[button] = true;
+        _buttonEvents.Enqueue((button, down));
     }
 
     public void SetKey(Key key, bool down)
@@ -110,13 +109,21 @@ public class PointerInput : IInput
         _delta = CursorCaptured == _wasCaptured ? _framePosition - previous : Vector2.Zero;
         _wasCaptured = CursorCaptured;
         _position = CursorCaptured ? ScreenSize * 0.5f : _framePosition;
-        for (int i = 0; i < _buttons.Length; i++)
+        Array.Clear(_downThisFrame);
+        Array.Clear(_upThisFrame);
+        // A frame takes at most one press and, after it, one release of each button; a press after a
+        // release in the same frame would read as never let go, so it stays queued.
+        while (_buttonEvents.TryPeek(out var next))
         {
-            _downThisFrame[i] = _downLatched[i];
-            _upThisFrame[i] = _upLatched[i];
-            _downLatched[i] = false;
-            _upLatched[i] = false;
-            _frameButtons[i] = _buttons[i];
+            var (button, down) = next;
+            if (_upThisFrame[button] || (down && _downThisFrame[button]))
+                break;
+            _buttonEvents.Dequeue();
+            if (down)
+                _downThisFrame[button] = true;
+            else
+                _upThisFrame[button] = true;
+            _frameButtons[button] = down;
         }
 
         _pressedThisFrame.Clear();

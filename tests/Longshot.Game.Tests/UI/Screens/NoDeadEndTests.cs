@@ -94,14 +94,22 @@ public sealed class NoDeadEndTests
     }
 
     [Fact]
-    public void EscapeInPlayAsksWhetherToQuitAndEscapeAgainGoesBackToThePlay()
+    public void EscapeInPlayPausesWithTheSettingsOverThePauseAndEscapeAgainGoesBackToThePlay()
     {
         using var game = new ScreenGame();
         var question = QuitConfirm.instance!;
+        var settings = game.Module.Get<SettingsViewModel>()!;
 
         Hands.Tap(game.Test, Key.Escape);
         Assert.True(question.IsShown);
         Assert.True(game.Test.StepUntil(() => game.World.Time.TimeScale == 0f, maxFrames: 5));
+
+        Hands.Click(game.Test, question.SceneObject.Transform.FindDeep("SettingsButton")!.SceneObject.GetComponent<Longshot.Engine.UI.Button>()!);
+        game.Settle();
+        Assert.Same(settings, UIManager.Instance!.TopPopup);
+        Hands.Tap(game.Test, Key.Escape);
+        game.Settle();
+        Assert.Same(question, UIManager.Instance.TopPopup);
 
         Hands.Tap(game.Test, Key.Escape);
         game.Test.StepFrames(2);

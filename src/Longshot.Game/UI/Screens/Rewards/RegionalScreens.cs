@@ -3,6 +3,8 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Rewards.Regional;
 using Longshot.Game.UI.Widgets;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Settings;
 
 namespace Longshot.Game.UI.Screens.Rewards;
 
@@ -12,17 +14,23 @@ public static class RegionalScreens
     public static QuitConfirm BuildQuitConfirm(Component parent)
     {
         var theme = Theme.Default;
-        var frame = PopupFrame.Build(parent, "QuitConfirm", new Vector2(760f, 520f), "QUIT GAME?", theme.Accent);
+        // Escape in play brings it up: a pause with the way back, the settings and the way out.
+        var frame = PopupFrame.Build(parent, "QuitConfirm", new Vector2(820f, 520f), "PAUSED", theme.Accent);
         var root = frame.Root.SceneObject;
         root.SetActive(false);
         var panel = frame.Panel;
         var note = UIFactory.Label(panel, "Your progress is saved before the game closes.", theme.BodySize + 2f, theme.TextMuted);
         note.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(640f, 140f), new Vector2(0f, 220f));
 
-        var quit = UIFactory.Button(panel, "QuitButton", "QUIT", new Vector2(300f, 100f), theme.DangerButton);
-        quit.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(300f, 100f), new Vector2(-165f, -90f));
-        var stay = UIFactory.Button(panel, "StayButton", "STAY", new Vector2(300f, 100f), theme.SuccessButton);
-        stay.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(300f, 100f), new Vector2(165f, -90f));
+        var size = new Vector2(230f, 100f);
+        var stay = UIFactory.Button(panel, "StayButton", "RESUME", size, theme.SuccessButton);
+        stay.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), size, new Vector2(-250f, -90f));
+        var settings = UIFactory.Button(panel, "SettingsButton", "SETTINGS", size, theme.SecondaryButton);
+        settings.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), size, new Vector2(0f, -90f));
+        // Over the pause, which is back when the settings close.
+        settings.Clicked += () => UIModule.Instance?.Get<SettingsViewModel>()?.Open();
+        var quit = UIFactory.Button(panel, "QuitButton", "QUIT", size, theme.DangerButton);
+        quit.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), size, new Vector2(250f, -90f));
 
         var question = root.AddComponent<QuitConfirm>();
         question.QuitBtn = quit;
