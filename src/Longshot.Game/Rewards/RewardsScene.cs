@@ -42,5 +42,8 @@ public static class RewardsScene
         RewardScreens.BuildRewardPopup(panels);
         RegionalScreens.BuildFeedback(panels, release);
         RegionalScreens.BuildQuitConfirm(panels);
+        UI.Screens.MapCorner.AgeNoticeScreen.Build(panels);
+        // Counts the chest room's visits that bonus levels earn.
+        world.Spawn("ChestVisits").AddComponent<Chests.ChestVisits>();
     }
 }

@@ -2,17 +2,17 @@ using System.Collections;
 using System.Globalization;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.Persistence;
 
 namespace Longshot.Game.Rewards;
 
 /// <summary>
-/// Counts a coin gain into the chest scene's coin total (kept under "totalCoinKey"), five coins a frame,
-/// so a gain that is not a multiple of five rounds up to the next one.
+/// Counts a coin gain into the player's balance, five coins a frame, so a gain that is not a multiple
+/// of five rounds up to the next one, and shows the balance while it counts. The balance is the one
+/// the shop spends: a separate total that nothing could spend would be coins earned for nothing.
 /// </summary>
 public sealed class WinCoinScript : Component
 {
-    public const string TotalCoinKey = "totalCoinKey";
-
     public const int Step = 5;
 
     public Label? gainedCoin { get; set; }
@@ -50,9 +50,9 @@ public sealed class WinCoinScript : Component
 
     protected override void Update()
     {
-        int total = World.Preferences.GetInt(TotalCoinKey, 0);
+        int total = PlayerData.Coin;
         if (totCoinTx is not null)
-            totCoinTx.Text = total.ToString(CultureInfo.InvariantCulture);
+            totCoinTx.Text = total.ToString("n0", CultureInfo.InvariantCulture);
         oldCoin = total;
         if (!control)
             return;
@@ -62,8 +62,8 @@ public sealed class WinCoinScript : Component
             lowCount -= Step;
             newCoin -= Step;
             if (totCoinTx is not null)
-                totCoinTx.Text = mainCount.ToString(CultureInfo.InvariantCulture);
-            World.Preferences.SetInt(TotalCoinKey, mainCount);
+                totCoinTx.Text = mainCount.ToString("n0", CultureInfo.InvariantCulture);
+            PlayerData.Coin = mainCount;
             return;
         }
 

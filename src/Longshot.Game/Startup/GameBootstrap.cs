@@ -43,6 +43,8 @@ public static class GameBootstrap
             foreach (var build in builders)
                 build(world, scene);
         });
+        // The chest room, reached from the map after a bonus level.
+        world.Scenes.Register(Chests.ReplayButton.SceneName, scene => Chests.ChestScene.Build(world, scene));
         world.Scenes.LoadSceneAsync(SplashSceneName);
     }
 

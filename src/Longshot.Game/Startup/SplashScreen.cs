@@ -4,7 +4,7 @@ using Longshot.Engine.UI;
 
 namespace Longshot.Game.Startup;
 
-/// <summary>The splash scene's look: a dark backdrop with the title, a tag line and the loading bar.</summary>
+/// <summary>The splash scene's look: a loading picture behind the title, a tag line and the loading bar.</summary>
 public static class SplashScreen
 {
     public const string CanvasName = "Splash Canvas";
@@ -17,6 +17,7 @@ public static class SplashScreen
 
         var background = UIFactory.Image(canvas, "Background", theme.SurfaceSunken);
         background.RectTransform.Stretch();
+        BuildLoadingPicture(canvas);
 
         var title = UIFactory.Label(canvas, "LONGSHOT", 150f, theme.TextPrimary, bold: true);
         title.RectTransform.Place(new Vector2(0.5f, 0.38f), new Vector2(1400, 200));
@@ -38,5 +39,23 @@ public static class SplashScreen
         var initializer = world.Spawn(GameBootstrap.InitializerObjectName).AddComponent<AppInitializer>();
         initializer.loading = loading;
         return initializer;
+    }
+
+    /// <summary>
+    /// One of the loading pictures, drawn at random, across the screen under a veil that keeps the
+    /// title readable. Its control counts the player in and asks for the splash advert.
+    /// </summary>
+    private static void BuildLoadingPicture(Canvas canvas)
+    {
+        var picture = UIFactory.Rect(canvas, "LoadingPicture").Stretch();
+        // Filled before the control wakes, which happens when the holder turns on.
+        picture.SceneObject.SetActive(false);
+        var image = picture.SceneObject.AddComponent<Image>();
+        image.Color = Color.White;
+        var slides = picture.SceneObject.AddComponent<UI.Framework.Elements.SlideLoadingControl>();
+        slides.slideImgs.AddRange(LoadingSlides.All);
+        picture.SceneObject.SetActive(true);
+        var veil = UIFactory.Image(canvas, "Veil", new Color(0.05f, 0.07f, 0.1f, 0.45f));
+        veil.RectTransform.Stretch();
     }
 }

@@ -145,14 +145,14 @@ public sealed class RewardPanelTests : IDisposable
         var script = holder.SceneObject.AddComponent<WinCoinScript>();
         script.gainedCoin = UIFactory.Label(holder, "7", 30f);
         script.totCoinTx = UIFactory.Label(holder, "", 30f);
-        _test.World.Preferences.SetInt(WinCoinScript.TotalCoinKey, 40);
+        PlayerData.Coin = 40;
         _test.Step();
 
         script.Gain();
         _test.StepFrames(2);
-        Assert.Equal(50, _test.World.Preferences.GetInt(WinCoinScript.TotalCoinKey));
+        Assert.Equal(50, PlayerData.Coin);
         _test.StepFrames(3);
-        Assert.Equal(50, _test.World.Preferences.GetInt(WinCoinScript.TotalCoinKey));
+        Assert.Equal(50, PlayerData.Coin);
         Assert.False(script.control);
     }
 }

@@ -1,5 +1,7 @@
 using Longshot.Engine;
+using Longshot.Engine.UI;
 using Longshot.Game.Ads;
+using Longshot.Game.Ads.Tally;
 using Longshot.Game.Economy;
 using Longshot.Game.Persistence.Store;
 using Longshot.Game.Services.Analytics;
@@ -76,6 +78,20 @@ public sealed class StartupSequenceTests
         Assert.True(game.Test.Logged("1. Game configs initialized!"));
         Assert.True(game.Test.Logged("3. User Data initialized!"));
         Assert.True(game.Test.Logged("2. Store Data initialized!"));
+    }
+
+    [Fact]
+    public void TheSplashShowsALoadingPictureCountsThePlayerInAndAsksForTheSplashAdvert()
+    {
+        var host = new ScriptedHost();
+        using var game = new GameTestWorld(host: host);
+        GameBootstrap.Install(game.World);
+        game.Test.Step();
+
+        var picture = game.World.Find("LoadingPicture")!.GetComponent<Image>()!;
+        Assert.Contains(picture.Texture, LoadingSlides.All);
+        Assert.True(UmengDisMgr.Instance.mDic_onPeople.ContainsKey("new01"));
+        Assert.Single(host.CallsOf("showSplashAd"));
     }
 
     // Regression: the steps waited in game time, so the daily reward, which pauses the game at the

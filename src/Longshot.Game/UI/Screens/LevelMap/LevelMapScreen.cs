@@ -59,6 +59,7 @@ public static class LevelMapScreen
 
         BuildHeader(map, root, theme);
         BuildButtons(map, root, theme, module);
+        MapCorner.MapCornerButtons.Build(root);
         root.SceneObject.SetActive(false);
         return map;
     }

@@ -1,0 +1,19 @@
+using Longshot.Game.Rewards;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.MapCorner;
+
+/// <summary>The age notice the map's "12+" badge opens.</summary>
+public sealed class AgeNoticePreview : IScreenPreview
+{
+    public string Name => "agenotice";
+
+    public bool Open(UIModule module)
+    {
+        if (ShilinPanel.instance is not { } notice)
+            return false;
+        notice.Show();
+        return true;
+    }
+}

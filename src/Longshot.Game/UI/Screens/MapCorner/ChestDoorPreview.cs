@@ -1,0 +1,24 @@
+using Longshot.Game.Chests;
+using Longshot.Game.Persistence;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Previews;
+
+namespace Longshot.Game.UI.Screens.MapCorner;
+
+/// <summary>The level map just after a bonus level: the chest room's door waits with its keys.</summary>
+public sealed class ChestDoorPreview : IScreenPreview
+{
+    public string Name => "chestdoor";
+
+    public bool Open(UIModule module)
+    {
+        if (UIManager.Instance is not { _mapView: not null } ui)
+            return false;
+        PlayerData.LastPlayedLevel = 9;
+        if (ChestVisits.Pending(module.World) == 0)
+            ChestVisits.Grant(module.World);
+        ui.DismissAll();
+        ui.ShowMap(null);
+        return true;
+    }
+}
