@@ -8,8 +8,8 @@ using Longshot.Game.UI.Widgets;
 namespace Longshot.Game.UI.Screens.MapCorner;
 
 /// <summary>
-/// The map's smaller buttons: the chest room's door (shown while a bonus level's keys wait), the
-/// "12+" age badge and the super-reward star.
+/// The map's smaller buttons in its lower left corner: the chest room's door (shown while a bonus
+/// level's keys wait), the "12+" age badge and the super-reward star.
 /// </summary>
 public static class MapCornerButtons
 {
@@ -27,12 +27,12 @@ public static class MapCornerButtons
         door.SceneObject.AddComponent<ReplayButton>();
         mapRoot.SceneObject.AddComponent<ChestDoor>().Door = door;
 
-        var age = Round(mapRoot, "AgeButton", new Vector2(-215f, 290f), theme.SecondaryButton);
+        var age = Round(mapRoot, "AgeButton", new Vector2(90f, -190f), theme.SecondaryButton);
         var rating = UIFactory.Label(age, "12+", 40f, theme.Gold, bold: true);
         rating.RectTransform.Stretch();
         age.SceneObject.AddComponent<ShilinBtn>();
 
-        var super = Round(mapRoot, "SuperButton", new Vector2(-85f, 290f), theme.Button(theme.Info, theme.TextPrimary));
+        var super = Round(mapRoot, "SuperButton", new Vector2(210f, -190f), theme.Button(theme.Info, theme.TextPrimary));
         var star = UIFactory.Icon(super, IconShape.Star, 60f, theme.Gold);
         star.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(60f, 60f));
         super.SceneObject.AddComponent<SuperBt>();
@@ -41,7 +41,7 @@ public static class MapCornerButtons
     private static Button Round(RectTransform mapRoot, string name, Vector2 centre, ButtonStyle style)
     {
         var button = UIFactory.Button(mapRoot, name, "", new Vector2(RoundSize, RoundSize), style);
-        button.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(RoundSize, RoundSize), centre);
+        button.RectTransform.PlaceCentre(new Vector2(0f, 1f), new Vector2(RoundSize, RoundSize), centre);
         if (button.TargetGraphic is Image background)
             background.CornerRadius = RoundSize / 2f;
         return button;

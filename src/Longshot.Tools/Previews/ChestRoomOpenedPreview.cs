@@ -1,8 +1,8 @@
 using Longshot.Engine;
+using Longshot.Game.Chests;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.Chests;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The chest room after its keys are spent: three chests open and the find counted in.</summary>
 public sealed class ChestRoomOpenedPreview : IScreenPreview

@@ -1,8 +1,8 @@
+using Longshot.Game.Chests;
 using Longshot.Game.Rewards;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.UI.Screens.MapCorner;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The age notice the map's "12+" badge opens.</summary>
 public sealed class AgeNoticePreview : IScreenPreview

@@ -1,7 +1,7 @@
+using Longshot.Game.Chests;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.Chests;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The chest room with a visit waiting, as a bonus level leaves it.</summary>
 public sealed class ChestRoomPreview : IScreenPreview

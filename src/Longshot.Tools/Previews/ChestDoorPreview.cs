@@ -1,9 +1,8 @@
 using Longshot.Game.Chests;
 using Longshot.Game.Persistence;
 using Longshot.Game.UI.Framework;
-using Longshot.Game.UI.Screens.Previews;
 
-namespace Longshot.Game.UI.Screens.MapCorner;
+namespace Longshot.Tools.Previews;
 
 /// <summary>The level map just after a bonus level: the chest room's door waits with its keys.</summary>
 public sealed class ChestDoorPreview : IScreenPreview
