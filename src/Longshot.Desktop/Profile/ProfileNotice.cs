@@ -41,6 +41,8 @@ public sealed class ProfileNotice
         var problems = Problems(world, !_dismissed);
         if (problems.Count == 0 || UiRenderer.Fonts is not { } fonts)
             return;
+        if (!_dismissed && Problems(world, includeStartup: false).Count < problems.Count)
+            problems = [.. problems, "Click this strip to hide it."];
         var lines = problems.SelectMany(text => Wrap(fonts, text, width - (2 * Padding))).ToArray();
         float lineHeight = TextSize * 1.3f;
         float height = (lines.Length * lineHeight) + (2 * Padding);

@@ -77,9 +77,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             if (!_failing)
-                _log.Error($"Preferences could not be saved to {FilePath}: {exception.Message}; the game keeps trying.");
+                _log.Error($"Preferences could not be saved to {FilePath}: {exception.Message.TrimEnd('.')}; the game keeps trying.");
             _failing = true;
-            SaveProblem = $"Your progress cannot be saved to {FilePath} ({exception.Message}). The game keeps trying; what you had before is kept.";
+            SaveProblem = $"Your progress cannot be saved to {FilePath} ({exception.Message.TrimEnd('.')}). The game keeps trying; what you had before is kept.";
         }
     }
 
@@ -167,7 +167,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             bytes = [];
-            error = exception.Message;
+            error = exception.Message.TrimEnd('.');
             return false;
         }
     }

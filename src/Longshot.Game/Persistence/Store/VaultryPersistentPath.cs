@@ -92,7 +92,7 @@ public sealed class VaultryPersistentPath : Vaultry
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            error = exception.Message;
+            error = exception.Message.TrimEnd('.');
             return false;
         }
     }
