@@ -30,7 +30,7 @@ for level in $LEVELS; do
     name=$(printf 'L%02d' "$level")
     run "$level" cover "$OUT/$name" | tee -a "$OUT/frames.txt"
 done
-run 2 people "$OUT/people" > /dev/null
+run 16 people "$OUT/people" > /dev/null
 run 2 death "$OUT/body" > /dev/null
 run 5 headdeath "$OUT/head" > /dev/null
 run 3 explosion "$OUT/blast" > /dev/null

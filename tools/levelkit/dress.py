@@ -134,6 +134,11 @@ def shadow(root, length=0.45, width=0.4):
     root["components"] = [c for c in root.get("components", []) if c.get("$type") != "ContactShadow"] + [
         {"$type": "ContactShadow", "Length": length, "Width": width, "Strength": 0.6, "Follow": {"ref": "Hips"}}]
 
+def kick(root):
+    """The rifle's kick when he fires."""
+    root["components"] = [c for c in root.get("components", []) if c.get("$type") != "RifleKick"] + [
+        {"$type": "RifleKick", "Rifle": {"ref": "Hips/Spine/Rifle"}, "Spine": {"ref": "Hips/Spine"}}]
+
 def redo(path, fn):
     comment, root = read(path)
     fn(root)
@@ -142,8 +147,8 @@ def redo(path, fn):
     return root
 
 for path in ("Enemies/Soldier", "Enemies/SoldierPaired"):
-    redo(path, dress_soldier)
-heavy = redo("Enemies/Heavy", dress_heavy)
+    redo(path, lambda r: (dress_soldier(r), kick(r)))
+heavy = redo("Enemies/Heavy", lambda r: (dress_heavy(r), kick(r)))
 def set_body(root):
     for c in root["components"]:
         if c["$type"] == "DamageManager":

@@ -132,7 +132,9 @@ def road(name, points, width=5, mat="RoadDirt"):
     for i in range(len(points) - 1):
         a, b = points[i], points[i + 1]
         dx, dz = b[0] - a[0], b[1] - a[1]
-        length = math.hypot(dx, dz) + width * 0.6
+        # Each stretch ends at its bend's middle; the round joint fills the turn, so no corner of a
+        # stretch sticks out past the next one as a notch.
+        length = math.hypot(dx, dz)
         yaw = math.degrees(math.atan2(dx, dz))
         comps = [r("cube", mat)]
         if i == 0:
@@ -159,8 +161,13 @@ def pole_line(name, points, height=6.75):
         length = math.hypot(dx, dz)
         for side in (-0.75, 0.75):
             ox, oz = side * math.cos(math.radians(yaw)), -side * math.sin(math.radians(yaw))
-            kids.append({"name": f"Wire{i}{'L' if side < 0 else 'R'}", "position": rnd(((a[0] + b[0]) / 2 + ox, height - 0.25, (a[1] + b[1]) / 2 + oz)),
-                         "rotation": rnd((0, yaw, 0)), "scale": rnd((0.03, 0.03, length)), "components": [r("cube", "Wire")]})
+            # A line, not a thin box: drawn at least a pixel wide, it stays a thread however far off,
+            # and it sags between the poles.
+            sag = 0.012 * length
+            points = [rnd((a[0] + dx * t + ox, height - 0.25 - sag * 4 * t * (1 - t), a[1] + dz * t + oz)) for t in (k / 8 for k in range(9))]
+            kids.append({"name": f"Wire{i}{'L' if side < 0 else 'R'}", "components": [
+                {"$type": "LineRenderer", "UseWorldSpace": False, "Positions": points, "StartWidth": 0.03, "EndWidth": 0.03,
+                 "StartColor": "#2A2826", "EndColor": "#2A2826"}]})
     return empty(name, children=kids)
 
 

@@ -41,7 +41,8 @@ public static class LookRunner
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             renderer.Render(world, width, height);
-            UiRenderer.Draw(world, width, height);
+            if (!look.HidesInterface)
+                UiRenderer.Draw(world, width, height);
             if (look.WantShot is { } name)
             {
                 Screenshot.Save($"{prefix}-{name}.png", world.Log);

@@ -125,11 +125,34 @@ public sealed unsafe partial class SceneRenderer
 
     private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
+    // A line thinner than a pixel (a power line at 200 m) is drawn a pixel wide and as much fainter,
+    // so it stays a continuous thread; drawn at its true width it fell between the pixels and broke up
+    // into dashes. Returns the half-width to draw.
+    private float AtLeastAPixel(float width, Vector3 at, ref Color color)
+    {
+        float pixel = Vector3.Distance(at, _viewPos) * _pixelAngle;
+        if (width >= pixel || pixel <= 0f)
+            return width * 0.5f;
+        color = color.WithAlpha(color.A * width / pixel);
+        return pixel * 0.5f;
+    }
+
+    // Lines are drawn unlit; ones that cover what is behind them fade into the fog as the lit world does.
+    private static Color Fogged(RenderSettings settings, Color color, Vector3 at, Vector3 eye)
+    {
+        float clear = FogVisibility(settings, Vector3.Distance(at, eye));
+        var fog = settings.FogColor;
+        return new Color(fog.R + (color.R - fog.R) * clear, fog.G + (color.G - fog.G) * clear, fog.B + (color.B - fog.B) * clear, color.A);
+    }
+
+    private Color Fogged(RenderSettings settings, Color color, Vector3 at) => Fogged(settings, color, at, _viewPos);
+
     private void DrawLines(RenderScene scene, Camera camera, bool heat)
     {
         var lines = scene.Lines;
         if (lines.Count == 0)
             return;
+        var settings = scene.Settings;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         for (int l = 0; l < lines.Count; l++)
@@ -155,17 +178,24 @@ public sealed unsafe partial class SceneRenderer
                 if (side.LengthSquared() > 1e-12f)
                 {
                     side = Vector3.Normalize(side);
-                    var s0 = side * (MathUtil.Lerp(line.StartWidth, line.EndWidth, t0) * 0.5f);
-                    var s1 = side * (MathUtil.Lerp(line.StartWidth, line.EndWidth, t1) * 0.5f);
-                    var c0 = GlMath.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, t0));
-                    var c1 = GlMath.ToRaylib(Color.Lerp(line.StartColor, line.EndColor, t1));
+                    var c0 = Color.Lerp(line.StartColor, line.EndColor, t0);
+                    var c1 = Color.Lerp(line.StartColor, line.EndColor, t1);
+                    var s0 = side * AtLeastAPixel(MathUtil.Lerp(line.StartWidth, line.EndWidth, t0), previous, ref c0);
+                    var s1 = side * AtLeastAPixel(MathUtil.Lerp(line.StartWidth, line.EndWidth, t1), next, ref c1);
+                    if (!line.Additive)
+                    {
+                        c0 = Fogged(settings, c0, previous);
+                        c1 = Fogged(settings, c1, next);
+                    }
                     Rlgl.CheckRenderBatchLimit(4);
-                    Rlgl.Color4ub(c0.R, c0.G, c0.B, c0.A);
+                    var r0 = GlMath.ToRaylib(c0);
+                    var r1 = GlMath.ToRaylib(c1);
+                    Rlgl.Color4ub(r0.R, r0.G, r0.B, r0.A);
                     Rlgl.TexCoord2f(0f, 0f);
                     Vertex(previous + s0);
                     Rlgl.TexCoord2f(0f, 1f);
                     Vertex(previous - s0);
-                    Rlgl.Color4ub(c1.R, c1.G, c1.B, c1.A);
+                    Rlgl.Color4ub(r1.R, r1.G, r1.B, r1.A);
                     Rlgl.TexCoord2f(1f, 1f);
                     Vertex(next - s1);
                     Rlgl.TexCoord2f(1f, 0f);

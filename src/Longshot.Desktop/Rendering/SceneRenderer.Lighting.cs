@@ -156,6 +156,7 @@ public sealed unsafe partial class SceneRenderer
         public readonly int FogParams = p.Location("fogParams");
         public readonly int FogColor = p.Location("fogColor");
         public readonly int Surface = p.Location("surface");
+        public readonly int GroundBias = p.Location("groundBias");
         public readonly int Emission = p.Location("emission");
         public readonly int HeatMode = p.Location("heatMode");
         public readonly int TexTransform = p.Location("texTransform");

@@ -50,6 +50,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private Vector3 _viewPos;
     private Vector3 _viewRight;
     private Vector3 _viewUp;
+    private float _pixelAngle;
     private Matrix4x4 _viewProjection;
     private Vector2 _imageSize;
     private float _time;
@@ -253,6 +254,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _viewPos = camera.Transform.Position;
         _viewRight = camera.Transform.Right;
         _viewUp = camera.Transform.Up;
+        _pixelAngle = camera.Orthographic ? 0f : 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad) / Math.Max(1, height);
 
         Raylib.BeginMode3D(s_dummyCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -379,6 +381,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             material.Shading == MaterialShading.Unlit ? 1f : 0f,
             material.Heat));
         _lit.Set(_litLoc.Emission, GlMath.Rgb(material.EmissionColor));
+        _lit.Set(_litLoc.GroundBias, material.LiesOnGround ? 1f : 0f);
         Raylib.DrawMesh(mesh, _lit.Material, Matrix4x4.Transpose(model));
         Stats.Mesh(mesh);
     }

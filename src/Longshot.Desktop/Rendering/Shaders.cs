@@ -15,6 +15,7 @@ internal static class Shaders
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 texTransform;
+        uniform float groundBias;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -26,6 +27,10 @@ internal static class Shaders
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Ground decals are pulled towards the eye by about a centimetre near by and by more with
+            // the square of the distance, as the depth buffer's precision falls off; x and y are
+            // untouched, so it only settles which of two coincident surfaces shows.
+            gl_Position.z -= groundBias * (0.01 + gl_Position.w * gl_Position.w * 2.0e-6);
         }
         """;
 

@@ -8,7 +8,7 @@ namespace Longshot.Engine;
 /// built-in shape of that <see cref="PrimitiveType"/>, and {"asset": "Materials/Olive"} reads
 /// Materials/Olive.json once per world, so every renderer that names it shares one material.
 /// A material file holds "color", "emission" (hex texts), "shading" (Lit, Unlit, Transparent),
-/// "smoothness", "heat" and "flatShading"; what is left out keeps the material's default.
+/// "smoothness", "heat", "flatShading" and "liesOnGround"; what is left out keeps the material's default.
 /// </summary>
 public static class RenderingAssets
 {
@@ -54,6 +54,8 @@ public static class RenderingAssets
                 material.Heat = heat.GetSingle();
             if (root.TryGetProperty("flatShading", out var flat))
                 material.FlatShading = flat.GetBoolean();
+            if (root.TryGetProperty("liesOnGround", out var ground))
+                material.LiesOnGround = ground.GetBoolean();
             return material;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or ArgumentException or InvalidOperationException)

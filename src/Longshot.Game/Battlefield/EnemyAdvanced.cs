@@ -165,6 +165,7 @@ public sealed partial class EnemyAdvanced : Component
                 Audio.PlayOneShot(SoundShoot);
         }
 
+        GetComponent<Characters.RifleKick>()?.Kick();
         if (ShootFX is not null && World.Instantiate(ShootFX, position, Quaternion.Identity) is { } flash)
         {
             flash.GetComponentInChildren<ParticleSystem>()?.Play();

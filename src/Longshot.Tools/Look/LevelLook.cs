@@ -38,6 +38,9 @@ public sealed class LevelLook : Component
 
     public bool IsTiming { get; private set; }
 
+    /// <summary>Whether the pictures now leave out the interface (a camera of the look book's own is showing).</summary>
+    public bool HidesInterface { get; private set; }
+
     public bool Done { get; private set; }
 
     private int _timed;
@@ -74,6 +77,7 @@ public sealed class LevelLook : Component
                 {
                     // The lineup has a camera of its own; the scope stays down.
                     _lineup = Lineup.Spawn(World, player.Transform);
+                    HidesInterface = true;
                     _step = 3;
                     _clock = 0f;
                     return;
@@ -143,9 +147,9 @@ public sealed class LevelLook : Component
                     break;
                 }
 
-                Watch(drum.Transform.Position + new Vector3(0f, 3f, 0f), 45f, 4f, 45f);
+                Watch(drum.Transform.Position + new Vector3(0f, 3.5f, 0f), 32f, 3f, 50f);
                 drum.Explode();
-                Queue((0.12f, "explosion-1"), (0.6f, "explosion-2"), (2.4f, "explosion-3"));
+                Queue((0.15f, "explosion-1"), (0.8f, "explosion-2"), (3.2f, "explosion-3"));
                 break;
             case LookMoment.People:
                 if (_lineup is null)
@@ -167,6 +171,7 @@ public sealed class LevelLook : Component
         back = back.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(back);
         var side = Vector3.Cross(Vector3.UnitY, back);
         var eye = subject + Vector3.Normalize(back * 0.8f + side * 0.6f) * distance + new Vector3(0f, height, 0f);
+        HidesInterface = true;
         var camera = World.Spawn("LookCamera").AddComponent<Camera>();
         camera.Depth = 100f;
         camera.FieldOfView = fieldOfView;

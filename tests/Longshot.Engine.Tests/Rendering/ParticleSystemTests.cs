@@ -78,6 +78,28 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void ASteadyForceCarriesParticlesOffWithIt()
+    {
+        using var world = TestWorld.Create(0.05f);
+        var system = Make(world, s =>
+        {
+            s.PlayOnAwake = false;
+            s.StartSpeed = 0f;
+            s.StartLifetime = 5f;
+            s.Shape = ParticleShape.Point;
+            s.Force = new Vector3(2f, 0.5f, 0f);
+        });
+        system.Emit(1);
+
+        world.StepSeconds(2f);
+
+        // x = a t² / 2 = 4 m across the wind, and a quarter of that upward.
+        var p = system.Particles[0];
+        Assert.InRange(p.Position.X, 3.6f, 4.4f);
+        Assert.InRange(p.Position.Y, 0.9f, 1.1f);
+    }
+
+    [Fact]
     public void ConeEmitsAlongTheObjectsForwardWithinItsAngle()
     {
         using var world = TestWorld.Create();

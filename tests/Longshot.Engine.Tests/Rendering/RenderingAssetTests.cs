@@ -16,7 +16,7 @@ public sealed class RenderingAssetTests : IDisposable
     [Fact]
     public void TemplatePartsNamingOneMaterialFileShareItAndGetBuiltInShapes()
     {
-        _assets.Write("Materials/Olive.json", """{ "color": "#556B2F", "smoothness": 0.1, "flatShading": true, "heat": 0.8 }""");
+        _assets.Write("Materials/Olive.json", """{ "color": "#556B2F", "smoothness": 0.1, "flatShading": true, "heat": 0.8, "liesOnGround": true }""");
         _assets.Write("Props/Crate.json", """
             {
               "children": [
@@ -34,6 +34,7 @@ public sealed class RenderingAssetTests : IDisposable
         Assert.Equal(Color.FromHex("#556B2F"), lid.SharedMaterial.Color);
         Assert.True(lid.SharedMaterial.FlatShading);
         Assert.Equal(0.8f, lid.SharedMaterial.Heat);
+        Assert.True(lid.SharedMaterial.LiesOnGround);
         Assert.Same(Mesh.Primitive(PrimitiveType.Cube), lid.Mesh);
         Assert.Same(Mesh.Primitive(PrimitiveType.Sphere), knob.Mesh);
     }

@@ -40,5 +40,22 @@ bridge's far end, then the officer himself outside his tent; 660 to 780 m as the
     nest("Props/Tent", "OurTent", (10, 0, -14), (0, 20, 0)),
     scatter("Scrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/Cactus", "Scenery/Rock"], 120, [700, 600], 193,
             keep=keep_covers(W, 8, (0, 0, 200)) + [(0, -30, 60), (24, 130, 12), (-30, 200, 12)], corridors=lines(W, P, (0, 0, 200)), center=(0, 0, 200)),
+    # Near, middle and far range as the scope sweeps them: the broken lip of each rim, boulders on
+    # the slope down to the camp, and the camp's own clutter.
+    scatter("NearField", ["Scenery/DryBush", "Scenery/Rock", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 80, [300, 70], 197,
+            keep=keep_covers(W, 9, (0, 0, 55)) + [(24, -41, 12), (-40, -51, 12)], corridors=lines(W, P, (0, 0, 55)), center=(0, 0, 55)),
+    scatter("NearLip", ["Scenery/Sandstone", "Scenery/Rock", "Scenery/DryBush", "Scenery/RockLarge", "Scenery/DryBush"], 110, [520, 60], 194,
+            keep=keep_covers(W, 10, (0, 0, 125)) + [(20, 45, 10)], corridors=lines(W, P, (0, 0, 125)), center=(0, 0, 125)),
+    scatter("FarLip", ["Scenery/Sandstone", "Scenery/RockLarge", "Scenery/Rock", "Scenery/DryBush"], 110, [520, 60], 195,
+            keep=[(20, -45, 10)], corridors=lines(W, P, (0, 0, 225)), center=(0, 0, 225)),
+    scatter("FarSlope", ["Scenery/DryBush", "Scenery/Rock", "Scenery/Cactus", "Scenery/Stump", "Scenery/Sandstone"], 90, [360, 160], 196,
+            keep=[(24, -40, 12), (-30, 30, 14), (-26, -24, 8)], corridors=lines(W, P, (0, 0, 370)), center=(0, 0, 370)),
+    nest("Props/BarrelGroup", "CampBarrels", (-6, 0, 404), (0, 30, 0)),
+    nest("Props/AmmoBox", "CampAmmo", (-40, 0, 402), (0, 70, 0)),
+    nest("Props/CarWreck", "CampWreck", (44, 0, 420), (0, 120, 0)),
+    nest("Props/SandbagLow", "CampBags", (-34, 0, 392), (0, 0, 0)),
+    nest("Props/CamoNet", "CampNet", (0, 0, 420), (0, 15, 0)),
+    nest("Scenery/SandstoneLarge", "MidButte", (-120, 0, 330), (0, 80, 0), 3),
+    nest("Scenery/SandstoneLarge", "MidButteB", (130, 0, 300), (0, 10, 0), 2.6),
   ])
 print("Gorge01 ok")

@@ -11,7 +11,15 @@ public sealed class LineRenderer : Component
     private readonly List<Vector3> _positions = [];
 
     /// <summary>Points in world space, or in the object's space when <see cref="UseWorldSpace"/> is false.</summary>
-    public IReadOnlyList<Vector3> Positions => _positions;
+    public IReadOnlyList<Vector3> Positions
+    {
+        get => _positions;
+        set
+        {
+            _positions.Clear();
+            _positions.AddRange(value);
+        }
+    }
 
     public int PositionCount
     {

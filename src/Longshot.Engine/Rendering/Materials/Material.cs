@@ -35,6 +35,7 @@ public sealed class Material
         Smoothness = source.Smoothness;
         FlatShading = source.FlatShading;
         Heat = source.Heat;
+        LiesOnGround = source.LiesOnGround;
         _floats = new Dictionary<string, float>(source._floats);
         _colors = new Dictionary<string, Color>(source._colors);
         _vectors = new Dictionary<string, Vector4>(source._vectors);
@@ -59,6 +60,13 @@ public sealed class Material
 
     /// <summary>0 cold .. 1 hot: how brightly the surface glows through a thermal view.</summary>
     public float Heat { get; set; }
+
+    /// <summary>
+    /// A surface laid flat on the ground (a road, a painted line): drawn as if a little nearer the eye
+    /// than it is, more so far off, so it always wins over the ground just under it instead of
+    /// flickering through it in dots and seams.
+    /// </summary>
+    public bool LiesOnGround { get; set; }
 
     /// <summary>The "_MainTex" texture, or null for plain colour.</summary>
     public Texture? MainTexture
