@@ -95,6 +95,33 @@ public sealed class SniperTutorialTests
     }
 
     [Fact]
+    public void WhileAPadIsInUseTheHintsNameItsTriggersAndItsLeftTriggerMovesThemOn()
+    {
+        using var flow = new FlowWorld();
+        AimSettings.For(flow.World).Scheme = ControlScheme.Mouse;
+        var overlay = SniperTutorialBehaviour.sniperTutorial!;
+        var hold = () => overlay.holdAnimation!.GetComponentInChildren<Label>()!.Text;
+        overlay.RaiseStart();
+        flow.Test.Step();
+        var pad = Gamepad.For(flow.World);
+        pad.Connect("Test pad");
+
+        pad.SetButton(GamepadButton.X, true);
+        flow.Test.Step();
+        Assert.Equal("hold", Shown(overlay));
+        Assert.Equal("HOLD LT TO RAISE THE SCOPE", hold());
+
+        flow.Test.Input.MoveBy(new Vector2(8f, 0f));
+        flow.Test.Step();
+        Assert.Equal("HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE", hold());
+
+        pad.SetAxis(GamepadAxis.LeftTrigger, 1f);
+        flow.Test.StepFrames(2);
+        Assert.Equal("look", Shown(overlay));
+        Assert.Equal("MOVE A STICK TO AIM", overlay.lookAroundAnimation!.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void TwoFingersWithThePrimaryHeldAskTwiceInOneFrame()
     {
         using var flow = new FlowWorld();

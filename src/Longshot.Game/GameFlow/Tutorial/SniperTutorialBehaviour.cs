@@ -45,12 +45,12 @@ public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
 
     public event Action? OnReleaseAction;
 
-    // Each hint's words with the mouse and with the drag scheme, by the hint's name.
-    private static readonly Dictionary<string, (string Mouse, string Drag)> s_words = new()
+    // Each hint's words with the mouse, with the drag scheme and with a gamepad in use, by the hint's name.
+    private static readonly Dictionary<string, (string Mouse, string Drag, string Pad)> s_words = new()
     {
-        ["Hold"] = ("HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE", "PRESS AND HOLD TO RAISE THE SCOPE"),
-        ["LookAround"] = ("MOVE THE MOUSE TO AIM", "DRAG TO AIM"),
-        ["Release"] = ("LEFT CLICK TO FIRE", "RELEASE TO FIRE"),
+        ["Hold"] = ("HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE", "PRESS AND HOLD TO RAISE THE SCOPE", "HOLD LT TO RAISE THE SCOPE"),
+        ["LookAround"] = ("MOVE THE MOUSE TO AIM", "DRAG TO AIM", "MOVE A STICK TO AIM"),
+        ["Release"] = ("LEFT CLICK TO FIRE", "RELEASE TO FIRE", "PULL RT TO FIRE"),
     };
 
     private SceneObject? _shown;
@@ -95,18 +95,30 @@ public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
             ClickAndAim();
         if (mouse ? input.GetPointerDown(0) && PlayerController.player?.fpsMod is { ActiveSelf: true } : input.GetPointerUp(0))
             OnReleaseAction?.Invoke();
-        Words(_shown, mouse);
+        // The pad's held left trigger is the held finger, its right trigger the release.
+        var pad = Gamepad.For(World);
+        if (pad.IsInUse && pad.IsLeftTriggerHeld)
+            ClickAndAim();
+        if (pad.IsInUse && pad.RightTriggerPressed && PlayerController.player?.fpsMod is { ActiveSelf: true })
+            OnReleaseAction?.Invoke();
+        Words(_shown, pad.IsInUse ? null : mouse);
         _group ??= SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         _group.Alpha = IsQuiet ? 0f : 1f;
         if (tutorialCompleted)
             Dispose();
     }
 
-    private static void Words(SceneObject? hint, bool mouse)
+    // Null for the pad's words, else the mouse's or the drag scheme's.
+    private static void Words(SceneObject? hint, bool? mouse)
     {
         if (hint?.GetComponentInChildren<Label>(includeInactive: true) is not { } label || !s_words.TryGetValue(hint.Name, out var words))
             return;
-        label.Text = mouse ? words.Mouse : words.Drag;
+        label.Text = mouse switch
+        {
+            null => words.Pad,
+            true => words.Mouse,
+            false => words.Drag,
+        };
     }
 
     private void ClickAndAim()
