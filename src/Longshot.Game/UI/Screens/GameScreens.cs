@@ -52,6 +52,8 @@ public static class GameScreens
         module.viewModels.Add(BundleScreen.Build(popups));
         module.viewModels.Add(CrossPromoScreen.Build(popups));
 
+        world.Spawn("FocusNavigator").AddComponent<FocusNavigator>();
+
         var ranks = world.Spawn("RankManager").AddComponent<RankManager>();
         foreach (var (start, rank) in RankTable.Load(world))
             ranks._rankItems[start] = rank;
