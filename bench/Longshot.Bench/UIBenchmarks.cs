@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 
 namespace Longshot.Bench;
 
@@ -26,7 +27,7 @@ public class UIBenchmarks
         {
             var row = UIFactory.Panel(scroll.Content!, "Row " + i);
             row.RectTransform.SizeDelta = new Vector2(0, 90);
-            UIFactory.Icon(row, IconShape.Coin, 60).RectTransform.Place(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0));
+            UIFactory.Icon(row, GameIcons.Coin, 60).RectTransform.Place(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0));
             UIFactory.Label(row, "Row number " + i, 32).RectTransform.Stretch(90, 0, 300, 0);
             UIFactory.Label(row, (i * 100).ToString(), 28).RectTransform.Stretch(500, 0, 180, 0);
             UIFactory.Button(row, "Buy", "Buy", new Vector2(150, 70)).RectTransform.Place(new Vector2(1, 0.5f), new Vector2(150, 70), new Vector2(-10, 0));

@@ -5,7 +5,7 @@ namespace Longshot.Engine.Animation;
 
 /// <summary>
 /// Reads animator controllers and clips from JSON files under the asset folder, so that templates can
-/// refer to them as {"asset": "Animators/Soldier"}. A controller file holds "parameters", "clips",
+/// refer to them as {"asset": "Animators/Walker"}. A controller file holds "parameters", "clips",
 /// "states" (each with "clip", "speed", "loop" and "transitions"), "anyState" and "default"; a clip file
 /// holds one clip: "name", "loop", "length", "curves" (path, property, interpolation, keys as [time, value])
 /// and "events" (time, function, argument). A damaged file is logged and read as nothing.

@@ -25,7 +25,7 @@ public interface IPreferenceStore
     void Save();
 
     /// <summary>
-    /// Something the player must not lose happened (a level ended, coins or items changed hands): the
+    /// Something the player must not lose happened (progress made, something earned or spent): the
     /// changes are written at the end of this frame, however soon after the last write.
     /// </summary>
     void Checkpoint()

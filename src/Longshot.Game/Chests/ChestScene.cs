@@ -5,6 +5,7 @@ using Longshot.Game.Audio;
 using Longshot.Game.Localization;
 using Longshot.Game.Rewards;
 using Longshot.Game.Startup;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.Chests;
@@ -56,7 +57,7 @@ public static class ChestScene
         pill.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(340f, 88f), new Vector2(-210f, 80f));
         pill.BorderColor = theme.Gold;
         pill.BorderWidth = 3f;
-        var coin = UIFactory.Icon(pill, IconShape.Coin, 66f);
+        var coin = UIFactory.Icon(pill, GameIcons.Coin, 66f);
         coin.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(48f, 0f));
         var total = UIFactory.Label(pill, "0", 44f, theme.Gold, Alignment.MiddleLeft, bold: true);
         total.RectTransform.Stretch(94f, 0f, 20f, 0f);
@@ -92,7 +93,7 @@ public static class ChestScene
     {
         var grid = UIFactory.Rect(canvas, "Chests");
         grid.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(1040f, 520f), new Vector2(0f, 60f));
-        var closed = IconFactory.Get(IconShape.Chest, 256);
+        var closed = IconFactory.Get(GameIcons.Chest, 256);
         for (int c = 0; c < Chests; c++)
         {
             int index = c;
@@ -158,14 +159,14 @@ public static class ChestScene
         var percent = UIFactory.Label(track, "%0", theme.SmallSize, theme.TextPrimary, bold: true);
         percent.RectTransform.Stretch();
 
-        var closedBox = UIFactory.Icon(holder, IconShape.Chest, 100f);
+        var closedBox = UIFactory.Icon(holder, GameIcons.Chest, 100f);
         closedBox.Color = Color.White with { A = 0.6f };
         closedBox.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(100f, 100f), new Vector2(-70f, 4f));
         var lockOn = UIFactory.Icon(closedBox, IconShape.Lock, 44f);
         lockOn.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(-10f, -10f));
         var openBox = UIFactory.Icon(holder, IconShape.Star, 130f, theme.Gold);
         openBox.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(130f, 130f), new Vector2(-70f, 4f));
-        var glowingChest = UIFactory.Icon(openBox, IconShape.Chest, 90f);
+        var glowingChest = UIFactory.Icon(openBox, GameIcons.Chest, 90f);
         glowingChest.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(90f, 90f));
 
         var bar = world.Spawn("BoxBarLogic", holder.Transform).AddComponent<BoxBar>();

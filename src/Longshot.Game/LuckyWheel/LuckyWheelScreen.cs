@@ -110,7 +110,7 @@ public static class LuckyWheelScreen
         var icon = UIFactory.Image(wedge, "icon", Color.White);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
-        icon.Texture = item?.thumbnail ?? IconFactory.Get(IconShape.Coin, 256, false);
+        icon.Texture = item?.thumbnail ?? IconFactory.Get(GameIcons.Coin, 256, false);
         icon.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), item is null ? new Vector2(88f, 88f) : new Vector2(140f, 84f), new Vector2(0f, -WheelSize * 0.27f));
 
         string text = item is null

@@ -31,8 +31,8 @@ public static class ShopScreen
         view.popupContentRoot = panel.SceneObject;
 
         view.topCloseButton = CornerCloseButton.Build(panel, theme);
-        view.gunCategoryButton = Tab(panel, "RiflesTab", "RIFLES", IconShape.Rifle, ShopItemCategory.SniperGun, 200f, theme);
-        view.armorCategoryButton = Tab(panel, "ArmourTab", "ARMOUR", IconShape.Shield, ShopItemCategory.Armor, 520f, theme);
+        view.gunCategoryButton = Tab(panel, "RiflesTab", "RIFLES", GameIcons.Rifle, ShopItemCategory.SniperGun, 200f, theme);
+        view.armorCategoryButton = Tab(panel, "ArmourTab", "ARMOUR", GameIcons.Shield, ShopItemCategory.Armor, 520f, theme);
         BuildPager(view, panel, theme);
         BuildPreview(view, panel, parent.SceneObject.World, theme);
         BuildStats(view, panel, theme);
@@ -42,7 +42,7 @@ public static class ShopScreen
 
         var viewModel = popup.Root.SceneObject.AddComponent<ShopViewModel>();
         viewModel.view = view;
-        viewModel.inGameMoneyTexture = IconFactory.Get(IconShape.Coin, 128);
+        viewModel.inGameMoneyTexture = IconFactory.Get(GameIcons.Coin, 128);
         viewModel.positiveFeedbackColor = theme.Gold;
         viewModel.negativeFeedbackColor = theme.Danger;
         viewModel.dummyModel = new ShopItemModel(new ItemData { id = "dummy", itemName = "LOCKED", thumbnail = IconFactory.Get(IconShape.Lock, 256) });

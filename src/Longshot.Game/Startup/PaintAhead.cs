@@ -5,6 +5,7 @@ using Longshot.Game.Economy.CrossPromo;
 using Longshot.Game.Economy.Skins;
 using Longshot.Game.Leagues;
 using Longshot.Game.Ranks;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Screens.LevelMap;
 
 namespace Longshot.Game.Startup;
@@ -20,9 +21,9 @@ public static class PaintAhead
     // The icons the top bar and the popups show at start; one missing here is painted when it is shown.
     private static readonly (IconShape, int, bool)[] Icons =
     [
-        (IconShape.Disc, 256, true), (IconShape.Disc, 128, true), (IconShape.Coin, 256, false), (IconShape.Coin, 128, false),
-        (IconShape.Chest, 256, false), (IconShape.Chest, 256, true), (IconShape.Chest, 128, false), (IconShape.Rifle, 256, false),
-        (IconShape.Lock, 256, false), (IconShape.Gem, 256, false), (IconShape.Close, 256, false), (IconShape.Check, 128, false),
+        (IconShape.Disc, 256, true), (IconShape.Disc, 128, true), (GameIcons.Coin, 256, false), (GameIcons.Coin, 128, false),
+        (GameIcons.Chest, 256, false), (GameIcons.Chest, 256, true), (GameIcons.Chest, 128, false), (GameIcons.Rifle, 256, false),
+        (IconShape.Lock, 256, false), (GameIcons.Gem, 256, false), (IconShape.Close, 256, false), (IconShape.Check, 128, false),
     ];
 
     /// <summary>Starts painting every emblem the rank and league tables name; the task ends when all are in the painters' caches.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 using EngineColor = Longshot.Engine.Color;
 
 namespace Longshot.Tools.Gallery;
@@ -9,6 +10,13 @@ namespace Longshot.Tools.Gallery;
 /// <summary>A screen that shows every UI widget in use, for checking the look (run with --gallery).</summary>
 public static class WidgetGallery
 {
+    // The first twelve icons, the game's and the engine's, as the icon panel has room for.
+    private static readonly IconShape[] s_galleryIcons =
+    [
+        GameIcons.Coin, GameIcons.Gem, IconShape.Star, IconShape.Lock, IconShape.Play, IconShape.Close,
+        IconShape.Gear, GameIcons.Chest, GameIcons.Rifle, GameIcons.Shield, IconShape.Check, IconShape.ChevronLeft,
+    ];
+
     private const float Gap = 20f;
     private const float HeaderHeight = 112f;
 
@@ -58,15 +66,15 @@ public static class WidgetGallery
         accent.RectTransform.Pivot = new Vector2(0.5f, 1);
         accent.RectTransform.SizeDelta = new Vector2(0, 4);
 
-        var logo = UIFactory.Icon(bar, IconShape.Rifle, 84);
+        var logo = UIFactory.Icon(bar, GameIcons.Rifle, 84);
         logo.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(36, 0));
         var title = UIFactory.Label(bar, "LONGSHOT  ·  Widget gallery", theme.TitleSize * 0.72f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
         title.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(900, 80), new Vector2(140, 0));
         title.ShadowColor = theme.Shadow;
 
-        var coins = Counter(bar, IconShape.Coin, "12,500", theme, new Vector2(-420, 0));
+        var coins = Counter(bar, GameIcons.Coin, "12,500", theme, new Vector2(-420, 0));
         motion.CoinLabel = coins;
-        Counter(bar, IconShape.Gem, "340", theme, new Vector2(-170, 0));
+        Counter(bar, GameIcons.Gem, "340", theme, new Vector2(-170, 0));
         var settings = UIFactory.Button(bar, "Settings", "", new Vector2(76, 76), theme.SecondaryButton);
         settings.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(76, 76), new Vector2(-36, 0));
         UIFactory.Icon(settings, IconShape.Gear, 50);
@@ -192,7 +200,7 @@ public static class WidgetGallery
         ring.RectTransform.Stretch(6, 6, 6, 6);
         ring.FillMethod = FillMethod.Radial;
         ring.FillAmount = 0.7f;
-        ring.Texture = IconFactory.Get(IconShape.Coin, 128, silhouette: true);
+        ring.Texture = IconFactory.Get(GameIcons.Coin, 128, silhouette: true);
         var centre = UIFactory.Image(ringBack, "Centre", theme.Surface, 30);
         centre.RectTransform.Stretch(18, 18, 18, 18);
         var percent = UIFactory.Label(centre, "70%", 22, theme.TextPrimary, bold: true);
@@ -248,13 +256,13 @@ public static class WidgetGallery
         {
             var row = UIFactory.Panel(scroll.Content!, names[i], theme.Card);
             row.RectTransform.SizeDelta = new Vector2(0, 76);
-            var icon = UIFactory.Icon(row, i % 3 == 2 ? IconShape.Shield : IconShape.Rifle, 58);
+            var icon = UIFactory.Icon(row, i % 3 == 2 ? GameIcons.Shield : GameIcons.Rifle, 58);
             icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(58, 58), new Vector2(12, 0));
             var name = UIFactory.Label(row, names[i], theme.BodySize * 0.85f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
             name.RectTransform.Stretch(86, 0, 120, 0);
             var price = UIFactory.Label(row, ((i + 1) * 750).ToString("n0", CultureInfo.InvariantCulture), theme.SmallSize, theme.Gold, Alignment.MiddleRight, bold: true);
             price.RectTransform.Stretch(200, 0, 52, 0);
-            var coin = UIFactory.Icon(row, IconShape.Coin, 32);
+            var coin = UIFactory.Icon(row, GameIcons.Coin, 32);
             coin.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-14, 0));
             if (i % 4 == 3)
             {
@@ -272,10 +280,10 @@ public static class WidgetGallery
         pager.RectTransform.Stretch(0, 0, 0, 46);
         (string Name, IconShape Icon, EngineColor Color)[] pages =
         [
-            ("Scout rifle", IconShape.Rifle, theme.Info),
-            ("Field armour", IconShape.Shield, theme.Success),
-            ("Loot box", IconShape.Chest, theme.Accent),
-            ("Gem pack", IconShape.Gem, theme.Cyan),
+            ("Scout rifle", GameIcons.Rifle, theme.Info),
+            ("Field armour", GameIcons.Shield, theme.Success),
+            ("Loot box", GameIcons.Chest, theme.Accent),
+            ("Gem pack", GameIcons.Gem, theme.Cyan),
         ];
         var dots = UIFactory.Rect(body, "Dots");
         dots.AnchorMin = new Vector2(0, 1);
@@ -337,7 +345,7 @@ public static class WidgetGallery
         rim.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 300), new Vector2(0, 8));
         var wheel = UIFactory.Rect(rim, "Wheel").Stretch(10, 10, 10, 10);
         EngineColor[] colours = [theme.Accent, theme.Info, theme.Success, theme.Danger, theme.Cyan, theme.Gold];
-        IconShape[] prizes = [IconShape.Coin, IconShape.Rifle, IconShape.Coin, IconShape.Chest, IconShape.Shield, IconShape.Gem];
+        IconShape[] prizes = [GameIcons.Coin, GameIcons.Rifle, GameIcons.Coin, GameIcons.Chest, GameIcons.Shield, GameIcons.Gem];
         for (int i = 0; i < 6; i++)
         {
             var wedge = UIFactory.Image(wheel, $"Wedge {i + 1}", colours[i]);
@@ -373,7 +381,7 @@ public static class WidgetGallery
         grid.Spacing = new Vector2(8, 8);
         grid.ColumnCount = 4;
         grid.ChildAlignment = Alignment.UpperCenter;
-        foreach (var shape in Enum.GetValues<IconShape>().Take(12))
+        foreach (var shape in s_galleryIcons)
         {
             var cell = UIFactory.Panel(body, shape.ToString(), theme.Well);
             cell.CornerRadius = 16;

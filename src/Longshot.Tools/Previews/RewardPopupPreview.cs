@@ -17,7 +17,7 @@ public sealed class RewardPopupPreview : IScreenPreview
     {
         if (QiandaoReward.instance is not { } popup)
             return false;
-        popup.Show(IconFactory.Get(IconShape.Coin, 256, false), 1250, null);
+        popup.Show(IconFactory.Get(GameIcons.Coin, 256, false), 1250, null);
         return true;
     }
 }

@@ -7,9 +7,9 @@ public sealed class IconTests
     [Fact]
     public void EveryIconPaintsASoftEdgedShapeInsideItsSquare()
     {
-        foreach (var shape in Enum.GetValues<IconShape>())
+        foreach (var shape in IconShape.Plain)
         {
-            var texture = IconFactory.Rasterize(IconFactory.Layers(shape), 48);
+            var texture = IconFactory.Rasterize(shape.Layers, 48);
             int solid = 0, soft = 0;
             for (int i = 3; i < texture.Pixels.Length; i += 4)
             {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Longshot.Engine;
 
 /// <summary>
-/// A camera-facing ribbon through a list of points (a bullet trail, a laser), its width and colour
+/// A camera-facing ribbon through a list of points (a trail, a beam), its width and colour
 /// blending from the first point to the last. Lines are unlit and additive when <see cref="Additive"/>.
 /// </summary>
 public sealed class LineRenderer : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 
 namespace Longshot.Game.Ads.House;
 
@@ -28,7 +29,7 @@ public sealed partial class HouseAdOverlay
         _posterBand.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(1280f, 300f));
         var glow = UIFactory.Image(_posterBand, "Glow", Color.White.WithAlpha(0.12f), 150f);
         glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 240f));
-        _posterIcon = UIFactory.Icon(_posterBand, IconShape.Rifle, 220f);
+        _posterIcon = UIFactory.Icon(_posterBand, GameIcons.Rifle, 220f);
         _posterIcon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 220f));
 
         _posterTitle = UIFactory.Label(poster, "", theme.TitleSize, theme.TextPrimary, bold: true);
@@ -64,7 +65,7 @@ public sealed partial class HouseAdOverlay
         var tag = UIFactory.Image(strip, "AdTag", theme.Gold, 6f);
         tag.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(56f, 32f), new Vector2(20f, 0f));
         UIFactory.Label(tag, "AD", 20f, theme.TextDark, bold: true).RectTransform.Stretch();
-        _bannerIcon = UIFactory.Icon(strip, IconShape.Rifle, 52f, theme.Info);
+        _bannerIcon = UIFactory.Icon(strip, GameIcons.Rifle, 52f, theme.Info);
         _bannerIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(92f, 0f));
         _bannerText = BannerLabel(strip, 24f, theme.TextPrimary, 0f, 0.55f, bold: true);
         _bannerLine = BannerLabel(strip, 18f, theme.TextMuted, 0.5f, 1f, bold: false);
@@ -94,7 +95,7 @@ public sealed partial class HouseAdOverlay
         card.BorderColor = theme.Outline;
         card.BorderWidth = 2f;
         _card = card.RectTransform;
-        _cardIcon = UIFactory.Icon(card, IconShape.Coin, 76f);
+        _cardIcon = UIFactory.Icon(card, GameIcons.Coin, 76f);
         _cardIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(20f, 0f));
         _cardTitle = UIFactory.Label(card, "", 24f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
         _cardTitle.RectTransform.Place(new Vector2(0f, 0.35f), new Vector2(250f, 44f), new Vector2(110f, 0f));

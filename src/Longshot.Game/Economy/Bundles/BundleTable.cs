@@ -1,5 +1,6 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 
 namespace Longshot.Game.Economy.Bundles;
 
@@ -43,9 +44,9 @@ public sealed class BundleTable
                     type = 1,
                     weaponData = (WeaponItem)catalogue[row.weaponId],
                     ArmorData = (ArmorItem)catalogue[row.armorId],
-                    thumbnail = IconFactory.Get(IconShape.Chest, 256),
+                    thumbnail = IconFactory.Get(GameIcons.Chest, 256),
                 }
-                : new BundleSingleItem { type = 0, thumbnail = IconFactory.Get(IconShape.Coin, 256) };
+                : new BundleSingleItem { type = 0, thumbnail = IconFactory.Get(GameIcons.Coin, 256) };
             data.purchaseID = row.purchaseID;
             data.inGameMoney = row.inGameMoney;
             bundles[row.purchaseID] = new BundleItemModel { bundle = data, titleName = row.titleName, cost = row.cost, noAdsState = row.noAdsState };

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 
 namespace Longshot.Game.Economy.CrossPromo;
 
@@ -65,14 +66,14 @@ public sealed class CrossPromoTable
     // The game's shape on a disc of its colour.
     private static Texture2D Picture(CrossPromoRow row)
     {
-        var shape = Enum.TryParse<IconShape>(row.icon, out var parsed) ? parsed : IconShape.Star;
+        var shape = GameIcons.Find(row.icon) ?? IconShape.Star;
         var colour = Color.FromHex(row.color);
         var layers = new List<IconLayer>
         {
             new(p => Sdf.Circle(p, System.Numerics.Vector2.Zero, 0.98f), colour with { R = colour.R * 0.6f, G = colour.G * 0.6f, B = colour.B * 0.6f }),
             new(p => Sdf.Circle(p, System.Numerics.Vector2.Zero, 0.88f), colour),
         };
-        foreach (var layer in IconFactory.Layers(shape))
+        foreach (var layer in shape.Layers)
             layers.Add(new IconLayer(p => layer.Distance(p / 0.62f) * 0.62f, layer.Color));
         return IconFactory.Rasterize(layers, 256, name: "promo " + row.promoName);
     }

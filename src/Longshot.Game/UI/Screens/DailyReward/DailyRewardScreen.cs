@@ -3,6 +3,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Startup.Utils;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.DailyReward;
@@ -78,7 +79,7 @@ public static class DailyRewardScreen
         title.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(size.X - 20f, 50f), new Vector2(0f, last ? 50f : 32f));
 
         float pictureSize = last ? 200f : 110f;
-        var picture = UIFactory.Icon(background, IconShape.Coin, pictureSize);
+        var picture = UIFactory.Icon(background, GameIcons.Coin, pictureSize);
         picture.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(size.X - 30f, pictureSize), new Vector2(0f, last ? -10f : 4f));
         cell.thumbail = picture;
 

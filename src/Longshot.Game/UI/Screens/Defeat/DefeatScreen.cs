@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Defeat;
@@ -50,7 +51,7 @@ public static class DefeatScreen
 
         var shop = UIFactory.Button(panel, "ShopButton", "", new Vector2(300f, 100f), theme.InfoButton);
         shop.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(300f, 100f), new Vector2(165f, -100f));
-        var rifle = UIFactory.Icon(shop, IconShape.Rifle, 64f, theme.TextPrimary);
+        var rifle = UIFactory.Icon(shop, GameIcons.Rifle, 64f, theme.TextPrimary);
         rifle.RectTransform.AnchoredPosition = new Vector2(-90f, 0f);
         var shopLabel = UIFactory.Label(shop, "SHOP", 40f, theme.TextPrimary, bold: true);
         shopLabel.RectTransform.Stretch(90f, 0f, 10f, 0f);

@@ -23,7 +23,7 @@ public static class GDPRPermissionScreen
         badge.BorderColor = theme.Info;
         badge.BorderWidth = 4f;
         badge.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(140f, 140f), new Vector2(0f, 220f));
-        var shield = UIFactory.Icon(badge, IconShape.Shield, 84f, theme.Info);
+        var shield = UIFactory.Icon(badge, GameIcons.Shield, 84f, theme.Info);
         shield.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
 
         var well = UIFactory.Panel(panel, "Description", theme.Well);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Gacha;
@@ -94,7 +95,7 @@ public static class GachaScreen
         view.prizeName.Overflow = TextOverflow.Shrink;
         var coins = UIFactory.Rect(panel, "PrizeCoins");
         coins.PlaceCentre(new Vector2(1f, 0f), new Vector2(560f, 60f), new Vector2(-335f, 676f));
-        var coin = UIFactory.Icon(coins, IconShape.Coin, 52f);
+        var coin = UIFactory.Icon(coins, GameIcons.Coin, 52f);
         coin.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), new Vector2(-90f, 0f));
         view.prizeCoins = UIFactory.Label(coins, "", theme.HeadingSize, theme.Gold, Alignment.MiddleLeft, bold: true);
         view.prizeCoins.RectTransform.Stretch(220f, 0f, 0f, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Leagues;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Framework.Elements;
 using Longshot.Game.UI.Screens.TopBar;
@@ -122,7 +123,7 @@ public static class LevelMapScreen
         var collected = boxIcon.SceneObject.AddComponent<OnOffIndicator>();
         collected.image = boxIcon;
         collected.Passed = IconFactory.Get(IconShape.Check);
-        collected.NotPassed = IconFactory.Get(IconShape.Chest);
+        collected.NotPassed = IconFactory.Get(GameIcons.Chest);
         collected.State = false;
         box.SceneObject.SetActive(false);
         pin.lootBoxIndicator = box.SceneObject;
@@ -195,9 +196,9 @@ public static class LevelMapScreen
 
         var card = theme.Button(theme.Surface with { A = 0.95f }, theme.TextPrimary, theme.Outline);
         // The column at the right holds the map's own buttons; the left is the reward buttons'.
-        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(1f, 0.5f), new Vector2(-150f, 280f), card, theme, IconFactory.Get(IconShape.Rifle, 256), out _);
+        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(1f, 0.5f), new Vector2(-150f, 280f), card, theme, IconFactory.Get(GameIcons.Rifle, 256), out _);
         map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0.5f), new Vector2(-150f, -20f), card, theme, null, out var leagueEmblem);
-        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0.5f), new Vector2(-150f, -210f), card, theme, IconFactory.Get(IconShape.Gem, 256), out _);
+        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0.5f), new Vector2(-150f, -210f), card, theme, IconFactory.Get(GameIcons.Gem, 256), out _);
 
         var noAds = UIFactory.Button(root, "NoAdsButton", "NO ADS", new Vector2(220f, 90f), theme.Button(Color.White, theme.TextPrimary));
         noAds.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(220f, 90f), new Vector2(-150f, 140f));

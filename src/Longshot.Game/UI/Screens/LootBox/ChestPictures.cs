@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 
 namespace Longshot.Game.UI.Screens.LootBox;
 
@@ -10,10 +11,10 @@ public static class ChestPictures
     // Painted once for the process: a texture is plain pixels, the same for every world.
     private static readonly Lazy<Texture2D> s_open = new(static () => IconFactory.Rasterize(OpenLayers(), 256, name: "open chest"));
 
-    public static Texture2D Closed => IconFactory.Get(IconShape.Chest, 256);
+    public static Texture2D Closed => IconFactory.Get(GameIcons.Chest, 256);
 
     /// <summary>White, for tinting: the empty chest the fill rises through.</summary>
-    public static Texture2D Silhouette => IconFactory.Get(IconShape.Chest, 256, silhouette: true);
+    public static Texture2D Silhouette => IconFactory.Get(GameIcons.Chest, 256, silhouette: true);
 
     public static Texture2D Open => s_open.Value;
 

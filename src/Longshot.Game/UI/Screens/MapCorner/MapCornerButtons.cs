@@ -3,6 +3,7 @@ using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Chests;
 using Longshot.Game.Rewards;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.MapCorner;
@@ -20,7 +21,7 @@ public static class MapCornerButtons
         var theme = Theme.Default;
         var door = UIFactory.Button(mapRoot, "ChestButton", "", new Vector2(230f, 130f), theme.Button(theme.Gold, theme.TextDark, theme.AccentDark));
         door.RectTransform.PlaceCentre(new Vector2(0f, 1f), new Vector2(230f, 130f), new Vector2(150f, -330f));
-        var chest = UIFactory.Icon(door, IconShape.Chest, 84f);
+        var chest = UIFactory.Icon(door, GameIcons.Chest, 84f);
         chest.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(60f, 0f));
         var words = UIFactory.Caption(door, "CHESTS", 34f, theme.TextDark);
         words.RectTransform.Stretch(104f, 0f, 10f, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Shop;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Offers;
@@ -115,7 +116,7 @@ public static class BundleScreen
     {
         var holder = UIFactory.Rect(card, "Coins");
         holder.PlaceCentre(new Vector2(0f, 1f), new Vector2(280f, 70f), centre);
-        var coin = UIFactory.Icon(holder, IconShape.Coin, 56f);
+        var coin = UIFactory.Icon(holder, GameIcons.Coin, 56f);
         coin.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(30f, 0f));
         var amount = UIFactory.Label(holder, "", theme.HeadingSize, theme.Gold, Alignment.MiddleLeft, bold: true);
         amount.RectTransform.Stretch(70f, 0f, 0f, 0f);

@@ -5,6 +5,7 @@ using Longshot.Game.Localization;
 using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards;
 using Longshot.Game.Rewards.Regional;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Rewards;
@@ -34,7 +35,7 @@ public static class RewardButtons
         opener.FreeBadge = badge.SceneObject;
 
         var coins = Round(column, "CoinOfferButton", 1, "FREE", theme);
-        var coin = UIFactory.Icon(coins, IconShape.Coin, 64f);
+        var coin = UIFactory.Icon(coins, GameIcons.Coin, 64f);
         coin.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, -8f));
         coins.SceneObject.AddComponent<AddCoinBtn>();
 

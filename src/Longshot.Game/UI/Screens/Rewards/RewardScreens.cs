@@ -4,6 +4,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.LuckyWheel;
 using Longshot.Game.Rewards;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Rewards;
@@ -88,7 +89,7 @@ public static class RewardScreens
         var card = UIFactory.Panel(root, "Card");
         card.RectTransform.Stretch();
 
-        var rifle = UIFactory.Icon(card, IconShape.Rifle, 96f);
+        var rifle = UIFactory.Icon(card, GameIcons.Rifle, 96f);
         rifle.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(110f, 70f), new Vector2(72f, -10f));
         var title = UIFactory.Label(card, "EXTRA ROUNDS", 26f, theme.Gold, Alignment.MiddleLeft, bold: true);
         title.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(300f, 40f), new Vector2(290f, 36f));
@@ -161,7 +162,7 @@ public static class RewardScreens
         stack.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(320f, 200f), centre);
         foreach (var (x, y, size) in new[] { (-90f, 20f, 130f), (90f, 20f, 130f), (0f, -10f, 170f) })
         {
-            var coin = UIFactory.Icon(stack, IconShape.Coin, size);
+            var coin = UIFactory.Icon(stack, GameIcons.Coin, size);
             coin.RectTransform.AnchoredPosition = new Vector2(x, y);
         }
     }

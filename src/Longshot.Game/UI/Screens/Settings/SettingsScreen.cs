@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Settings;
@@ -85,7 +86,7 @@ public static class SettingsScreen
         view.restartButton = SettingsRows.Action(page, "RestartButton", "RESTART LEVEL", IconShape.Play, theme.SecondaryButton, size);
         view.restartButton.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(320f, 2 * SettingsRows.RowHeight + 84f));
 
-        var shop = SettingsRows.Action(page, "ShopButton", "SHOP", IconShape.Rifle, theme.InfoButton, size);
+        var shop = SettingsRows.Action(page, "ShopButton", "SHOP", GameIcons.Rifle, theme.InfoButton, size);
         shop.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(-320f, 2 * SettingsRows.RowHeight + 196f));
         view.shopButton = shop;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Audio;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.TopBar;
@@ -42,7 +43,7 @@ public static class TopBarScreen
         var holder = UIFactory.Rect(content, "MoneyIndicator");
         holder.PlaceCentre(new Vector2(0f, 0f), new Vector2(360f, 88f), new Vector2(Margin + 180f, Margin + 44f));
         var body = Pill(holder, "Body", theme);
-        var coin = UIFactory.Icon(body, IconShape.Coin, 68f);
+        var coin = UIFactory.Icon(body, GameIcons.Coin, 68f);
         coin.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(68f, 68f), new Vector2(44f, 0f));
         var amount = UIFactory.Label(body, "0", 44f, theme.Gold, Alignment.MiddleLeft, bold: true);
         amount.RectTransform.Stretch(90f, 0f, 84f, 0f);
@@ -105,7 +106,7 @@ public static class TopBarScreen
     {
         var bundle = UIFactory.Button(content, "BundleButton", "", new Vector2(96f, 96f), theme.Button(theme.Info, theme.TextPrimary));
         bundle.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(96f, 96f), new Vector2(Margin + 48f, Margin + 150f));
-        UIFactory.Icon(bundle, IconShape.Chest, 64f);
+        UIFactory.Icon(bundle, GameIcons.Chest, 64f);
         bundle.Interactable = false;
         bundle.SceneObject.SetActive(false);
         view.bundleButton = bundle;
@@ -115,7 +116,7 @@ public static class TopBarScreen
     {
         var panel = Pill(content, "Rounds", theme);
         panel.RectTransform.PlaceCentre(new Vector2(1f, 1f), new Vector2(250f, 96f), new Vector2(-Margin - 125f, -Margin - 48f));
-        var icon = UIFactory.Icon(panel, IconShape.Rifle, 72f, theme.TextMuted);
+        var icon = UIFactory.Icon(panel, GameIcons.Rifle, 72f, theme.TextMuted);
         icon.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(56f, 0f));
         var label = UIFactory.Label(panel, "x0", 52f, theme.Success, Alignment.MiddleLeft, bold: true);
         label.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(130f, 80f), new Vector2(170f, 0f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.Victory;
@@ -29,7 +30,7 @@ public static class VictoryScreen
 
         var earned = UIFactory.Rect(panel, "Earned");
         earned.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(640f, 120f), new Vector2(0f, 320f));
-        var coin = UIFactory.Icon(earned, IconShape.Coin, 96f);
+        var coin = UIFactory.Icon(earned, GameIcons.Coin, 96f);
         coin.RectTransform.PlaceCentre(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(80f, 0f));
         view.earnedMoneyIndicator = UIFactory.Label(earned, "+ 0", 84f, theme.Gold, Alignment.MiddleLeft, bold: true);
         view.earnedMoneyIndicator.RectTransform.Stretch(150f, 0f, 0f, 0f);
