@@ -43,5 +43,10 @@ man at the steps of the transport plane; 300 to 400 m as the game shows it.""",
     pole_line("Wires", [(-60, -20), (-64, 40), (-70, 100), (-80, 170)]),
     scatter("Scrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/Cactus", "Scenery/DryBush"], 90, [500, 500], 185,
             keep=keep_covers(W, 8, (0, 0, 150)) + [(0, -30, 20), (0, 40, 40)], corridors=lines(W, P, (0, 0, 150)), center=(0, 0, 150)),
+    # The field between the fence and the apron, and the far side of the runway.
+    scatter("FieldScrub", ["Scenery/DryBush", "Scenery/Rock", "Scenery/DryBush", "Scenery/Sandstone"], 80, [280, 90], 186,
+            keep=keep_covers(W, 9, (0, 0, 95)) + [(40, 45, 8), (-40, 45, 6)], corridors=lines(W, P, (0, 0, 95)), center=(0, 0, 95)),
+    scatter("FarScrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/Cactus"], 60, [420, 80], 187,
+            corridors=lines(W, P, (0, 0, 290)), center=(0, 0, 290)),
   ], position_extras={1: [jeep]})
 print("Airfield01 ok")

@@ -38,5 +38,12 @@ comes alive (stop him before it reaches the barrier), then a heavy in helmet and
     nest("Props/SandbagNest", "OldNest", (-20, 0, 30), (0, 10, 0)),
     scatter("Stones", ["Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 60, [300, 300], 143,
             keep=keep_covers(W, 8, (0, 0, 80)) + [(-26, 18, 12), (26, 38, 8), (-8, 70, 8)], corridors=lines(W, P, (0, 0, 80)), center=(0, 0, 80)),
+    # Near, middle and far range: scrub and stones on the slopes before the covers and round the oasis.
+    scatter("NearScrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Rock"], 70, [220, 90], 144,
+            keep=keep_covers(W, 9, (0, 0, 45)) + [(-26, 57, 12), (26, -5, 8), (-20, -15, 8)], corridors=lines(W, P, (0, 0, 45)), center=(0, 0, 45)),
+    scatter("FarStones", ["Scenery/Sandstone", "Scenery/Cactus", "Scenery/DryBush", "Scenery/SandstoneLarge"], 60, [360, 150], 145,
+            keep=[(-2, -62, 16), (-18, -70, 8), (16, -76, 8)], corridors=lines(W, P, (0, 0, 220)), center=(0, 0, 220)),
+    nest("Props/BarrelGroup", "OasisDrums", (-10, 0, 146), (0, 40, 0)),
+    nest("Props/CrateStack", "OasisCrates", (22, 0, 150), (0, 15, 0)),
   ], position_extras={1: [lorry]})
 print("Dunes01 ok")
