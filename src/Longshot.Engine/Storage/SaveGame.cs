@@ -16,6 +16,7 @@ public sealed class SaveGame
 
     private readonly Log _log;
     private readonly JsonSerializerOptions _options;
+    private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
 
     public SaveGame(string dataDirectory, Log log, JsonSerializerOptions? options = null)
     {
@@ -29,6 +30,12 @@ public sealed class SaveGame
     public void Save<T>(string key, T record)
     {
         string file = FileOf(key);
+        if (_unreadable.Contains(key))
+        {
+            _log.Error($"Save '{key}' is not written: {file} exists but could not be read, and is left as it is.");
+            return;
+        }
+
         try
         {
             AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(record, _options));
@@ -42,11 +49,16 @@ public sealed class SaveGame
     /// <summary>The record under the key, or default when there is none or it is damaged.</summary>
     public T? Load<T>(string key) => TryLoad<T>(key, out var record) ? record : default;
 
+    /// <summary>
+    /// Reads the record. A damaged file is kept aside and its previous copy read instead; a file that
+    /// exists but cannot be read is left alone and never saved over in this run.
+    /// </summary>
     public bool TryLoad<T>(string key, out T? record)
     {
         record = default;
         string file = FileOf(key);
-        if (!File.Exists(file))
+        // A folder where the file should be is there but cannot be read, like a file that cannot.
+        if (!File.Exists(file) && !Directory.Exists(file))
             return false;
         try
         {
@@ -57,14 +69,33 @@ public sealed class SaveGame
         {
             string? aside = AtomicFile.SetAside(file);
             string kept = aside is null ? "it could not be moved aside" : $"kept it as {Path.GetFileName(aside)}";
-            _log.Warning($"Save '{key}' ({file}) is damaged ({exception.Message}); {kept}.");
-            return false;
+            bool previous = TryReadPrevious(file, out record);
+            _log.Warning($"Save '{key}' ({file}) is damaged ({exception.Message}); {kept}{(previous ? " and read the previous copy" : "")}.");
+            return previous;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Save '{key}' could not be read from {file}: {exception.Message}");
-            return false;
+            _unreadable.Add(key);
+            _log.Error($"Save '{key}' could not be read from {file} ({exception.Message}); it is left as it is and not saved over.");
+            return TryReadPrevious(file, out record);
         }
+    }
+
+    private bool TryReadPrevious<T>(string file, out T? record)
+    {
+        record = default;
+        try
+        {
+            string previous = file + AtomicFile.PreviousSuffix;
+            if (File.Exists(previous))
+                record = JsonSerializer.Deserialize<T>(File.ReadAllBytes(previous), _options);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            record = default;
+        }
+
+        return record is not null;
     }
 
     public bool Exists(string key) => File.Exists(FileOf(key));

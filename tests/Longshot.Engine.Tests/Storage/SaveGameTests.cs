@@ -49,4 +49,21 @@ public sealed class SaveGameTests : IDisposable
         Assert.Single(Directory.GetFiles(saves.Folder, "*.damaged-*"));
         Assert.False(saves.Exists("GAME_UMENGDISMGR_KEY"));
     }
+
+    [Fact]
+    public void ADamagedRecordFallsBackToItsPreviousCopyAndAnUnreadableOneIsNeverWrittenOver()
+    {
+        var saves = new SaveGame(_folder.Path, _log);
+        saves.Save("wheel", new WheelSave { Spins = 4 });
+        saves.Save("wheel", new WheelSave { Spins = 5 });
+        File.WriteAllText(saves.FileOf("wheel"), "{\"Spins\": 5, \"Pri");
+        Directory.CreateDirectory(saves.FileOf("chest"));
+
+        Assert.Equal(4, saves.Load<WheelSave>("wheel")!.Spins);
+        Assert.Null(saves.Load<WheelSave>("chest"));
+        saves.Save("chest", new WheelSave { Spins = 1 });
+
+        Assert.True(Directory.Exists(saves.FileOf("chest")));
+        Assert.Contains(_lines, l => l.Level == LogLevel.Error && l.Text.Contains("'chest' is not written"));
+    }
 }
