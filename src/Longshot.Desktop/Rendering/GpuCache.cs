@@ -203,6 +203,8 @@ public sealed unsafe class GpuCache : IDisposable
         _targets.Clear();
     }
 
+    // The outline's smooth normals live here, not in the game's outline component: grouped by exact
+    // position, summed and normalised, once per mesh, on the hull copy the outline pass draws.
     private static Vector3[] SmoothNormals(EngineMesh mesh)
     {
         var normals = (Vector3[])mesh.Normals.Clone();

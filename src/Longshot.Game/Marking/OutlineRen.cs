@@ -7,6 +7,10 @@ namespace Longshot.Game.Marking;
 /// settings the way the outline shaders read them ("_OutlineColor", "_ZTest", "_OutlineWidth"); the
 /// window draws them through the engine's <see cref="Outline"/> on the same object, which this
 /// component adds once and switches on and off with itself.
+/// The smooth normals that push the outline's hull out without cracks are not written into the
+/// mesh's fourth texture channel here: the window averages them per mesh, once, when it first draws
+/// that mesh's hull, and shares the hull between every enemy. So <see cref="precomputeOutline"/> and
+/// the baked lists are kept with the template but nothing reads them.
 /// </summary>
 public sealed class OutlineRen : Component
 {
