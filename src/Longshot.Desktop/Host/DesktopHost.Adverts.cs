@@ -12,12 +12,6 @@ public sealed partial class DesktopHost
     private const string RewardedKind = "rewarded video";
     private const string InterstitialKind = "interstitial";
 
-    /// <summary>Interstitials shown since the host started.</summary>
-    public int InterstitialsShown { get; private set; }
-
-    /// <summary>Adverts declined since the host started, of every kind.</summary>
-    public int Declined { get; private set; }
-
     private void ShowRewarded(string placement)
     {
         if (ModeFailure(RewardedKind, placement, "VideoErrorCallback"))
@@ -93,7 +87,6 @@ public sealed partial class DesktopHost
 
         _interstitial.Loaded = false;
         _interstitial.NextTry = Now + LoadSeconds;
-        InterstitialsShown++;
         Pacer.InterstitialShown();
         Shown(InterstitialKind, placement);
         CoverGame();
@@ -141,11 +134,8 @@ public sealed partial class DesktopHost
     private void Shown(string kind, string placement) =>
         World.Log.Info($"[DesktopHost]: advert {kind} '{placement}' shown");
 
-    private void Decline(string kind, string placement, string why)
-    {
-        Declined++;
+    private void Decline(string kind, string placement, string why) =>
         World.Log.Info($"[DesktopHost]: advert {kind} '{placement}' declined: {why}");
-    }
 
     // A full-screen advert covers the game as a phone's advert screen would: the game loses focus,
     // its clock stops and its sounds go quiet, and all comes back when the advert closes.
