@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Longshot.Game.Localization;
 using Longshot.Game.Services;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Startup;
@@ -80,6 +81,8 @@ public sealed class AnalyticsTests
 
         Assert.Contains(says, PrivacyNotice.Text(store), StringComparison.Ordinal);
         Assert.Equal(noted, File.Exists(AnalyticsKov.Instance.FilePath));
+        // The page reads in Chinese too: each text has its row in the translation table.
+        Assert.NotNull(DataSheetManager.Load(game.World).Translate(PrivacyNotice.Text(store), GameLanguage.Chinese));
     }
 
     [Fact]
