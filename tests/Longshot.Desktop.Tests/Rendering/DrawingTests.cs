@@ -103,6 +103,36 @@ public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<Wi
         });
     }
 
+    [DisplayFact]
+    public void ANearerPuffCoversAFartherOneWhicheverSystemCameFirst()
+    {
+        // The fire's system is made first and its puff is nearer; the smoke's, made later, lies behind.
+        // Drawn system by system the smoke covered the fire: the fireball's dark core.
+        var pixels = Draw(w =>
+        {
+            SkylessStage(w);
+            Puff(w, "fire", -4f, new Color(1f, 0.6f, 0.1f));
+            Puff(w, "smoke", -8f, new Color(0.1f, 0.1f, 0.1f));
+        });
+
+        var centre = Pixel(pixels, WindowFixture.Width / 2, WindowFixture.Height / 2);
+        Assert.True(centre.R > 180 && centre.G > 90, $"centre {centre}");
+    }
+
+    private static void Puff(World world, string name, float z, Color color)
+    {
+        var holder = world.Spawn(name);
+        holder.Transform.Position = new Vector3(0f, 0f, z);
+        var system = holder.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.Shape = ParticleShape.Point;
+        system.StartSpeed = 0f;
+        system.StartLifetime = 10f;
+        system.StartSize = 3f;
+        system.StartColor = color;
+        system.Emit(1);
+    }
+
     // A green background camera tagged main, no fog and no sky, so colours come out as set.
     private static void SkylessStage(World world)
     {
