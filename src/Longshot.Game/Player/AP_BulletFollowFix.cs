@@ -13,11 +13,15 @@ public sealed class AP_BulletFollowFix : AsActionPreset
     /// <summary>The first-detection stage ran for this shot.</summary>
     public bool detected;
 
+    /// <summary>The camera stands framing the man the round will strike.</summary>
+    public bool framed;
+
     public override void Shoot(SceneObject bullet)
     {
         if (ActionCam is not { } cam)
             return;
         detected = false;
+        framed = false;
         cam.FOVTarget = 25f;
         cam.InAction = false;
         cam.Length = 1f;
@@ -30,7 +34,12 @@ public sealed class AP_BulletFollowFix : AsActionPreset
     {
         if (ActionCam is not { } cam)
             return;
-        if (!cam.InAction)
+        if (!cam.InAction && BulletCameraFraming.TakeView(cam, bullet, target, point))
+        {
+            detected = true;
+            framed = true;
+        }
+        else if (!cam.InAction)
         {
             cam.SetCrosshair(false);
             cam.ObjectLookAt = bullet.SceneObject;
@@ -49,7 +58,12 @@ public sealed class AP_BulletFollowFix : AsActionPreset
     {
         if (ActionCam is not { } cam)
             return;
-        if (!cam.InAction)
+        if (!cam.InAction && BulletCameraFraming.TakeView(cam, bullet, target, point))
+        {
+            detected = true;
+            framed = true;
+        }
+        else if (!cam.InAction)
         {
             cam.SetCrosshair(false);
             cam.ObjectLookAt = bullet.SceneObject;
@@ -70,7 +84,15 @@ public sealed class AP_BulletFollowFix : AsActionPreset
             return;
         if (cam.ObjectLookAt == bullet.SceneObject)
             cam.ObjectLookAt = null;
-        if (detected)
+        if (framed)
+        {
+            // The camera already frames him: it stays, and the fall plays slowly, the view widening a little.
+            cam.ActionBullet(2f);
+            cam.CollisionEnabled = false;
+            cam.Slowmotion(0.1f, 2f);
+            cam.SetFOV(BulletCameraFraming.FieldOfView + 8f, blend: true, speed: 0.05f);
+        }
+        else if (detected)
         {
             cam.ActionBullet(2f);
             cam.ObjectLookAt = null;

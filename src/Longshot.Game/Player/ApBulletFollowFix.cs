@@ -13,6 +13,9 @@ public sealed class ApBulletFollowFix : AsActionPreset
     /// <summary>The first-detection stage ran for this shot.</summary>
     public bool detected;
 
+    /// <summary>The camera stands framing the man the round will strike.</summary>
+    public bool framed;
+
     /// <summary>Where the camera starts: the object tagged "EditorOnly".</summary>
     public Transform? startCamPos;
 
@@ -22,6 +25,7 @@ public sealed class ApBulletFollowFix : AsActionPreset
         if (ActionCam is not { } cam)
             return;
         detected = false;
+        framed = false;
         cam.FOVTarget = 40f;
         cam.InAction = false;
         cam.ObjectLookAt = bullet;
@@ -34,7 +38,12 @@ public sealed class ApBulletFollowFix : AsActionPreset
     {
         if (ActionCam is not { } cam)
             return;
-        if (!cam.InAction)
+        if (!cam.InAction && BulletCameraFraming.TakeView(cam, bullet, target, point))
+        {
+            detected = true;
+            framed = true;
+        }
+        else if (!cam.InAction)
         {
             var flight = bullet.Transform;
             cam.ObjectLookAt = bullet.SceneObject;
@@ -56,7 +65,7 @@ public sealed class ApBulletFollowFix : AsActionPreset
     {
         if (ActionCam is not { } cam)
             return;
-        if (!cam.HitTarget)
+        if (!cam.HitTarget && !framed)
             cam.Follow = true;
         base.TargetDetected(bullet, target, point);
     }
@@ -67,7 +76,14 @@ public sealed class ApBulletFollowFix : AsActionPreset
             return;
         if (cam.ObjectLookAt == bullet.SceneObject)
             cam.ObjectLookAt = null;
-        if (detected)
+        if (framed)
+        {
+            cam.ActionBullet(2f);
+            cam.CollisionEnabled = false;
+            cam.Slowmotion(0.1f, 2f);
+            cam.SetFOV(BulletCameraFraming.FieldOfView + 8f, blend: true, speed: 0.05f);
+        }
+        else if (detected)
         {
             var flight = bullet.Transform;
             cam.ActionBullet(10f);

@@ -141,6 +141,10 @@ public sealed partial class AsBullet
     // in slow motion a step's ray ends just past the front man, so the man behind would never be reached.
     private bool IsPassingThrough(SceneObject struck)
     {
+        // The body the front man leaves as he falls takes his place on the line; it must not shield the
+        // man behind, whenever the step that reaches it falls.
+        if (_passedThrough.Count > 0 && struck.GetComponentInParent<Characters.DeathFall>() is not null)
+            return true;
         foreach (var man in _passedThrough)
         {
             if (!man.SceneObject.IsDestroyed && struck.Transform.IsChildOf(man))
