@@ -86,11 +86,7 @@ public sealed class AP_BulletFollowFix : AsActionPreset
             cam.ObjectLookAt = null;
         if (framed)
         {
-            // The camera already frames him: it stays, and the fall plays slowly, the view widening a little.
-            cam.ActionBullet(2f);
-            cam.CollisionEnabled = false;
-            cam.Slowmotion(0.1f, 2f);
-            cam.SetFOV(BulletCameraFraming.FieldOfView + 8f, blend: true, speed: 0.05f);
+            BulletCameraFraming.HoldOnTheFall(cam);
         }
         else if (detected)
         {

@@ -78,10 +78,7 @@ public sealed class ApBulletFollowFix : AsActionPreset
             cam.ObjectLookAt = null;
         if (framed)
         {
-            cam.ActionBullet(2f);
-            cam.CollisionEnabled = false;
-            cam.Slowmotion(0.1f, 2f);
-            cam.SetFOV(BulletCameraFraming.FieldOfView + 8f, blend: true, speed: 0.05f);
+            BulletCameraFraming.HoldOnTheFall(cam);
         }
         else if (detected)
         {

@@ -115,4 +115,13 @@ public static class BulletCameraFraming
         cam.PlayBulletFlySound();
         return true;
     }
+
+    /// <summary>The round struck the framed man: the camera stays, and his fall plays slowly as the view widens a little.</summary>
+    public static void HoldOnTheFall(AsActionCamera cam)
+    {
+        cam.ActionBullet(2f);
+        cam.CollisionEnabled = false;
+        cam.Slowmotion(0.1f, 2f);
+        cam.SetFOV(FieldOfView + 8f, blend: true, speed: 0.05f);
+    }
 }
