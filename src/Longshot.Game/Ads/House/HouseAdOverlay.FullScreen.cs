@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
 
 namespace Longshot.Game.Ads.House;
 
@@ -91,7 +92,7 @@ public sealed partial class HouseAdOverlay
             if (!IsFullScreenShown)
                 return;
         }
-        else if (IsLeaveQuestionShown && World.Input.GetKeyDown(Key.Enter))
+        else if (IsLeaveQuestionShown && World.Input.GetKeyDown(Key.Enter) && !AButtonHasTheFocus())
         {
             Leave();
             return;
@@ -136,6 +137,9 @@ public sealed partial class HouseAdOverlay
     }
 
     private void KeepWatching() => _leaveQuestion.SetActive(false);
+
+    // Enter presses the button the keyboard's focus is on; with none focused it answers the question.
+    private bool AButtonHasTheFocus() => World.FindObjectOfType<FocusNavigator>() is { Focused: not null };
 
     private void Finish(bool watched, bool notify = true)
     {
