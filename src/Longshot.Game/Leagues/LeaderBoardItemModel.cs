@@ -13,15 +13,15 @@ public class LeaderBoardItemModel : Component
 
     public Label name { get; set; } = null!; // set by the row's builder
 
-    public Label leaderBoardOrder { get; set; } = null!;
+    internal Label leaderBoardOrder { get; set; } = null!;
 
-    public Label xpPoint { get; set; } = null!;
+    internal Label xpPoint { get; set; } = null!;
 
-    public Image xpUpIndicator { get; set; } = null!;
+    internal Image xpUpIndicator { get; set; } = null!;
 
-    public Image xpDownIndicator { get; set; } = null!;
+    internal Image xpDownIndicator { get; set; } = null!;
 
-    public CanvasGroup canvasGroup { get; set; } = null!;
+    internal CanvasGroup canvasGroup { get; set; } = null!;
 
     /// <summary>The league emblem at the row's side.</summary>
     public Image? emblem { get; set; }

@@ -13,23 +13,23 @@ public sealed class LeaderBoardView : AnimatedView
 {
     public override IEnumerable<Button> BackButtons => [closeButton];
 
-    public VerticalLayoutGroup leaderBoardList = null!; // set by the screen's builder
-    public Button closeButton = null!;
-    public RectTransform elementsRoot = null!;
-    public Label leagueText = null!;
-    public Image leagueImage = null!;
-    public RectTransform leagueMapInd = null!;
-    public Button leaguesButton = null!;
-    public List<Image> rankImagesPlayer = [];
-    public List<Image> rankImagesUI = [];
-    public Animator? rankIndAnimator;
+    internal VerticalLayoutGroup leaderBoardList = null!; // set by the screen's builder
+    internal Button closeButton = null!;
+    internal RectTransform elementsRoot = null!;
+    internal Label leagueText = null!;
+    internal Image leagueImage = null!;
+    internal RectTransform leagueMapInd = null!;
+    internal Button leaguesButton = null!;
+    internal List<Image> rankImagesPlayer = [];
+    internal List<Image> rankImagesUI = [];
+    internal Animator? rankIndAnimator;
 
     /// <summary>The scroll view the rows move in.</summary>
-    public ScrollView boardScroll = null!;
+    internal ScrollView boardScroll = null!;
 
     /// <summary>How full the league bar is, and its caption.</summary>
-    public Slider xpBar = null!;
-    public Label xpText = null!;
+    internal Slider xpBar = null!;
+    internal Label xpText = null!;
 
     public VerticalLayoutGroup LeaderBoardList => leaderBoardList;
 

@@ -17,7 +17,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     /// <summary>Draws the night sky's offset: a stream of the world's randomness, which tests seed on their world.</summary>
     public static Random SkyRandom => WorldRandom.Of("night-sky");
 
-    public TView view { get; set; } = null!; // set by the screen's builder
+    internal TView view { get; set; } = null!; // set by the screen's builder
 
     public TModel Model { get; private set; } = null!; // made by Initialize
 

@@ -9,13 +9,13 @@ public sealed class DailyRewardItemModel : Component
     public static readonly Color Open = Color.White;
     public static readonly Color Spent = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public DailyRewardItemData dailyRewardItemData { get; set; } = new();
+    internal DailyRewardItemData dailyRewardItemData { get; set; } = new();
 
-    public Image okImage { get; set; } = null!; // set by the screen's builder
+    internal Image okImage { get; set; } = null!; // set by the screen's builder
 
-    public Label infoText { get; set; } = null!; // set by the screen's builder
+    internal Label infoText { get; set; } = null!; // set by the screen's builder
 
-    public Image? thumbail { get; set; }
+    internal Image? thumbail { get; set; }
 
     /// <summary>The cell's own panel, tinted white while open and grey once past or taken.</summary>
     public Image? background { get; set; }

@@ -13,11 +13,11 @@ public sealed class DailyRewardView : AnimatedView
 
     public List<Image> dailyRewardImages { get; } = [];
 
-    public Button closeButton { get; set; } = null!; // set by the screen's builder
+    internal Button closeButton { get; set; } = null!; // set by the screen's builder
 
-    public Button takeRewardButton { get; set; } = null!;
+    internal Button takeRewardButton { get; set; } = null!;
 
-    public CountDownManager countDownText { get; set; } = null!;
+    internal CountDownManager countDownText { get; set; } = null!;
 
     public List<DailyRewardItemModel> DailyRewardItemsDataList => dailyRewardItemsDataList;
 

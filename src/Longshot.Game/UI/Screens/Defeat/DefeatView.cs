@@ -13,11 +13,11 @@ public sealed class DefeatView : DelayedAdView
 {
     public override IEnumerable<Button> BackButtons => [retryButton];
 
-    public Image heartIndicator = null!;
-    public Button continueAdButton = null!;
-    public Button retryButton = null!;
-    public Button shopButton = null!;
-    public Label? timerLabel;
+    internal Image heartIndicator = null!;
+    internal Button continueAdButton = null!;
+    internal Button retryButton = null!;
+    internal Button shopButton = null!;
+    internal Label? timerLabel;
 
     public Image HeartIndicator => heartIndicator;
 

@@ -12,8 +12,8 @@ public sealed class ForceOfferUpdateView : AnimatedView
 {
     public override IEnumerable<Button> BackButtons => [closeButton];
 
-    public Button updateButton = null!;
-    public Button closeButton = null!;
+    internal Button updateButton = null!;
+    internal Button closeButton = null!;
 
     public Button UpdateButton => updateButton;
 

@@ -14,8 +14,8 @@ public sealed class GDPRPermissionView : AnimatedView
 
     public const string DescriptionKey = "GDPRDescriptionStringAndroid";
 
-    public Button agreeButton = null!;
-    public Button closeButton = null!;
+    internal Button agreeButton = null!;
+    internal Button closeButton = null!;
     public LocalizedText localize = null!;
 
     public Button AgreeButton => agreeButton;

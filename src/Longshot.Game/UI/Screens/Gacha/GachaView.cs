@@ -11,13 +11,13 @@ public sealed class GachaView : AnimatedView
 
     public List<GachaItem> scrollList { get; } = [];
 
-    public Button getButton = null!;
-    public Button closeButton = null!;
-    public Button spinButton = null!;
-    public Image getItemBig = null!;
-    public Label prizeName = null!;
-    public Label prizeCoins = null!;
-    public Label spinHint = null!;
+    internal Button getButton = null!;
+    internal Button closeButton = null!;
+    internal Button spinButton = null!;
+    internal Image getItemBig = null!;
+    internal Label prizeName = null!;
+    internal Label prizeCoins = null!;
+    internal Label spinHint = null!;
 
     public List<GachaItem> ScrollList => scrollList;
 

@@ -10,23 +10,23 @@ public sealed class LootBoxView : DelayedAdView
 {
     public override IEnumerable<Button> BackButtons => [simpleClaimButton, continueButton];
 
-    public Label topTextView = null!;
-    public SceneObject adButtonsContainer = null!;
-    public Button claimWithAdButton = null!;
-    public Button simpleClaimButton = null!;
-    public Label simpleClaimButtonText = null!;
-    public SceneObject defaultButtonsContainer = null!;
-    public Button continueButton = null!;
-    public Button shopButton = null!;
-    public Image thumbnail = null!;
-    public RectTransform thumbnailStart = null!;
-    public RectTransform thumbnailEnd = null!;
-    public SceneObject shineEffect = null!;
-    public LootBoxBehaviour lootBox = null!;
-    public RectTransform lootBoxImage = null!;
-    public RectTransform lootBoxClosed = null!;
-    public RectTransform lootBoxOpened = null!;
-    public Image uiFillMask = null!;
+    internal Label topTextView = null!;
+    internal SceneObject adButtonsContainer = null!;
+    internal Button claimWithAdButton = null!;
+    internal Button simpleClaimButton = null!;
+    internal Label simpleClaimButtonText = null!;
+    internal SceneObject defaultButtonsContainer = null!;
+    internal Button continueButton = null!;
+    internal Button shopButton = null!;
+    internal Image thumbnail = null!;
+    internal RectTransform thumbnailStart = null!;
+    internal RectTransform thumbnailEnd = null!;
+    internal SceneObject shineEffect = null!;
+    internal LootBoxBehaviour lootBox = null!;
+    internal RectTransform lootBoxImage = null!;
+    internal RectTransform lootBoxClosed = null!;
+    internal RectTransform lootBoxOpened = null!;
+    internal Image uiFillMask = null!;
 
     public Label TopTextView => topTextView;
 

@@ -10,9 +10,9 @@ public sealed class BundleView : AnimatedView
     public override IEnumerable<Button> BackButtons => [closeButton];
 
     public RectTransform popupContentRoot = null!;
-    public Button closeButton = null!;
-    public RectTransform elementsRoot = null!;
-    public RectTransform otherElementsRoot = null!;
+    internal Button closeButton = null!;
+    internal RectTransform elementsRoot = null!;
+    internal RectTransform otherElementsRoot = null!;
 
     public List<Button> buttons { get; } = [];
 

@@ -14,13 +14,13 @@ public sealed class OfferWallView : AnimatedView
     public Button _closeXButton = null!;
     public Button _buyButton = null!;
     public OfferView _offerContainer = null!;
-    public Label gunStability = null!;
-    public Label gunDamage = null!;
-    public Label gunAmmo = null!;
-    public Slider gunAmmoValue = null!;
-    public Slider damageValue = null!;
-    public Slider gunStabilityValue = null!;
-    public SceneObject weaponFeatures = null!;
+    internal Label gunStability = null!;
+    internal Label gunDamage = null!;
+    internal Label gunAmmo = null!;
+    internal Slider gunAmmoValue = null!;
+    internal Slider damageValue = null!;
+    internal Slider gunStabilityValue = null!;
+    internal SceneObject weaponFeatures = null!;
 
     public Button CloseButton => _closeButton;
 

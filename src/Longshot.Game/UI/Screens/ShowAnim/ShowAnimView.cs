@@ -13,7 +13,7 @@ public sealed class ShowAnimView : AnimatedView
 {
     public override IEnumerable<Button> BackButtons => [closeButton];
 
-    public Button closeButton = null!;
+    internal Button closeButton = null!;
 
     /// <summary>Turns slowly behind the tick while the popup is up.</summary>
     public Transform rays = null!;

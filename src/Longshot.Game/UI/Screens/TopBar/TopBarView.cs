@@ -8,23 +8,23 @@ namespace Longshot.Game.UI.Screens.TopBar;
 /// <summary>The bar's widgets: coins, level, rounds, settings, remove-ads, bundle, vision label, touch lines.</summary>
 public sealed class TopBarView : SimpleView
 {
-    public SceneObject? targetLockContainer;
-    public Button moneyIndicatorShopButton = null!;
-    public Button noadsBuyButton = null!;
-    public Animator moneyIndicatorAnimator = null!;
-    public Animator noadsIndicatorAnimator = null!;
-    public Label levelIndicator = null!;
+    internal SceneObject? targetLockContainer;
+    internal Button moneyIndicatorShopButton = null!;
+    internal Button noadsBuyButton = null!;
+    internal Animator moneyIndicatorAnimator = null!;
+    internal Animator noadsIndicatorAnimator = null!;
+    internal Label levelIndicator = null!;
     public Label? headdistanceIndicator;
-    public Label bulletIndicator = null!;
-    public Label moneyIndicator = null!;
-    public Button settingsButton = null!;
-    public Label visionButton = null!;
+    internal Label bulletIndicator = null!;
+    internal Label moneyIndicator = null!;
+    internal Button settingsButton = null!;
+    internal Label visionButton = null!;
 
     /// <summary>The vision label answers a tap: it plays the vision sound and applies the level's vision again.</summary>
-    public Button visionTap = null!;
-    public Button bundleButton = null!;
-    public SceneObject rightTouchLine = null!;
-    public SceneObject leftTouchLine = null!;
+    internal Button visionTap = null!;
+    internal Button bundleButton = null!;
+    internal SceneObject rightTouchLine = null!;
+    internal SceneObject leftTouchLine = null!;
 
     public SceneObject RightTouchLine => rightTouchLine;
 

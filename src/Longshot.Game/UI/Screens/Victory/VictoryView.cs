@@ -14,15 +14,15 @@ public sealed class VictoryView : DelayedAdView
 {
     public override IEnumerable<Button> BackButtons => [continueButton];
 
-    public Label earnedMoneyIndicator = null!;
-    public Label headMoneyIndicator = null!;
-    public Label oneShotTwoKillIndicator = null!;
-    public Label exMoneyIndicator = null!;
-    public Label completeIndicator = null!;
-    public Label bestDistance = null!;
-    public RectTransform multiplyRewardAdButtonContainer = null!;
-    public Button multiplyRewardAdButton = null!;
-    public Button continueButton = null!;
+    internal Label earnedMoneyIndicator = null!;
+    internal Label headMoneyIndicator = null!;
+    internal Label oneShotTwoKillIndicator = null!;
+    internal Label exMoneyIndicator = null!;
+    internal Label completeIndicator = null!;
+    internal Label bestDistance = null!;
+    internal RectTransform multiplyRewardAdButtonContainer = null!;
+    internal Button multiplyRewardAdButton = null!;
+    internal Button continueButton = null!;
     public string adKEY = "";
 
     public Label EarnedMoneyIndicator => earnedMoneyIndicator;
