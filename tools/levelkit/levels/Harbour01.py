@@ -18,7 +18,7 @@ shows it.""",
          SkyBottomColor="#070A12", Stars=True, SkySeed=91, SunAngles=[-35, 150, 0], SunColor="#A0B4E4", SunIntensity=0.55)],
   nest("Scenery/GroundDirt", "Ground", (0, H, 0), components=[{"$type": "TerrainPatch", "Size": [110, 70], "FlatZones": [[0, 5, 24]],
        "EdgeRise": -6, "EdgeStart": 0.5, "FlatBlend": 15, "Height": 1.0, "Seed": 92, "LowColor": "#5E5C58", "HighColor": "#6E6A62"}]),
-  W, P, ["Covers/Barrier", "Covers/CratePile", "Covers/Crates"], "Covers/SandbagStack",
+  W, P, ["Covers/Barrier", "Covers/CratePile", "Covers/SandbagWall"], "Covers/SandbagStack",
   [
     nest("Scenery/Island/Sea", "Sea", (0, 0, 60)),
     nest("Scenery/GroundDirt", "Docks", (0, H, 150), components=[{"$type": "TerrainPatch", "Size": [300, 120], "FlatZones": [[0, 0, 140]],

@@ -16,7 +16,7 @@ then two riflemen at the checkpoint down the avenue; 125 to 280 m as the game sh
    atmos(AmbientColor="#3C4660", FogColor="#161C2C", FogDensity=0.0035, SkyTopColor="#04060E", SkyHorizonColor="#2A2A3C",
          SkyBottomColor="#0C0C14", Stars=True, SkySeed=111, SunAngles=[-40, 200, 0], SunColor="#9AAAD8", SunIntensity=0.5)],
   ground("Scenery/GroundForest", [520, 520], [[0, 60, 220]], 0, {"FlatBlend": 30, "Height": 0.0, "Seed": 112, "LowColor": "#3E5A34", "HighColor": "#4A6A3E"}),
-  W, P, ["Covers/Barrier", "Covers/Crates", "Covers/SandbagWall"], "Covers/Barrier",
+  W, P, ["Covers/Barrier", "Covers/CratePile", "Covers/SandbagWall"], "Covers/Barrier",
   [
     # The square's far side: the flats with the roof men, the office tower behind.
     nest("Props/City/Apartments", "FlatsNorth", (-12, 0, 112)),
