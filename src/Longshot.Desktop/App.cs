@@ -398,6 +398,7 @@ public static class App
                 break;
         }
 
+        windowFrames.Memory = Diagnostics.MemoryReport.Of(renderer, frameTimes.PeakWorkingSetBytes);
         if (benchFigures is not null)
             Console.WriteLine(benchFigures.Table(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 

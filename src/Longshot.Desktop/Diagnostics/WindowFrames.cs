@@ -69,6 +69,9 @@ public sealed class WindowFrames(Log log)
         _lastPresent = now;
     }
 
+    /// <summary>Where the memory went by the end of the run (see <see cref="MemoryReport"/>), once the loop has ended.</summary>
+    public object? Memory { get; set; }
+
     /// <summary>The last whole frame, in milliseconds.</summary>
     public double LastMs { get; private set; }
 

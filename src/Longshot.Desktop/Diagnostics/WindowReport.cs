@@ -17,6 +17,7 @@ public static class WindowReport
             all.Triangles,
             all.SlowFrames,
             all.FrozenFrames,
+            memory = frames.Memory,
             levels = frames.Levels.Select(entry => new
             {
                 level = entry.Level < levels.Count ? levels[entry.Level].Index : entry.Level,

@@ -51,6 +51,18 @@ public sealed unsafe class GpuCache : IDisposable
         }
     }
 
+    /// <summary>Bytes the cached textures hold on the GPU (a third more for the mipmapped ones).</summary>
+    public long TextureBytes => _textures.Values.Sum(static t => (long)t.Texture.Width * t.Texture.Height * 4 * (t.Texture.Mipmaps > 1 ? 4 : 3) / 3);
+
+    /// <summary>Bytes of the cached meshes' vertex and index buffers, outline hulls included.</summary>
+    public long MeshBytes => _meshes.Values.Sum(static m => BufferBytes(m.Mesh) + (m.HasHull ? BufferBytes(m.Hull) : 0));
+
+    /// <summary>Bytes of the cameras' render targets, colour and depth.</summary>
+    public long TargetBytes => _targets.Values.Sum(static t => (long)t.Target.Texture.Width * t.Target.Texture.Height * 8);
+
+    /// <summary>What a mesh's buffers take: positions, normals, texture coordinates, colours and 16-bit indices.</summary>
+    internal static long BufferBytes(in Raylib_cs.Mesh mesh) => mesh.VertexCount * 36L + mesh.TriangleCount * 6L;
+
     /// <summary>Meshes and textures sent to the GPU since the frame began.</summary>
     public int UploadsThisFrame { get; private set; }
 

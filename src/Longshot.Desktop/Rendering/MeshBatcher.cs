@@ -40,6 +40,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     public static bool CanBatch(Engine.Mesh mesh) => mesh.VertexCount <= MaxBatchedVertices;
 
+    /// <summary>Bytes the merge buffers hold on the GPU.</summary>
+    public long BufferBytes => _gpuMeshes.Sum(static b => b.Vertices * 36L + b.Indices * 2L);
+
     public void Add(MeshRenderer renderer)
     {
         var material = renderer.SharedMaterial;

@@ -75,6 +75,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public GpuCache Cache { get; }
 
+    /// <summary>Bytes on the GPU: the cache's textures, meshes and camera targets, the merge buffers and the window-sized frames the filters draw through.</summary>
+    public (long Textures, long Meshes, long Targets) GpuBytes =>
+        (Cache.TextureBytes, Cache.MeshBytes + _batcher.BufferBytes, Cache.TargetBytes + (_frame.Id == 0 ? 0 : 2L * _frame.Texture.Width * _frame.Texture.Height * 8));
+
     /// <summary>What the last <see cref="Render"/> issued to the GPU.</summary>
     public RenderStats Stats { get; } = new();
 

@@ -105,6 +105,16 @@ public sealed class UiFonts
             ReloadCjk();
     }
 
+    /// <summary>Bytes of the faces' atlases on the GPU (one byte a pixel for grey, four otherwise).</summary>
+    public long AtlasBytes
+    {
+        get
+        {
+            var faces = new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge, _cjk }.DistinctBy(static f => f.Texture.Id);
+            return faces.Sum(static f => (long)f.Texture.Width * f.Texture.Height * (f.Texture.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4));
+        }
+    }
+
     public void Unload()
     {
         if (_ownsFonts)

@@ -19,6 +19,9 @@ public static class UiTextures
         return Rendering.GpuTextures.TryGet(texture, out var gpu, out bool bottomUp) ? (gpu, bottomUp) : null;
     }
 
+    /// <summary>Bytes the UI's pictures hold on the GPU, mipmaps included.</summary>
+    public static long Bytes => s_uploaded.Values.Sum(static e => (long)e.Gpu.Width * e.Gpu.Height * 4 * (e.Gpu.Mipmaps > 1 ? 4 : 3) / 3);
+
     public static void UnloadAll()
     {
         foreach (var entry in s_uploaded.Values)
