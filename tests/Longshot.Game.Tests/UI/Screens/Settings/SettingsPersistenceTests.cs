@@ -128,6 +128,29 @@ public sealed class SettingsPersistenceTests
         Assert.Equal((1500, 800), Display.For(again.World).WindowSize);
     }
 
+    [Fact]
+    public void TheGamesMusicAmbienceAndEffectsEachFollowTheirOwnSlider()
+    {
+        using var flow = StartGame(new MemoryPreferenceStore());
+        var sounds = Game.Audio.AudioManager.Instance!;
+        sounds.GameSounds(0);
+        // The shared effects' source plays the long explosion, so it still sounds when measured.
+        sounds.ExplosionSound(0);
+        flow.Test.Step();
+        var music = flow.World.FindObjectOfType<Game.Audio.MusicSettings>()!.audioData!;
+        float Loudness(AudioSource source) => flow.World.Audio.Voices.First(v => v.Source == source).Volume;
+        var before = (Music: Loudness(music), Ambience: Loudness(sounds.GameSoundSource), Effects: Loudness(sounds.UiSource));
+
+        var settings = PlayerSettings.For(flow.World);
+        settings.MusicVolume = 0.5f;
+        settings.AmbienceVolume = 0.25f;
+        settings.EffectsVolume = 0f;
+
+        Assert.Equal(before.Music * 0.5f, Loudness(music), 3);
+        Assert.Equal(before.Ambience * 0.25f, Loudness(sounds.GameSoundSource), 3);
+        Assert.Equal(0f, Loudness(sounds.UiSource));
+    }
+
     [Theory]
     [InlineData(float.NaN, 1f)]
     [InlineData(7f, 1f)]
