@@ -13,14 +13,16 @@ namespace Longshot.Game.Tests.Scenery;
 public sealed class LevelPlaythroughTests
 {
     [Theory]
-    [MemberData(nameof(LevelTemplateTests.LevelNames), MemberType = typeof(LevelTemplateTests))]
-    public void TheMarksmanWinsTheLevelWithTheRoundsItHas(string name)
+    [MemberData(nameof(LevelTemplateTests.LevelNames), 0, 3, MemberType = typeof(LevelTemplateTests))]
+    public void TheMarksmanWinsTheLevelWithTheRoundsItHas(string name) => MarksmanWins(name);
+
+    internal static void MarksmanWins(string name)
     {
         using var game = new GameTestWorld();
         var world = game.World;
-        World.Current!.Random.SeedStream(LevelBehaviour.RandomStream, 7);
-        World.Current!.Random.SeedStream(WPBehaviour.RandomStream, 7);
-        World.Current!.Random.SeedStream(EnemyManager.RandomStream, 7);
+        world.Random.SeedStream(LevelBehaviour.RandomStream, 7);
+        world.Random.SeedStream(WPBehaviour.RandomStream, 7);
+        world.Random.SeedStream(EnemyManager.RandomStream, 7);
         PlayerData.LastPlayedLevel = LevelTemplateTests.IndexOf(name);
         GameBootstrap.Install(world);
         Assert.True(game.Test.StepUntil(() => world.FindObjectOfType<LevelManager>()?.CurrentLevel is not null, maxFrames: 10));

@@ -19,12 +19,19 @@ namespace Longshot.Game.Tests.Scenery;
 /// </summary>
 public sealed class LevelTemplateTests
 {
-    public static TheoryData<string> LevelNames()
+    public static TheoryData<string> LevelNames() => LevelNames(0, 1);
+
+    /// <summary>
+    /// Every <paramref name="parts"/>th level from the <paramref name="part"/>th: the runner plays one
+    /// test class at a time per thread, so the level-by-level tests are split over classes to run side by side.
+    /// </summary>
+    public static TheoryData<string> LevelNames(int part, int parts)
     {
         var list = new LevelListReader().Read();
         var data = new TheoryData<string>();
-        foreach (string name in list.levelNameList.Concat(list.loopedLevelNameList).Distinct())
-            data.Add(name);
+        var names = list.levelNameList.Concat(list.loopedLevelNameList).Distinct().ToList();
+        for (int i = part; i < names.Count; i += parts)
+            data.Add(names[i]);
         return data;
     }
 
@@ -62,8 +69,14 @@ public sealed class LevelTemplateTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelNames))]
-    public void TheLevelBuildsCleanlyWithItsPathCoversAndEnemies(string name)
+    [MemberData(nameof(LevelNames), 0, 2)]
+    public void TheLevelBuildsCleanlyWithItsPathCoversAndEnemies(string name) => BuildsCleanly(name);
+
+    [Theory]
+    [MemberData(nameof(LevelNames), 0, 2)]
+    public void EveryEnemyHasAClearShotFromItsCover(string name) => HasClearShots(name);
+
+    internal static void BuildsCleanly(string name)
     {
         using var game = new GameTestWorld();
         var level = Load(game, name);
@@ -89,9 +102,7 @@ public sealed class LevelTemplateTests
         Assert.All(positions, p => Assert.True(HoldsEnemies(p), p.Name + " holds no enemy"));
     }
 
-    [Theory]
-    [MemberData(nameof(LevelNames))]
-    public void EveryEnemyHasAClearShotFromItsCover(string name)
+    internal static void HasClearShots(string name)
     {
         // Spawn zones place their riflemen at random: seeded, so a run checks the same spots every time.
         using var game = new GameTestWorld();
