@@ -149,7 +149,7 @@ public sealed class ChestUI : Component
             coinCount += Step;
             lowCount -= Step;
             if (winCoinTx is not null)
-                winCoinTx.Text = "+" + lowCount.ToString("F0", CultureInfo.InvariantCulture);
+                winCoinTx.Text = UI.Numbers.Signed((int)MathF.Round(lowCount));
             if (totCoinTx is not null)
                 totCoinTx.Text = (coinCount + tempCoin).ToString("F0", CultureInfo.InvariantCulture);
             return;
@@ -168,7 +168,7 @@ public sealed class ChestUI : Component
         IsPaid = true;
         PlayerData.Coin += gainedCoin;
         if (amount is not null)
-            amount.Text = "+" + gainedCoin.ToString(CultureInfo.InvariantCulture);
+            amount.Text = UI.Numbers.Signed(gainedCoin);
         BoxBar.bar?.GetValue(BoxBar.StepPercent);
         Log.Info($"[ChestUI]: the chests paid {gainedCoin} coins.");
     }

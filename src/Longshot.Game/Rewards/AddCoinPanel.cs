@@ -38,7 +38,7 @@ public sealed class AddCoinPanel : RewardPanel
     {
         s_instance.Value = this;
         if (CoinText is not null)
-            CoinText.Text = "+" + VideoCoins.ToString(CultureInfo.InvariantCulture);
+            CoinText.Text = UI.Numbers.Signed(VideoCoins);
         SceneObject.SetActive(false);
     }
 

@@ -45,7 +45,7 @@ public sealed class QiandaoReward : RewardPanel
             return;
         RewardNumText.SceneObject.SetActive(num > 0);
         if (num > 0)
-            RewardNumText.Text = "+" + num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            RewardNumText.Text = UI.Numbers.Signed(num);
     }
 
     public void Hide()

@@ -41,7 +41,7 @@ public sealed class WinCoinScript : Component
     {
         int gained = int.TryParse(gainedCoin?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int g) ? g : 0;
         if (amount is not null)
-            amount.Text = "+" + gained.ToString(CultureInfo.InvariantCulture);
+            amount.Text = UI.Numbers.Signed(gained);
         Begin(gained);
         StartRoutine(Linger());
     }
@@ -52,7 +52,7 @@ public sealed class WinCoinScript : Component
     {
         int total = PlayerData.Coin;
         if (totCoinTx is not null)
-            totCoinTx.Text = total.ToString("n0", CultureInfo.InvariantCulture);
+            totCoinTx.Text = UI.Numbers.Grouped(total);
         oldCoin = total;
         if (!control)
             return;
@@ -62,7 +62,7 @@ public sealed class WinCoinScript : Component
             lowCount -= Step;
             newCoin -= Step;
             if (totCoinTx is not null)
-                totCoinTx.Text = mainCount.ToString("n0", CultureInfo.InvariantCulture);
+                totCoinTx.Text = UI.Numbers.Grouped(mainCount);
             PlayerData.Coin = mainCount;
             return;
         }

@@ -29,9 +29,15 @@ public sealed class ScreenPreview : Component
             return;
         if (++_readyFrames < SettleFrames)
             return;
-        _done = true;
         // The preview takes the screen: a start-up popup would otherwise hold it back in the queue.
-        World.FindObjectOfType<UIManager>()?.DismissAll();
+        // One still growing cannot be closed yet, so this waits (a few frames at most) until none is up.
+        if (World.FindObjectOfType<UIManager>() is { ShownPopups.Count: > 0 } ui && _readyFrames < SettleFrames + 120)
+        {
+            ui.DismissAll();
+            return;
+        }
+
+        _done = true;
         if (ScreenPreviews.Find(Screen) is not { } preview)
             World.Log.Warning($"No screen called \"{Screen}\" to preview");
         else if (!preview.Open(module))

@@ -111,7 +111,7 @@ public sealed class LuckyWheelTests : IDisposable
         Assert.True(turned >= 1800f, $"turned {turned} degrees");
         Assert.Equal(0f, Upright(world, 6), 0.5f);
         Assert.True(world.Popup.IsShown);
-        Assert.Equal("+1500", world.Popup.RewardNumText!.Text);
+        Assert.Equal("+1,500", world.Popup.RewardNumText!.Text);
         Assert.Equal(coins, PlayerData.Coin);
 
         world.Popup.CloseBtn!.Press();

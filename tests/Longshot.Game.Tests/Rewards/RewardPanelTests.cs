@@ -62,7 +62,7 @@ public sealed class RewardPanelTests : IDisposable
         var offer = RewardScreens.BuildCoinOffer(_canvas);
         _test.Step();
         int coins = PlayerData.Coin;
-        Assert.Equal("+1000", offer.CoinText!.Text);
+        Assert.Equal("+1,000", offer.CoinText!.Text);
 
         _host.Answer("showRwAd", AndroidHelper.ObjectName, "AdCloseCallback", "VideoErrorCallback");
         offer.Show();

@@ -34,7 +34,7 @@ public sealed class ResultScreenTests
         flow.Test.StepSeconds(1.6f);
 
         Assert.Equal(coins + expected, PlayerData.Coin);
-        Assert.Equal("+ " + expected.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), victory.View.EarnedMoneyIndicator.Text);
+        Assert.Equal("+" + expected.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), victory.View.EarnedMoneyIndicator.Text);
         Assert.Equal("+1,000", victory.View.CompleteIndicator.Text);
         Assert.True(topBar.Model.ShowMoney.Value);
 

@@ -8,7 +8,7 @@ namespace Longshot.Game.Tests.UI;
 
 public sealed class VictoryTallyTests
 {
-    // Regression: the tally showed its totals at once, then drained every row and the total to "+ 0"
+    // Regression: the tally showed its totals at once, then drained every row and the total to "0"
     // while the popup closed.
     [Theory]
     [InlineData(false, 2300)]
@@ -30,8 +30,8 @@ public sealed class VictoryTallyTests
         Assert.InRange(midway, 1, 2299);
 
         flow.Test.StepSeconds(2f);
-        Assert.Equal("+ 2,300", view.EarnedMoneyIndicator.Text);
-        Assert.Equal("+ 300", view.HeadMoneyIndicator.Text);
+        Assert.Equal("+2,300", view.EarnedMoneyIndicator.Text);
+        Assert.Equal("+300", view.HeadMoneyIndicator.Text);
         Assert.Equal("+1,000", view.CompleteIndicator.Text);
 
         if (doubled)
@@ -45,7 +45,7 @@ public sealed class VictoryTallyTests
                 break;
             // Never below what it reached: the count only goes up, to the doubled total if doubled.
             Assert.InRange(Shown(view.EarnedMoneyIndicator.Text), 2300, total);
-            Assert.Equal("+ 300", view.HeadMoneyIndicator.Text);
+            Assert.Equal("+300", view.HeadMoneyIndicator.Text);
         }
 
         Assert.Equal(total, Shown(view.EarnedMoneyIndicator.Text));

@@ -22,11 +22,15 @@ public sealed class CountDownManager : Component
     /// <summary>The wall clock; tests set their own.</summary>
     public TimeProvider Clock { get => _clock ?? World.Clock; set => _clock = value; }
 
-    /// <summary>"hh:mm:ss" of the hours, minutes and seconds left until 24 hours after <paramref name="lastPlay"/>.</summary>
+    /// <summary>
+    /// "hh:mm:ss" of the time left until 24 hours after <paramref name="lastPlay"/>: "00:00:00" once it has
+    /// passed, never a negative time, and at most a day (a clock set back counts no further).
+    /// </summary>
     public static string Format(DateTime now, DateTime lastPlay)
     {
         var left = lastPlay.AddHours(24) - now;
-        return string.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
+        long seconds = Math.Clamp((long)Math.Ceiling(left.TotalSeconds), 0L, 24L * 3600);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
     }
 
     protected override void Awake() => s_instance.Value = this;

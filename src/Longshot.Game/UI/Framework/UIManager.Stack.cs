@@ -25,7 +25,7 @@ public sealed partial class UIManager
         foreach (var popup in _shown.ToArray())
         {
             if (popup is ViewModel screen)
-                screen.Close(null);
+                screen.CloseImmediate();
         }
     }
 

@@ -32,6 +32,9 @@ public abstract class ViewModel : Component, IPopup
 
     public abstract void Close(Action? callback);
 
+    /// <summary>Hides at once, with no animation, running no callback.</summary>
+    public abstract void CloseImmediate();
+
     /// <summary>Lights the scene for the current level's vision mode.</summary>
     public abstract void VisionActive(Action? callback);
 

@@ -87,7 +87,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
         view.ToggleView(true);
     }
 
-    public void CloseImmediate()
+    public override void CloseImmediate()
     {
         if (!view.CanClose)
             return;

@@ -179,7 +179,7 @@ public sealed class DailyRewardViewModel : ViewModel<DailyRewardView, DailyRewar
             return;
         }
 
-        cell.InfoText.Text = "+" + data.coinReward.ToString(CultureInfo.InvariantCulture);
+        cell.InfoText.Text = Numbers.Signed(data.coinReward);
     }
 
     private void Pulse(Image image)

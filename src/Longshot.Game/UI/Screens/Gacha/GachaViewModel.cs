@@ -194,7 +194,7 @@ public sealed class GachaViewModel : ViewModel<GachaView, GachaModel>
         View.GetItemBig.Texture = prize.thumbnail;
         View.GetItemBig.SceneObject.SetActive(true);
         View.PrizeName.Text = prize.content?.item?.itemName.ToUpperInvariant() ?? "";
-        View.PrizeCoins.Text = "+" + coinAmount.ToString("n0", CultureInfo.InvariantCulture);
+        View.PrizeCoins.Text = Numbers.Signed(coinAmount);
         View.PrizeCoins.Transform.Parent?.SceneObject.SetActive(true);
     }
 

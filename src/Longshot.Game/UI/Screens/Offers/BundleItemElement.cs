@@ -59,7 +59,7 @@ public sealed class BundleItemElement : Component
         Bundleid = key;
         thumbnail.Texture = model.bundle?.thumbnail;
         nameBundle.Text = model.titleName;
-        moneyAmount.Text = "+" + (model.bundle?.inGameMoney ?? 0).ToString("n0", CultureInfo.InvariantCulture);
+        moneyAmount.Text = Numbers.Signed(model.bundle?.inGameMoney ?? 0);
         noAdsObj.SetActive(model.noAdsState && !PlayerData.NoAdsPurchased);
         BuyValueSet(model);
         if (model.bundle is not BundleGroupItem group)

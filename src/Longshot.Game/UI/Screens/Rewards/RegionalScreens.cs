@@ -67,7 +67,7 @@ public static class RegionalScreens
         pages.YSZCBtn = privacy;
         pages.Release = release;
 
-        var hint = UIFactory.Label(panel, "Tap anywhere to close", theme.SmallSize, theme.TextMuted);
+        var hint = UIFactory.Label(panel, "Click anywhere to close", theme.SmallSize, theme.TextMuted);
         hint.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -50f));
 
         var feedback = root.AddComponent<FankuiPanel>();

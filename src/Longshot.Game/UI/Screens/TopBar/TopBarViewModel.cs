@@ -32,7 +32,7 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
 
     protected override void Bind()
     {
-        moneyAnimator = new NumberAnimator(View.MoneyIndicator, 1.75f, NumberAnimator.Format("{0:n0}"));
+        moneyAnimator = new NumberAnimator(View.MoneyIndicator, 1.75f, Numbers.Grouped);
         // The counter follows the balance itself, so every credit and spend shows, wherever it came from.
         Model.Money.Value = PlayerData.Coin;
         Keep(PlayerData.CoinChanged.Subscribe(OnBalanceChanged));

@@ -29,18 +29,19 @@ public sealed class VictoryViewModel : ViewModel<VictoryView, VictoryModel>
 
     protected override void Bind()
     {
-        var plus = NumberAnimator.Format("+ {0:n0}");
+        var plus = Numbers.Signed;
         moneyAnimator = new NumberAnimator(View.EarnedMoneyIndicator, TotalCountSeconds, plus);
         headAnimator = new NumberAnimator(View.HeadMoneyIndicator, RowCountSeconds, plus);
         oneShotAnimator = new NumberAnimator(View.OneShotTwoKillIndicator, RowCountSeconds, plus);
         exAnimator = new NumberAnimator(View.ExMoneyIndicator, RowCountSeconds, plus);
-        levelComAnimator = new NumberAnimator(View.CompleteIndicator, RowCountSeconds, NumberAnimator.Format("+{0:n0}"));
+        levelComAnimator = new NumberAnimator(View.CompleteIndicator, RowCountSeconds, Numbers.Signed);
 
         Keep(View.ContinueButton.OnClick(Model.Continue));
         Keep(View.MultiplyRewardAdButton.OnClick(Model.RewardedContinue));
 
         float best = DistanceGUIManager.distanceGUI?.BestDistance ?? 0f;
-        View.BestDistance.Text = "最长击杀距离 : " + best.ToString("0.00", CultureInfo.InvariantCulture) + "m";
+        // Whole metres, as the head-shot banner writes them.
+        View.BestDistance.Text = "最长击杀距离：" + Numbers.Grouped((int)MathF.Round(best)) + " 米";
 
         Keep(Model.EarnedMoney.Subscribe(OnEarnedMoneyChanged));
         Keep(Model.HeadMoney.Subscribe(OnHeadMoneyChanged));
