@@ -82,7 +82,7 @@ public static class App
         UnhandledExceptionEventHandler? onUnhandled = logFile is null ? null : (_, e) =>
         {
             if (e.ExceptionObject is Exception exception)
-                Crashed(exception, logFile);
+                RunEnd.Crashed(exception, logFile, Version);
         };
         AppDomain.CurrentDomain.UnhandledException += onUnhandled;
         using var signals = QuitSignals.Listen(log);
@@ -92,23 +92,12 @@ public static class App
         }
         catch (Exception exception)
         {
-            return Crashed(exception, logFile);
+            return RunEnd.Crashed(exception, logFile, Version);
         }
         finally
         {
             AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
         }
-    }
-
-    // One line on the console; the whole story in the crash report beside the log.
-    private static int Crashed(Exception exception, LogFile? logFile)
-    {
-        string? report = logFile?.WriteCrashReport(exception, Version);
-        if (report is null)
-            Console.Error.WriteLine($"Longshot: the game stopped on an unexpected error: {exception}");
-        else
-            Console.Error.WriteLine($"Longshot: the game stopped on an unexpected error ({exception.GetType().Name}: {exception.Message}); the crash report is {report}");
-        return 70;
     }
 
     private static string Version => Assembly.GetExecutingAssembly().GetName().Version?.ToString(3) ?? "?";
@@ -178,7 +167,7 @@ public static class App
 
         var frameTimes = new FrameTimes();
         var windowFrames = new Diagnostics.WindowFrames(log);
-        SaveAtExit(world);
+        RunEnd.SaveAtExit(world);
         Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Subscribe(frameTimes.MarkInteractive);
         int code = options.Headless ? RunHeadless(world, options, run, stage, frameTimes, signals) : RunWindow(world, options, run, stage, frameTimes, windowFrames, signals);
         Longshot.Game.GameFlow.Levels.LevelManager.LevelLoaded.Unsubscribe(frameTimes.MarkInteractive);
@@ -232,23 +221,6 @@ public static class App
     }
 
     // With a run and no frame count, the run's own end stops the loop; this only guards against a hang.
-    // The last word when the process is ended from elsewhere (the signal's grace ran out): save what is held.
-    private static void SaveAtExit(World world)
-    {
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                world.Preferences.Save();
-            }
-            catch (Exception exception)
-            {
-                // The game's thread may be changing values at this moment; the last checkpoint stands.
-                Console.Error.WriteLine($"Longshot: the save at exit failed: {exception.Message}");
-            }
-        };
-    }
-
     private static long FrameCap(LaunchOptions options, LevelRun? run, int otherwise) =>
         options.Frames > 0 ? options.Frames
         : run is null ? otherwise
@@ -287,7 +259,7 @@ public static class App
         }
         finally
         {
-            Close(world);
+            RunEnd.Close(world);
         }
 
         return world.ExceptionCount == 0 ? 0 : 1;
@@ -301,19 +273,6 @@ public static class App
         Console.WriteLine($"Longshot: interface written to {path}");
     }
 
-    // Whatever ended the loop, what the player has is saved: the world's own quit handlers write last values first.
-    private static void Close(World world)
-    {
-        try
-        {
-            world.Dispose();
-        }
-        finally
-        {
-            world.Preferences.Save();
-        }
-    }
-
     private static int RunWindow(World world, LaunchOptions options, LevelRun? run, StagedView? stage, FrameTimes frameTimes, Diagnostics.WindowFrames windowFrames, QuitSignals signals)
     {
         try
@@ -322,7 +281,7 @@ public static class App
         }
         finally
         {
-            Close(world);
+            RunEnd.Close(world);
         }
     }
 
