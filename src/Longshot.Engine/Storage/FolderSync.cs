@@ -14,11 +14,18 @@ internal static class FolderSync
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
             return;
-        int handle = open(folder, ReadOnly);
-        if (handle < 0)
-            return;
-        _ = fsync(handle);
-        _ = close(handle);
+        try
+        {
+            int handle = open(folder, ReadOnly);
+            if (handle < 0)
+                return;
+            _ = fsync(handle);
+            _ = close(handle);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without this C library: the file itself is already on the disk.
+        }
     }
 
     [DllImport("libc", SetLastError = true)]
