@@ -98,14 +98,22 @@ public sealed class RenderScene : IWorldSystem
     private sealed class RenderList<T>
         where T : class
     {
+        // Membership is asked of a set: a level enables thousands of renderers in one frame, and a
+        // search of the list for each made building a level quadratic.
+        private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
+
         public List<T> Items { get; } = [];
 
         public void Add(T item)
         {
-            if (!Items.Contains(item))
+            if (_members.Add(item))
                 Items.Add(item);
         }
 
-        public void Remove(T item) => Items.Remove(item);
+        public void Remove(T item)
+        {
+            if (_members.Remove(item))
+                Items.Remove(item);
+        }
     }
 }
