@@ -1,6 +1,4 @@
 using Longshot.Engine;
-using Longshot.Engine.UI;
-using Longshot.Game.Player.Aiming;
 using Longshot.Game.Rewards.Regional;
 using Longshot.Game.Tests.UI.Screens;
 using Longshot.Game.UI.Framework;
@@ -34,44 +32,6 @@ public sealed class PadMenuTests
         game.Test.StepFrames(3);
         Assert.False(QuitConfirm.instance!.IsShown);
         Assert.False(game.World.QuitRequested);
-    }
-
-    [Fact]
-    public void OnTheSettingsTheDPadMovesTheFocusAndAPressesWhatHasIt()
-    {
-        using var game = new ScreenGame();
-        var pad = Gamepad.For(game.World);
-        pad.Connect("Test pad");
-        var settings = game.Module.Get<SettingsViewModel>()!;
-        game.Module.Get<TopBarViewModel>()!.Model.OpenSettingsPopup();
-        Assert.True(game.Test.StepUntil(() => UIManager.Instance!.TopPopup == settings, maxFrames: 600));
-        game.Settle(2.5f);
-        var focus = game.World.FindObjectOfType<FocusNavigator>()!;
-        var view = settings.View;
-
-        // The first press puts the focus on the first tab; right moves it to the next.
-        Tap(game, pad, GamepadButton.DPadRight);
-        Assert.Same(view.TabButtons[0], focus.Focused);
-        Tap(game, pad, GamepadButton.DPadRight);
-        Tap(game, pad, GamepadButton.A);
-        Assert.Equal(SettingsTab.Controls, view.Tab);
-
-        // Down into the page: the scheme's arrows, then the sensitivity's, which A steps.
-        Tap(game, pad, GamepadButton.DPadDown);
-        Tap(game, pad, GamepadButton.DPadDown);
-        Assert.Same(view.ViewSensitivity.Less, focus.Focused);
-        Tap(game, pad, GamepadButton.A);
-        Assert.True(AimSettings.For(game.World).ViewSensitivity < 1f, "A on the arrow did not step the sensitivity down");
-
-        Tap(game, pad, GamepadButton.DPadDown);
-        Assert.Same(view.ScopeSensitivity.Less, focus.Focused);
-        Tap(game, pad, GamepadButton.DPadRight);
-        Assert.Same(view.ScopeSensitivity.More, focus.Focused);
-        Tap(game, pad, GamepadButton.DPadDown);
-        Assert.Same(view.InvertYToggle.GetComponent<Button>(), focus.Focused);
-        Tap(game, pad, GamepadButton.A);
-        game.Settle();
-        Assert.True(AimSettings.For(game.World).InvertY);
     }
 
     private static void Tap(ScreenGame game, Gamepad pad, GamepadButton button)

@@ -10,8 +10,6 @@ namespace Longshot.Game.UI.Screens.Settings;
 /// </summary>
 public sealed class SettingSlider : Component
 {
-    private const float StepsPerTravel = 20f;
-
     private bool _showing;
 
     /// <summary>Raised with the setting's new value while the player moves the slider.</summary>
@@ -23,11 +21,6 @@ public sealed class SettingSlider : Component
     public Slider Slider { get; set; } = null!;
 
     public Label Readout { get; set; } = null!;
-
-    /// <summary>Steps the slider back a twentieth of its travel.</summary>
-    public Button Less { get; set; } = null!;
-
-    public Button More { get; set; } = null!;
 
     public Func<float, float> ToValue { get; set; } = position => position;
 
@@ -50,26 +43,9 @@ public sealed class SettingSlider : Component
     /// <summary>Moves the slider as the player would, to a position from 0 to 1.</summary>
     public void MoveTo(float position) => Slider.NormalizedValue = position;
 
-    /// <summary>Moves the slider by steps of a twentieth of its travel, as its arrows do.</summary>
-    public void Step(int steps) => MoveTo(MathF.Round(Slider.NormalizedValue * StepsPerTravel + steps) / StepsPerTravel);
+    protected override void Start() => Slider.ValueChanged += OnSlider;
 
-    protected override void Start()
-    {
-        Slider.ValueChanged += OnSlider;
-        Less.Clicked += StepBack;
-        More.Clicked += StepOn;
-    }
-
-    protected override void OnDestroy()
-    {
-        Slider.ValueChanged -= OnSlider;
-        Less.Clicked -= StepBack;
-        More.Clicked -= StepOn;
-    }
-
-    private void StepBack() => Step(-1);
-
-    private void StepOn() => Step(1);
+    protected override void OnDestroy() => Slider.ValueChanged -= OnSlider;
 
     private void OnSlider(float _)
     {

@@ -51,35 +51,20 @@ public static class SettingsRows
         var row = Row(page, index, title, hint, divider);
         var toggle = SwitchWidget.Build(row, title + "Switch");
         toggle.SceneObject.GetComponent<RectTransform>()!.PlaceCentre(new Vector2(1f, 0.5f), SwitchWidget.Size, new Vector2(-SwitchWidget.Size.X / 2f, 0f));
-        // A button too, so the keyboard's and the pad's focus reach it and Enter or A flips it; a click
-        // reaching both slides it once, as a slide under way ignores another click.
-        var press = toggle.SceneObject.AddComponent<Button>();
-        press.Clicked += toggle.Click;
         return toggle;
     }
 
-    /// <summary>A slider between arrows that step it a twentieth of its travel, so the keyboard and the pad can set it too.</summary>
     public static SettingSlider Slider(Component page, int index, string title, string hint, bool divider = true)
     {
-        // The left arrow sits a little right of a choice row's, so moving the focus right along a slider
-        // row reaches its own right arrow rather than the choice's left arrow above it.
-        const float readoutWidth = 130f, arrow = 56f, gap = 12f, trackWidth = 306f;
         var theme = Theme.Default;
         var row = Row(page, index, title, hint, divider);
+        var slider = UIFactory.Slider(row, title + "Slider", new Vector2(ControlWidth - 170f, 22f));
+        slider.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(ControlWidth - 170f, 22f), new Vector2(-170f - (ControlWidth - 170f) / 2f, 0f));
         var readout = UIFactory.Label(row, "", theme.BodySize, theme.Accent, Alignment.MiddleRight, bold: true);
-        readout.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(readoutWidth, 60f), new Vector2(-readoutWidth / 2f, 0f));
-        float x = -readoutWidth - gap - arrow / 2f;
-        var more = Arrow(row, "More", IconShape.ChevronRight, new Vector2(1f, 0.5f), x, arrow);
-        x -= arrow / 2f + gap + trackWidth / 2f;
-        var slider = UIFactory.Slider(row, title + "Slider", new Vector2(trackWidth, 22f));
-        slider.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(trackWidth, 22f), new Vector2(x, 0f));
-        x -= trackWidth / 2f + gap + arrow / 2f;
-        var less = Arrow(row, "Less", IconShape.ChevronLeft, new Vector2(1f, 0.5f), x, arrow);
+        readout.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(140f, 60f), new Vector2(-70f, 0f));
         var setting = row.SceneObject.AddComponent<SettingSlider>();
         setting.Slider = slider;
         setting.Readout = readout;
-        setting.Less = less;
-        setting.More = more;
         return setting;
     }
 
@@ -90,8 +75,8 @@ public static class SettingsRows
         var well = UIFactory.Image(row, title + "Choice", theme.SurfaceSunken, 18f);
         well.RaycastTarget = false;
         well.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(ControlWidth, 72f), new Vector2(-ControlWidth / 2f, 0f));
-        var previous = Arrow(well, "Previous", IconShape.ChevronLeft, new Vector2(0f, 0.5f), 38f, 64f);
-        var next = Arrow(well, "Next", IconShape.ChevronRight, new Vector2(1f, 0.5f), -38f, 64f);
+        var previous = Arrow(well, "Previous", IconShape.ChevronLeft, new Vector2(0f, 0.5f), 38f);
+        var next = Arrow(well, "Next", IconShape.ChevronRight, new Vector2(1f, 0.5f), -38f);
         var value = UIFactory.Label(well, "", theme.BodySize, theme.TextPrimary, Alignment.MiddleCenter, bold: true);
         value.RectTransform.Stretch(80f, 0f, 80f, 0f);
         value.Overflow = TextOverflow.Shrink;
@@ -115,12 +100,12 @@ public static class SettingsRows
         return button;
     }
 
-    private static Button Arrow(Component parent, string name, IconShape shape, Vector2 anchor, float x, float size)
+    private static Button Arrow(Component parent, string name, IconShape shape, Vector2 anchor, float x)
     {
         var theme = Theme.Default;
-        var button = UIFactory.Button(parent, name, "", new Vector2(size, size), theme.SecondaryButton);
-        button.RectTransform.PlaceCentre(anchor, new Vector2(size, size), new Vector2(x, 0f));
-        var icon = UIFactory.Icon(button, shape, size * 0.56f, theme.TextPrimary);
+        var button = UIFactory.Button(parent, name, "", new Vector2(64f, 64f), theme.SecondaryButton);
+        button.RectTransform.PlaceCentre(anchor, new Vector2(64f, 64f), new Vector2(x, 0f));
+        var icon = UIFactory.Icon(button, shape, 36f, theme.TextPrimary);
         icon.RaycastTarget = false;
         return button;
     }
