@@ -195,13 +195,13 @@ public static class LevelMapScreen
         map.continueButton = next;
 
         var card = theme.Button(theme.Surface with { A = 0.95f }, theme.TextPrimary, theme.Outline);
-        // The column at the right holds the map's own buttons; the left is the reward buttons'.
-        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(1f, 0.5f), new Vector2(-150f, 280f), card, theme, IconFactory.Get(GameIcons.Rifle, 256), out _);
-        map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0.5f), new Vector2(-150f, -20f), card, theme, null, out var leagueEmblem);
-        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0.5f), new Vector2(-150f, -210f), card, theme, IconFactory.Get(GameIcons.Gem, 256), out _);
+        // The column at the right holds the map's own buttons, under the gear and clear of the rounds badge below it; the left is the reward buttons'.
+        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(1f, 0f), new Vector2(-150f, 700f), card, theme, IconFactory.Get(GameIcons.Rifle, 256), out _);
+        map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0f), new Vector2(-150f, 420f), card, theme, null, out var leagueEmblem);
+        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0f), new Vector2(-150f, 240f), card, theme, IconFactory.Get(GameIcons.Gem, 256), out _);
 
         var noAds = UIFactory.Button(root, "NoAdsButton", "NO ADS", new Vector2(220f, 90f), theme.Button(Color.White, theme.TextPrimary));
-        noAds.RectTransform.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(220f, 90f), new Vector2(-150f, 140f));
+        noAds.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-150f, 560f));
         map.noAdsButton = noAds;
 
         // The leaderboard keeps the button's emblem on the player's league from now on.
@@ -233,7 +233,7 @@ public static class LevelMapScreen
     private static void BuildLeagueAnnouncement(MapView map, RectTransform root, Theme theme, LeaderBoardViewModel? leaderBoard)
     {
         var holder = UIFactory.Rect(root, "LeagueAnnouncement");
-        holder.PlaceCentre(new Vector2(1f, 0.5f), new Vector2(380f, 110f), new Vector2(-450f, -20f));
+        holder.PlaceCentre(new Vector2(1f, 0f), new Vector2(380f, 110f), new Vector2(-450f, 420f));
         holder.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         holder.SceneObject.AddComponent<Image>().Color = Color.Clear;
         var body = UIFactory.Image(holder, "Body", theme.Gold, 24f);
