@@ -121,10 +121,10 @@ public sealed partial class AsBullet
 
             zone.OnHit(hit, this);
         }
-        else if (tag != HumanTag)
-        {
+
+        // Scenery without an effect of its own (a bare wall, or a zone that only makes a sound) still shows the strike.
+        if (ShowsBareImpact(struck, tag))
             Feedback.ImpactEffects.Spawn(World, hit);
-        }
 
         if (!struck.IsDestroyed)
             struck.SendMessageUpwards(DamageMethodName, (float)Damage);
@@ -136,6 +136,13 @@ public sealed partial class AsBullet
             destroyed = true;
         return true;
     }
+
+    // Not a man, nor the invisible zone around a pair, nor a zone with an effect of its own.
+    private static bool ShowsBareImpact(SceneObject struck, string tag) =>
+        tag != HumanTag && !struck.IsDestroyed
+        && struck.GetComponent<Hit_DoubleShot>() is null
+        && struck.GetComponentInParent<DamageManager>() is null
+        && struck.GetComponent<AsBulletHiter>() is not { ParticleObject: not null } and not { HitFX: not null };
 
     // A man wrapped in a double-shot zone that this round has entered is shot through, not stopped at:
     // in slow motion a step's ray ends just past the front man, so the man behind would never be reached.

@@ -18,6 +18,10 @@ public sealed class HitMarker : Component
 
     private float _shownAt = float.NegativeInfinity;
 
+    // Shown but not yet on screen: a kill filmed by the bullet camera hides the scope, and its marker
+    // waits for the scope to come back.
+    private bool _pending;
+
     public RectTransform? Cross;
     public Label? Damage;
 
@@ -30,7 +34,7 @@ public sealed class HitMarker : Component
     public string Text => Damage?.Text ?? "";
 
     /// <summary>Whether the marker is on screen now.</summary>
-    public bool IsShowing => Time.UnscaledTime - _shownAt < ShowSeconds;
+    public bool IsShowing => _pending || Time.UnscaledTime - _shownAt < ShowSeconds;
 
     /// <summary>The damage line for a hit.</summary>
     public static string DamageText(HitKind kind, int damage)
@@ -55,7 +59,7 @@ public sealed class HitMarker : Component
     public void Show(HitKind kind, int damage)
     {
         Kind = kind;
-        _shownAt = Time.UnscaledTime;
+        _pending = true;
         if (Damage is not null)
             Damage.Text = DamageText(kind, damage);
         Paint(1f);
@@ -75,6 +79,12 @@ public sealed class HitMarker : Component
 
     protected override void LateUpdate()
     {
+        if (_pending)
+        {
+            _pending = false;
+            _shownAt = Time.UnscaledTime;
+        }
+
         float age = Time.UnscaledTime - _shownAt;
         float alpha = age < 0f || age >= ShowSeconds ? 0f : Math.Clamp((ShowSeconds - age) / (ShowSeconds * 0.4f), 0f, 1f);
         Paint(alpha);

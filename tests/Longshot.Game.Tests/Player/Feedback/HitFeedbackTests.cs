@@ -75,6 +75,28 @@ public sealed class HitFeedbackTests
         Assert.True(effect.IsDestroyed);
     }
 
+    // Regression: a round into a wall whose zone only made a sound threw up nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoundIntoAWallThrowsUpDustWhetherOrNotTheWallIsAZone(bool soundOnlyZone)
+    {
+        using var game = new GameTestWorld();
+        var wall = game.World.Spawn("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, -30f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 6f, 1f);
+        if (soundOnlyZone)
+            wall.AddComponent<Hit_Normal>();
+        game.Test.Step();
+
+        ShotRange.SpawnBullet(game.World, b => b.Transform.Rotation = MathUtil.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+        game.Test.StepFrames(10);
+
+        var impact = game.World.AllObjects().Single(o => o.Name.StartsWith("Impact", StringComparison.Ordinal));
+        Assert.Equal("Impact Dust", impact.Name);
+        Assert.InRange(impact.Transform.Position.Z, -29.7f, -29.3f);
+    }
+
     private static HitMarker Marker(World world)
     {
         var canvas = UIFactory.Canvas(world, "Scope");
