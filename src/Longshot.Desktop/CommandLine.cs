@@ -145,7 +145,7 @@ public static class CommandLine
                                  then exit; a lost level is recorded and the next one follows
           --report FILE          write a JSON report of the levels played and the frame times
           --stage NAME           stage a moment of play on its level and stop there, for a screenshot:
-                                 patrol, night, behind (the edge marker) or explosion
+                                 patrol, night, behind (the edge marker), explosion, bulletcam (the round in flight) or hit (the hit marker)
           --host desktop|none    who answers the game's advert and device calls: the desktop host
                                  (house adverts over the game; the default, except with --autoplay and --stage)
                                  or none (rewards are granted at once, no adverts show)

@@ -30,6 +30,10 @@ public sealed class StagedView : Component
         ["behind"] = "Outpost01",
         // The depot's fuel drums going up.
         ["explosion"] = "Depot01",
+        // The marksman's first shot filmed by the bullet camera, the round in flight towards the man.
+        ["bulletcam"] = "Outpost01",
+        // The scope back after the marksman's first hit, with its hit marker and damage.
+        ["hit"] = "Outpost01",
     };
 
     /// <summary>Game seconds the scope is held on its subject before the moment.</summary>
@@ -59,7 +63,8 @@ public sealed class StagedView : Component
     {
         _marksman = World.FindObjectOfType<Marksman>() ?? World.Spawn("Marksman").AddComponent<Marksman>();
         _marksman.SceneObject.DontDestroyOnLoad();
-        _marksman.holdFire = true;
+        // The shots are the marksman's own: he fires as he would.
+        _marksman.holdFire = View is not ("bulletcam" or "hit");
         _marksman.aimOverride = View switch
         {
             "patrol" => () => Head(Patrolman()),
@@ -74,6 +79,12 @@ public sealed class StagedView : Component
     {
         if (Done)
             return;
+        if (View is "bulletcam" or "hit")
+        {
+            Done = View == "hit" ? HitMarkerShown() : RoundInFrame();
+            return;
+        }
+
         if (_blastAt >= 0f)
         {
             Done = Time.Time - _blastAt >= BlastSeconds;
@@ -106,6 +117,30 @@ public sealed class StagedView : Component
         drum.Explode();
         _blastAt = Time.Time;
     }
+
+    private float _filmingSince = -1f;
+
+    // The bullet camera has filmed for a moment and the round is in its frame.
+    private bool RoundInFrame()
+    {
+        if (AsSniperKit.ActionCam is not { InAction: true, MainCamera: { Enabled: true } view })
+        {
+            _filmingSince = -1f;
+            return false;
+        }
+
+        if (_filmingSince < 0f)
+            _filmingSince = Time.UnscaledTime;
+        if (Time.UnscaledTime - _filmingSince < 0.5f || World.FindObjectOfType<AsBullet>() is not { } round)
+            return false;
+        var at = view.WorldToScreenPoint(round.Transform.Position);
+        var size = view.PixelSize;
+        return view.IsInFront(round.Transform.Position) && at.X > size.X * 0.1f && at.X < size.X * 0.9f && at.Y > size.Y * 0.1f && at.Y < size.Y * 0.9f;
+    }
+
+    private static bool HitMarkerShown() =>
+        Game.Player.Feedback.HitMarker.Current is { IsShowing: true, IsActiveAndEnabled: true }
+        && PlayerController.player is { fpsMod.ActiveSelf: true };
 
     // Once the player holds his first cover, the first position's riflemen fall; true once the next one is on.
     private static bool PastFirstPosition()
