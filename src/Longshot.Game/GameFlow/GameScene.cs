@@ -132,7 +132,8 @@ public static class GameScene
     private static void BuildBulletHint(RectTransform crossHair)
     {
         var hint = UIFactory.Rect(crossHair, BulletHintName);
-        hint.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 80f), new Vector2(0f, -160f));
+        // Below the aim point (the interface's Y grows downwards), clear of the man the round flies at.
+        hint.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 80f), new Vector2(0f, 170f));
         Outlined(UIFactory.Caption(hint, "KEEP THE CROSS ON TARGET", 44f), 3f);
         hint.Transform.LocalScale = Vector3.Zero;
 

@@ -185,7 +185,9 @@ public sealed class TargetIndicatorView : Component
         _indicatorDirectionImage?.SceneObject.SetActive(outside);
         if (!outside)
             _rawPosition.Y -= LiftPixels();
-        bool aimedAt = inFront && !outside && Vector2.Distance(seen, camera.PixelSize / 2f) < FadeWithinPixels;
+        // Only the scope has a crosshair: over the shoulder the marker always shows in full.
+        bool scoped = World.Current is { } world && Camera.MainOf(world) == camera;
+        bool aimedAt = scoped && inFront && !outside && Vector2.Distance(seen, camera.PixelSize / 2f) < FadeWithinPixels;
         float alpha = aimedAt ? FadedAlpha : 1f;
         SetColors(_indicatorImageColor with { A = _indicatorImageColor.A * alpha }, Color.White with { A = alpha });
 

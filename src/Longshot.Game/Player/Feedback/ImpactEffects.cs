@@ -97,16 +97,17 @@ public static class ImpactEffects
                 Burst(particles, 26);
                 break;
             default:
-                particles.StartColor = Darker(colour, 0.85f);
-                particles.EndColor = Darker(colour, 0.65f) with { A = 0f };
-                particles.StartLifetime = new FloatRange(0.5f, 1.1f);
-                particles.StartSpeed = new FloatRange(0.8f, 2.5f);
-                particles.StartSize = new FloatRange(0.08f, 0.25f);
-                particles.EndSizeMultiplier = 2.5f;
+                // Darker than the surface, so a puff on sand still stands out against it.
+                particles.StartColor = Darker(colour, 0.7f);
+                particles.EndColor = Darker(colour, 0.55f) with { A = 0f };
+                particles.StartLifetime = new FloatRange(0.6f, 1.3f);
+                particles.StartSpeed = new FloatRange(1f, 3f);
+                particles.StartSize = new FloatRange(0.15f, 0.4f);
+                particles.EndSizeMultiplier = 3f;
                 particles.GravityModifier = 0.15f;
                 particles.Drag = 1.5f;
                 particles.ShapeAngle = 40f;
-                Burst(particles, 18);
+                Burst(particles, 24);
                 break;
         }
     }
