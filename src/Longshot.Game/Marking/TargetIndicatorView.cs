@@ -184,7 +184,7 @@ public sealed class TargetIndicatorView : Component
         bool outside = frameRect is { } r && !r.Contains(_rawPosition);
         _indicatorDirectionImage?.SceneObject.SetActive(outside);
         if (!outside)
-            _rawPosition.Y -= LiftPixels();
+            _rawPosition = ClearOfTheHead(seen, frameRect);
         // Only the scope has a crosshair: over the shoulder the marker always shows in full.
         bool scoped = World.Current is { } world && Camera.MainOf(world) == camera;
         bool aimedAt = scoped && inFront && !outside && Vector2.Distance(seen, camera.PixelSize / 2f) < FadeWithinPixels;
@@ -209,6 +209,20 @@ public sealed class TargetIndicatorView : Component
         if (_indicatorText is not null)
             _indicatorText.Text = $"{MathF.Floor(_distance * 2f)}";
         Transform.LocalScale = ScaleFor(_distance, Transform.LocalScale);
+    }
+
+    /// <summary>
+    /// Where the marker's middle goes for a target point seen inside the frame: above it, or, when the frame's
+    /// top leaves no room there (a head near the top of the screen), beside it at its height, so the frame's
+    /// clamp never pushes the marker down onto the head.
+    /// </summary>
+    public Vector2 ClearOfTheHead(Vector2 seen, Rect? frame)
+    {
+        float lift = LiftPixels();
+        var above = seen with { Y = seen.Y - lift };
+        if (frame is not { } r || above.Y - (lift - GapPixels) >= r.Y)
+            return above;
+        return new Vector2(seen.X + 2f * lift, seen.Y);
     }
 
     /// <summary>How far up the marker's middle sits from the target point: half its drawn height and a gap.</summary>

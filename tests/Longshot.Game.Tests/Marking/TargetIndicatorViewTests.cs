@@ -76,6 +76,26 @@ public sealed class TargetIndicatorViewTests
         Assert.Equal(1f, view.indicatorImage!.Color.A / Color.Red.A, 0.01f);
     }
 
+    // Regression: with the head near the top of the screen the frame's clamp pushed the marker down onto it.
+    [Fact]
+    public void AHeadNearTheTopOfTheFrameIsMarkedBesideItNotOnIt()
+    {
+        using var game = new GameTestWorld();
+        var (view, screen) = Indicator(game, new Vector3(-10f, 0f, -80f), frameTop: 200f);
+        var camera = Camera.MainOf(game.World)!;
+        // Just under the frame's top edge on screen.
+        var ray = camera.ScreenPointToRay(new Vector2(screen.X * 0.3f, 208f * view.GetComponent<RectTransform>()!.ScaleFactor));
+        var headTop = ray.Origin + ray.Direction * 80f;
+        view.target!.Position = headTop;
+
+        game.Test.Step();
+
+        var top = camera.WorldToScreenPoint(headTop);
+        var badge = view.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.False(badge.Contains(new Vector2(top.X, top.Y + 4f)), $"the marker {badge} covers the head at {top}");
+        Assert.True(badge.X > top.X, "the marker is not beside the head");
+    }
+
     [Fact]
     public void TheMarkerFadesWhileTheCrosshairIsOnItsTarget()
     {
@@ -117,13 +137,13 @@ public sealed class TargetIndicatorViewTests
     }
 
     /// <summary>The player's camera at the origin looking along -Z, and a marker for an enemy at <paramref name="enemyAt"/>.</summary>
-    private static (TargetIndicatorView View, Vector2 Screen) Indicator(GameTestWorld game, Vector3 enemyAt)
+    private static (TargetIndicatorView View, Vector2 Screen) Indicator(GameTestWorld game, Vector3 enemyAt, float frameTop = 0f)
     {
         var eye = game.Test.Spawn("Camera");
         eye.Tag = "MainCamera";
         var camera = eye.AddComponent<Camera>();
         var canvas = UIFactory.Canvas(game.World, "Hud");
-        var frame = UIFactory.Rect(canvas, "Frame").Stretch();
+        var frame = UIFactory.Rect(canvas, "Frame").Stretch(0f, frameTop, 0f, 0f);
         var enemy = game.Test.Spawn("Enemy", enemyAt);
         var view = TargetIndicatorView.Create(frame, enemy.Transform, eye.Transform, Color.Red);
         return (view, camera.PixelSize);
