@@ -76,6 +76,17 @@ public sealed class ShopModel
 
     public bool CanUnlock => ShopManager.Instance?.CanCoverCost(CurrentState.Value.selectedItemId) ?? false;
 
+    /// <summary>The shown entry is for sale for coins, not owned, and costs more than the purse holds.</summary>
+    public bool IsShortOfCoins =>
+        !IsUnlocked && ShopManager.Instance?.Find(CurrentState.Value.selectedItemId) is { item: { consumable: true } item } entry
+        && item.itemType != ItemData.Type.purchaseItem && PlayerData.Coin < entry.cost;
+
+    /// <summary>BUY was pressed with too few coins: the screen offers a way to get more.</summary>
+    public event Action? ShortOfCoins;
+
+    /// <summary>Listens to <see cref="ShortOfCoins"/> until the handle is disposed.</summary>
+    public IDisposable OnShortOfCoins(Action handler) => Subscription.To(h => ShortOfCoins += h, h => ShortOfCoins -= h, handler);
+
     private static bool IsOnline => AppManager.Instance.State == AppState.ONLINE;
 
     /// <summary>Called at each opening of the screen: the remove-ads state and the rewarded video's readiness.</summary>
@@ -106,6 +117,8 @@ public sealed class ShopModel
         {
             if (CanUnlock)
                 UnlockItem(null);
+            else if (IsShortOfCoins)
+                ShortOfCoins?.Invoke();
             return;
         }
 

@@ -114,6 +114,8 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         Keep(Model.SelectedPage.Subscribe(OnSelectedPageSetOrUpdated));
         Keep(Model.CurrentState.Subscribe(OnShopCurrentStateChanged));
         Keep(Model.CanWatchAds.Subscribe(OnCanWatchAdsChanged));
+        // Too few coins: the free-coins offer opens over the shop, which is back when it closes.
+        Keep(Model.OnShortOfCoins(() => Longshot.Game.Rewards.AddCoinPanel.instance?.Show()));
 
         Keep(View.NoAdsButton.OnClick(OnNoAdsClicked));
         Keep(View.ScrollSnap.OnPageChanged(OnSelectionChangeEnd));
@@ -212,7 +214,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
     public void UpdateSelectedItem(bool init, string itemId)
     {
         World.Log.Debug("UpdateSelectedItem:" + (init ? "True" : "False") + "-" + itemId);
-        View.BuyButton.Interactable = Model.CanUnlock;
+        View.BuyButton.Interactable = Model.CanUnlock || Model.IsShortOfCoins;
         bool owned = Model.IsUnlocked;
         View.BuyButton.SceneObject.SetActive(!owned);
         View.UnlockRewardButton.SceneObject.SetActive(!owned);
@@ -245,7 +247,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         }
 
         View.MoneyImageDisplay.SceneObject.SetActive(true);
-        View.BuyButton.Interactable = Model.CanUnlock;
+        View.BuyButton.Interactable = Model.CanUnlock || Model.IsShortOfCoins;
         string cost = shown.cost.ToString(CultureInfo.InvariantCulture);
         switch (item.itemType)
         {

@@ -17,12 +17,18 @@ public sealed class ShopScreenTests
         var shop = Open(game);
         BrowseTo(game, shop, "1");
 
-        Assert.Equal(bought, shop.View.BuyButton.Interactable);
+        // Short of coins, BUY still answers: with the free-coins offer over the shop.
+        Assert.True(shop.View.BuyButton.Interactable);
         Assert.Equal("1500", shop.View.MoneyTextDisplay.Text);
-        shop.View.BuyButton.Press();
-        // Even a press that got past the greyed button must not buy.
-        shop.Model.BuyButton();
+        Hands.Click(game.Test, shop.View.BuyButton);
         game.Settle();
+        Assert.Equal(!bought, Longshot.Game.Rewards.AddCoinPanel.instance!.IsShown);
+        if (!bought)
+        {
+            Assert.Same(Longshot.Game.Rewards.AddCoinPanel.instance, UIManager.Instance!.TopPopup);
+            Hands.Click(game.Test, Longshot.Game.Rewards.AddCoinPanel.instance.CloseBtn!);
+            Assert.Same(shop, UIManager.Instance.TopPopup);
+        }
 
         int spent = bought ? 1500 : 0;
         Assert.Equal(coins - spent, PlayerData.Coin);
