@@ -248,7 +248,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
 
         View.MoneyImageDisplay.SceneObject.SetActive(true);
         View.BuyButton.Interactable = Model.CanUnlock || Model.IsShortOfCoins;
-        string cost = shown.cost.ToString(CultureInfo.InvariantCulture);
+        string cost = Numbers.Grouped(shown.cost);
         switch (item.itemType)
         {
             case ItemData.Type.gameItem:

@@ -19,7 +19,7 @@ public sealed class ShopScreenTests
 
         // Short of coins, BUY still answers: with the free-coins offer over the shop.
         Assert.True(shop.View.BuyButton.Interactable);
-        Assert.Equal("1500", shop.View.MoneyTextDisplay.Text);
+        Assert.Equal("1,500", shop.View.MoneyTextDisplay.Text);
         Hands.Click(game.Test, shop.View.BuyButton);
         game.Settle();
         Assert.Equal(!bought, Longshot.Game.Rewards.AddCoinPanel.instance!.IsShown);
@@ -35,7 +35,7 @@ public sealed class ShopScreenTests
         Assert.Equal(bought, ShopManager.Instance!.IsUnlocked("1"));
         Assert.Equal(bought ? "1" : "0", PlayerData.SelectedGun);
         Assert.Equal(bought ? 80 : 70, PlayerData.GunDamage);
-        Assert.Equal(bought ? ShopViewModel.SelectedText : "1500", shop.View.MoneyTextDisplay.Text);
+        Assert.Equal(bought ? ShopViewModel.SelectedText : "1,500", shop.View.MoneyTextDisplay.Text);
         Assert.Equal(!bought, shop.View.BuyButton.SceneObject.ActiveSelf);
     }
 
