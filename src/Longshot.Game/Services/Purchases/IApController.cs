@@ -184,6 +184,9 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
     {
         m_StoreController = controller;
         World.Log.Info($"[IApController]: the store is ready with {controller.Products.Count} products.");
+        // The bundles are for sale from now on: the top bar's bundle button shows without waiting for a shop visit.
+        if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
+            topBar.Model.BundleButtonState.Value = IapLoadState();
     }
 
     public void OnInitializeFailed(InitializationFailureReason error)

@@ -104,9 +104,18 @@ public static class TopBarScreen
 
     private static void BuildBundle(TopBarView view, RectTransform content, Theme theme)
     {
+        // Its own slot under NO ADS, clear of the reward buttons down the left, with its name beneath.
         var bundle = UIFactory.Button(content, "BundleButton", "", new Vector2(96f, 96f), theme.Button(theme.Info, theme.TextPrimary));
-        bundle.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(96f, 96f), new Vector2(Margin + 48f, Margin + 150f));
-        UIFactory.Icon(bundle, GameIcons.Chest, 64f);
+        bundle.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(96f, 96f), new Vector2(-Margin - 100f, Margin + 262f));
+        if (bundle.TargetGraphic is Image round)
+            round.CornerRadius = 48f;
+        var chest = UIFactory.Icon(bundle, GameIcons.Chest, 60f);
+        chest.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(60f, 60f), new Vector2(0f, -6f));
+        var strip = UIFactory.Image(bundle, "Caption", theme.Accent, 12f);
+        strip.RaycastTarget = false;
+        strip.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(150f, 34f), new Vector2(0f, 4f));
+        var caption = UIFactory.Caption(strip, "BUNDLES", 24f, theme.TextDark);
+        caption.Bold = true;
         bundle.Interactable = false;
         bundle.SceneObject.SetActive(false);
         view.bundleButton = bundle;

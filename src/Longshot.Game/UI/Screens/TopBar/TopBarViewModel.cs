@@ -138,13 +138,18 @@ public sealed class TopBarViewModel : ViewModel<TopBarView, TopBarModel>
         Model.ShowMoney.Value = shown;
     }
 
-    private void OnLevelIndicatorVisibleChanged(bool init, bool value) => View.LevelIndicator.Transform.Parent!.SceneObject.SetActive(value);
+    private void OnLevelIndicatorVisibleChanged(bool init, bool value)
+    {
+        View.LevelIndicator.Transform.Parent!.SceneObject.SetActive(value);
+        OnBundleButtonStateChanged(init, Model.BundleButtonState.Value);
+    }
 
     // A bundle button that cannot be used is not shown at all: it would only stand in the aim's way.
+    // The map (shown while the level pill is hidden) has its own column where the button's slot is.
     private void OnBundleButtonStateChanged(bool init, bool value)
     {
         View.BundleButton.Interactable = Model.BundleButtonState.Value;
-        View.BundleButton.SceneObject.SetActive(Model.BundleButtonState.Value);
+        View.BundleButton.SceneObject.SetActive(Model.BundleButtonState.Value && Model.LevelIndicatorVisible.Value);
     }
 
     private void OnTouchLinesChanged(bool init, bool value)

@@ -55,6 +55,21 @@ public sealed class BundleScreenTests
         Assert.False(row.bundleButton.SceneObject.ActiveSelf);
     }
 
+    // Regression: the button stayed hidden until the shop had been opened once with the store ready.
+    [Fact]
+    public void TheBundleButtonShowsWithItsNameOnceTheStoreIsReady()
+    {
+        using var game = new ScreenGame();
+        var store = IApController.Instance!;
+        game.Settle();
+
+        Assert.True(store.IapLoadState());
+        var button = game.Module.Get<TopBarViewModel>()!.View.BundleButton;
+        Assert.True(button.SceneObject.ActiveInHierarchy);
+        Assert.True(button.Interactable);
+        Assert.Contains(button.SceneObject.GetComponentsInChildren<Longshot.Engine.UI.Label>(includeInactive: true), l => l.Text == "BUNDLES");
+    }
+
     [Fact]
     public void ReopeningThePopupAddsNoRowsTwice()
     {
