@@ -10,9 +10,11 @@ internal sealed class ScreenGame : IDisposable
 {
     private readonly GameTestWorld _game;
 
-    public ScreenGame(Action? beforeStart = null, System.Numerics.Vector2? screenSize = null)
+    public ScreenGame(Action? beforeStart = null, System.Numerics.Vector2? screenSize = null, Longshot.Game.Localization.GameLanguage? language = null)
     {
         _game = new GameTestWorld();
+        if (language is { } chosen)
+            _game.World.Preferences.SetString(Longshot.Game.Localization.LanguageMgr.PreferenceKey, Longshot.Game.Localization.LanguageMgr.Code(chosen));
         if (screenSize is { } size)
             _game.Test.Input.ScreenSize = size;
         beforeStart?.Invoke();
