@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
@@ -113,10 +112,7 @@ public static class LuckyWheelScreen
         icon.Texture = item?.thumbnail ?? IconFactory.Get(GameIcons.Coin, 256, false);
         icon.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), item is null ? new Vector2(88f, 88f) : new Vector2(140f, 84f), new Vector2(0f, -WheelSize * 0.27f));
 
-        string text = item is null
-            ? prize.min.ToString("n0", CultureInfo.InvariantCulture) + "+"
-            : item.itemName;
-        var num = UIFactory.Label(wedge, text, item is null ? 32f : 26f, theme.TextPrimary, bold: true);
+        var num = UIFactory.Label(wedge, WedgeLabel(prize, item), item is null ? 32f : 26f, theme.TextPrimary, bold: true);
         num.SceneObject.Name = "num";
         // Out by the rim, where the wedge is wide enough for a word.
         num.RectTransform.PlaceCentre(new Vector2(0.5f, 0.5f), new Vector2(200f, 40f), new Vector2(0f, -WheelSize * 0.42f));
@@ -125,6 +121,14 @@ public static class LuckyWheelScreen
         num.OutlineColor = Color.Black with { A = 0.55f };
         num.OutlineWidth = 2f;
         return wedge.Transform;
+    }
+
+    /// <summary>What a wedge gives, as its label says: the whole coin range ("1,200-1,499") or the item's name.</summary>
+    public static string WedgeLabel(WheelWedge wedge, ItemData? item)
+    {
+        if (item is not null)
+            return item.itemName;
+        return wedge.min == wedge.max ? Numbers.Grouped(wedge.min) : Numbers.Grouped(wedge.min) + "-" + Numbers.Grouped(wedge.max);
     }
 
     private static void Divider(RectTransform wheel, float degrees, Theme theme)

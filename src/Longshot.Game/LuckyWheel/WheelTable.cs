@@ -52,10 +52,10 @@ public sealed class WheelTable
         [
             WheelWedge.Coins(800, 1399),
             WheelWedge.Item(WheelPrize.QianData1),
-            WheelWedge.Coins(1200, 1799),
+            WheelWedge.Coins(1200, 1499),
             WheelWedge.Item(WheelPrize.Skip),
             WheelWedge.Item(WheelPrize.QianData2),
-            WheelWedge.Coins(1200, 1799),
+            WheelWedge.Coins(1500, 1799),
         ],
     };
 

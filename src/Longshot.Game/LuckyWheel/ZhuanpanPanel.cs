@@ -102,6 +102,7 @@ public sealed partial class ZhuanpanPanel : RewardPanel
             mDic_id_info[i + 1] = new Info(item, Child<Image>(item, "icon"), Child<Label>(item, "num"));
         }
 
+        KeepLabelsUpright();
         InitData();
         AutoCheckFreeTime();
         if (Closebtn is not null)
@@ -110,6 +111,28 @@ public sealed partial class ZhuanpanPanel : RewardPanel
             ClickBtn.Clicked += OnClickBtn;
         SceneObject.SetActive(false);
     }
+
+    protected override void LateUpdate() => KeepLabelsUpright();
+
+    /// <summary>
+    /// Turns each wedge's label and picture half a turn while they sit on the lower half of the wheel, so
+    /// they never read upside down wherever the wheel stops.
+    /// </summary>
+    public void KeepLabelsUpright()
+    {
+        float wheel = RotationTrans?.LocalEulerAngles.Z ?? 0f;
+        foreach (var info in mDic_id_info.Values)
+        {
+            float turn = UprightTurn(wheel + info.Item.LocalEulerAngles.Z);
+            if (info.Num is not null)
+                info.Num.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+            if (info.Icon is not null)
+                info.Icon.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        }
+    }
+
+    /// <summary>The half turn (180) that rights a wedge turned past a quarter either way, else 0.</summary>
+    public static float UprightTurn(float wedgeDegrees) => MathF.Abs(MathUtil.DeltaAngle(0f, wedgeDegrees)) > 90f ? 180f : 0f;
 
     private static T? Child<T>(Transform item, string name)
         where T : Component =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Longshot.Engine;
 using Longshot.Game.Ads;
 using Longshot.Game.GameFlow.Levels;
@@ -116,6 +117,26 @@ public sealed class ResultScreenTests
         Assert.Same(level, flow.Level);
         Assert.True(flow.Test.StepUntil(() => flow.Level != level && flow.Level.IsAlive, maxFrames: 600));
         Assert.InRange(defeat.RemainingSeconds, 9.9, 10.0);
+    }
+
+    // Regression: the heart ran out and the level started again from its beginning with no word of it.
+    [Fact]
+    public void TheDefeatPopupSaysTheLevelRestartsWhenTheHeartRunsOut()
+    {
+        using var flow = new FlowWorld();
+        var defeat = UIModule.Instance!.Get<DefeatViewModel>()!;
+        var level = flow.Level;
+        level.LevelCompleteState(false);
+        Assert.True(flow.Test.StepUntil(() => defeat.View.CanClose, maxFrames: 300));
+
+        flow.Test.StepSeconds(3.5f);
+        Assert.Same(level, flow.Level);
+        string seconds = defeat.View.TimerLabel!.Text;
+        Assert.InRange(int.Parse(seconds, CultureInfo.InvariantCulture), 1, 7);
+        Assert.Equal("The level restarts in " + seconds + " s", defeat.View.RestartLabel!.Text);
+        Assert.True(defeat.View.RestartLabel.SceneObject.ActiveInHierarchy);
+
+        Assert.True(flow.StepUntilNewLevel(level));
     }
 
     [Fact]

@@ -4,7 +4,10 @@ using Longshot.Game.Persistence;
 
 namespace Longshot.Game.Startup.Utils;
 
-/// <summary>Shows, every frame, the time left until the next daily reward: 24 hours after the last play date.</summary>
+/// <summary>
+/// Shows, every frame, the time left until the next daily reward (24 hours after the last play date), or,
+/// while today's reward still waits to be claimed, that it is ready instead of a countdown.
+/// </summary>
 public sealed class CountDownManager : Component
 {
     private static readonly WorldLocal<CountDownManager> s_instance = new();
@@ -16,6 +19,14 @@ public sealed class CountDownManager : Component
 
     /// <summary>The label that shows the time left; set by the screen that owns it.</summary>
     public Label? countDownText { get; set; }
+
+    /// <summary>The words before the time ("NEXT DAY IN"), hidden with it while today's reward waits.</summary>
+    public Label? captionText { get; set; }
+
+    /// <summary>Shown in place of the countdown while today's reward waits; with none, the countdown always shows.</summary>
+    public Label? readyText { get; set; }
+
+    public const string ReadyWords = "READY TO CLAIM";
 
     private TimeProvider? _clock;
 
@@ -38,6 +49,13 @@ public sealed class CountDownManager : Component
     protected override void Update()
     {
         if (countDownText is null)
+            return;
+        // Without a ready label there is only the countdown to show.
+        bool waiting = readyText is not null && !PlayerData.IsTodayRewardTaken;
+        readyText?.SceneObject.SetActive(waiting);
+        captionText?.SceneObject.SetActive(!waiting);
+        countDownText.SceneObject.SetActive(!waiting);
+        if (waiting)
             return;
         if (!DateCode.TryDecode(PlayerData.LastPlayDate, out var lastPlay))
         {

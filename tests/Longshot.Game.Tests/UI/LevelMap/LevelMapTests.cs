@@ -84,6 +84,11 @@ public sealed class LevelMapTests
         Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
         Assert.True(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
         Assert.Equal(1, PlayerData.LastLeagueData);
+        // It stays fixed while the map scrolls, so it leaves after a few seconds rather than covering the pins.
+        flow.Test.StepSeconds(MapView.LeagueToastSeconds - 1f);
+        Assert.True(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
+        flow.Test.StepSeconds(1.5f);
+        Assert.False(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
 
         UIManager.Instance.HideMap();
         Show(flow, 5);

@@ -43,8 +43,13 @@ public static class DailyRewardScreen
         caption.RectTransform.Stretch(0f, 0f, 310f, 0f);
         var timer = UIFactory.Label(countdown, "00:00:00", theme.BodySize + 6f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
         timer.RectTransform.Stretch(310f, 0f, 0f, 0f);
-        var countDown = timer.SceneObject.AddComponent<CountDownManager>();
+        var ready = UIFactory.Label(countdown, CountDownManager.ReadyWords, theme.BodySize + 6f, theme.Success, bold: true);
+        ready.SceneObject.Name = "Ready";
+        ready.RectTransform.Stretch();
+        var countDown = countdown.SceneObject.AddComponent<CountDownManager>();
         countDown.countDownText = timer;
+        countDown.captionText = caption;
+        countDown.readyText = ready;
         view.countDownText = countDown;
 
         var close = UIFactory.Button(panel, "CloseButton", "CLOSE", new Vector2(380f, 110f), theme.SecondaryButton);

@@ -20,7 +20,7 @@ public static class DefeatScreen
         hint.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(720f, 90f), new Vector2(0f, 185f));
 
         var heart = UIFactory.Rect(panel, "Heart");
-        heart.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(300f, 300f), new Vector2(0f, 400f));
+        heart.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(260f, 260f), new Vector2(0f, 372f));
         var back = UIFactory.Image(heart, "Empty", theme.SurfaceSunken);
         back.Texture = HeartPicture.Texture;
         back.RectTransform.Stretch();
@@ -36,6 +36,10 @@ public static class DefeatScreen
         seconds.OutlineColor = Color.Black with { A = 0.6f };
         seconds.OutlineWidth = 3f;
         view.timerLabel = seconds;
+        var restart = UIFactory.Label(panel, DefeatViewModel.RestartText("10"), theme.BodySize, theme.TextPrimary, bold: true);
+        restart.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(720f, 48f), new Vector2(0f, 532f));
+        restart.Wrap = false;
+        view.restartLabel = restart;
 
         var continueButton = UIFactory.Button(panel, "ContinueButton", "", new Vector2(560f, 120f), theme.SuccessButton);
         continueButton.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(560f, 120f), new Vector2(0f, -250f));

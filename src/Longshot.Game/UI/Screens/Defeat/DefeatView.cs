@@ -18,6 +18,7 @@ public sealed class DefeatView : DelayedAdView
     internal Button retryButton = null!;
     internal Button shopButton = null!;
     internal Label? timerLabel;
+    internal Label? restartLabel;
 
     public Image HeartIndicator => heartIndicator;
 
@@ -29,6 +30,9 @@ public sealed class DefeatView : DelayedAdView
 
     /// <summary>The seconds left, written in the heart.</summary>
     public Label? TimerLabel => timerLabel;
+
+    /// <summary>Under the heart: what happens when it runs out ("The level restarts in 7 s").</summary>
+    public Label? RestartLabel => restartLabel;
 
     protected override void Open(Action onComplete)
     {

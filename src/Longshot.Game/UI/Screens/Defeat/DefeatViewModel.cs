@@ -57,14 +57,20 @@ public sealed class DefeatViewModel : ViewModel<DefeatView, DefeatModel>
     {
         double remaining = countdown.RemainingSeconds;
         View.HeartIndicator.FillAmount = (float)Math.Clamp(remaining / Model.duration, 0.0, 1.0);
+        string seconds = Math.Ceiling(Math.Max(remaining, 0.0)).ToString(CultureInfo.InvariantCulture);
         if (View.TimerLabel is { } label)
-            label.Text = Math.Ceiling(Math.Max(remaining, 0.0)).ToString(CultureInfo.InvariantCulture);
+            label.Text = seconds;
+        if (View.RestartLabel is { } restart)
+            restart.Text = RestartText(seconds);
         if (countdown.Finished && View.ContinueAdButton.Interactable && !Model.AdSuccess && !Model.Locked.Value)
         {
             View.ContinueAdButton.Interactable = false;
             Model.Retry();
         }
     }
+
+    /// <summary>The line under the heart: the level starts again from its beginning when the heart empties.</summary>
+    public static string RestartText(string seconds) => "The level restarts in " + seconds + " s";
 
     protected override void OnApplicationPause(bool paused) => SetAbsent(paused);
 

@@ -75,6 +75,10 @@ public sealed class MapView : Component
     private int PinCount => trailPoints.Count;
 
     private Routine? _animation;
+    private Routine? _leagueToast;
+
+    /// <summary>Real seconds the league announcement stays out before it slides away, clear of the map.</summary>
+    public const float LeagueToastSeconds = 4f;
     private Graphic? _noAdsGraphic;
 
     public void Initialize(int lastPlayedLevel, Action? onContinueClicked)
@@ -296,7 +300,7 @@ public sealed class MapView : Component
         tweens.Scale(continueButton.Transform, 1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() => IsSettled = true);
     }
 
-    /// <summary>Announces a league the map has not announced yet, once; otherwise keeps the announcement down.</summary>
+    /// <summary>Announces a league the map has not announced yet, once and for a few seconds; otherwise keeps the announcement down.</summary>
     private void AnnounceLeague()
     {
         int league = PlayerData.LeagueData;
@@ -310,6 +314,16 @@ public sealed class MapView : Component
             rankIndText.Text = item.leagueName.ToUpperInvariant();
         OnRankShow(false, true);
         PlayerData.LastLeagueData = league;
+        if (_leagueToast is { IsRunning: true })
+            StopRoutine(_leagueToast);
+        _leagueToast = StartRoutine(PutLeagueAwayLater());
+    }
+
+    // The announcement does not scroll with the map, so it leaves after a while rather than staying over the pins.
+    private IEnumerator PutLeagueAwayLater()
+    {
+        yield return Wait.RealSeconds(LeagueToastSeconds);
+        OnRankShow(false, false);
     }
 
     /// <summary>The remove-ads button breathes between its size and this share of it.</summary>

@@ -38,6 +38,32 @@ public sealed class DailyRewardPopupTests
         Assert.True(daily.View.DailyRewardItemsDataList[0].OkImage.SceneObject.ActiveSelf);
     }
 
+    // Regression: "NEXT DAY IN 23:59" showed while Day 1 still waited to be claimed.
+    [Fact]
+    public void WhileTodaysRewardWaitsTheCalendarSaysItIsReadyAndCountsDownOnlyOnceItIsClaimed()
+    {
+        using var game = FreshPlayer();
+        var daily = game.Module.Get<DailyRewardViewModel>()!;
+        game.Settle();
+        var line = daily.View.CountDownText;
+        Assert.True(line.readyText!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("READY TO CLAIM", line.readyText.Text);
+        Assert.False(line.countDownText!.SceneObject.ActiveInHierarchy);
+        Assert.False(line.captionText!.SceneObject.ActiveInHierarchy);
+
+        daily.TakeRewardButtonClick(daily.Model.GetTodaysReward());
+        game.Settle();
+        UIManager.Instance!.DailyRewardPopupOpen(null);
+        game.Settle();
+
+        Assert.True(daily.View.IsActive);
+        Assert.False(line.readyText.SceneObject.ActiveInHierarchy);
+        Assert.True(line.countDownText.SceneObject.ActiveInHierarchy);
+        Assert.True(line.captionText.SceneObject.ActiveInHierarchy);
+        // The test clock stands still, so the whole day may still be left.
+        Assert.Matches(@"^2[0-4]:\d\d:\d\d$", line.countDownText.Text);
+    }
+
     // Regression: claiming killed every tween of the game, so a fade that others wait for never ended.
     [Fact]
     public void ClaimingStopsOnlyTheCalendarsOwnTweens()
