@@ -1,25 +1,32 @@
 using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework.Elements;
 
 namespace Longshot.Game.UI.Framework;
 
 /// <summary>
-/// Moves a visible focus among the buttons a click could reach now (those of the popup on top, or of
-/// the play when none is up): Tab and Shift+Tab in reading order, the arrows to the nearest button that
-/// way, Enter presses it. The keyboard and the gamepad's menu buttons both arrive here, through
-/// <see cref="Move"/> and <see cref="Activate"/>; the back key is the UI manager's.
+/// Moves a visible focus among the controls a click could reach now (those of the popup on top, or of
+/// the play when none is up): buttons, sliders and on/off switches. Tab and Shift+Tab go in reading
+/// order; Up and Down to the nearest row that way; Left and Right to the nearest control within 45° of
+/// straight across, or, on a slider, step its value. Enter presses a button or flips a switch. The
+/// keyboard and the gamepad's menu buttons both arrive here, through <see cref="Move"/>,
+/// <see cref="Step"/> and <see cref="Activate"/>; the back key is the UI manager's.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
     /// <summary>Over every screen, under the adverts.</summary>
     public const int SortOrder = 1050;
 
-    private Button? _focused;
+    /// <summary>How far Left or Right moves a focused slider: a twentieth of its travel (on a logarithmic
+    /// slider, of its logarithmic travel).</summary>
+    public const float SliderStep = 0.05f;
+
+    private Component? _focused;
     private Image _ring = null!; // made in Awake
 
-    /// <summary>The button with the focus, while one has it.</summary>
-    public Button? Focused => _focused is { IsActiveAndEnabled: true } ? _focused : null;
+    /// <summary>The button, slider or switch with the focus, while one has it.</summary>
+    public Component? Focused => _focused is { IsActiveAndEnabled: true } ? _focused : null;
 
     /// <summary>Moves the focus one step: (0, 0) takes the next in reading order, (-1, 0) the one before
     /// it; any other direction the nearest that way (y grows downwards).</summary>
@@ -47,16 +54,30 @@ public sealed class FocusNavigator : Component
         }
 
         var from = Centre(current);
-        Button? best = null;
-        float bestScore = float.MaxValue;
+        bool vertical = MathF.Abs(direction.Y) > MathF.Abs(direction.X);
+        Component? best = null;
+        float bestAlong = float.MaxValue, bestScore = float.MaxValue;
         foreach (var candidate in candidates)
         {
             var offset = Centre(candidate) - from;
             float along = Vector2.Dot(offset, direction);
+            float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
             if (candidate == current || along <= 1f)
                 continue;
-            // Straight ahead counts more than off to the side.
-            float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (vertical)
+            {
+                // Rows are wide and their controls sit at either end, so the next row wins, and within
+                // it the control nearest across.
+                float band = MathF.Max(Height(candidate), best is null ? 0f : Height(best)) * 0.5f;
+                bool sameRow = best is not null && MathF.Abs(along - bestAlong) < band;
+                if (best is null || (sameRow ? across < bestScore : along < bestAlong))
+                    (best, bestAlong, bestScore) = (candidate, along, across);
+                continue;
+            }
+
+            // Across a row, nothing well off to the side lies that way.
+            if (across > along)
+                continue;
             float score = along + 2f * across;
             if (score < bestScore)
                 (best, bestScore) = (candidate, score);
@@ -66,12 +87,31 @@ public sealed class FocusNavigator : Component
             _focused = best;
     }
 
-    /// <summary>Presses the focused button; false when none has the focus.</summary>
+    /// <summary>Presses the focused button or flips the focused switch; false when neither has the focus.</summary>
     public bool Activate()
     {
-        if (Focused is not { } button || !Reachable().Contains(button))
+        if (Focused is not { } focused || !IsReachable(focused))
             return false;
-        button.Press();
+        switch (focused)
+        {
+            case Button button:
+                button.Press();
+                return true;
+            case ModernToggleElement toggle:
+                toggle.Click();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Steps the focused slider by <see cref="SliderStep"/> one way (-1 or 1); false, moving
+    /// nothing, when no slider has the focus.</summary>
+    public bool Step(int sign)
+    {
+        if (Focused is not Slider slider || !IsReachable(slider))
+            return false;
+        slider.NormalizedValue += MathF.Sign(sign) * SliderStep;
         return true;
     }
 
@@ -97,9 +137,9 @@ public sealed class FocusNavigator : Component
             Move(new Vector2(0f, -1f));
         else if (input.GetKeyDown(Key.Down))
             Move(new Vector2(0f, 1f));
-        else if (input.GetKeyDown(Key.Left))
+        else if (input.GetKeyDown(Key.Left) && !Step(-1))
             Move(new Vector2(-1f, 0f));
-        else if (input.GetKeyDown(Key.Right))
+        else if (input.GetKeyDown(Key.Right) && !Step(1))
             Move(new Vector2(1f, 0f));
         else if (input.GetKeyDown(Key.Enter))
             Activate();
@@ -107,8 +147,8 @@ public sealed class FocusNavigator : Component
 
     protected override void LateUpdate()
     {
-        // A focus on a button that went away, or under a popup that came up, is dropped.
-        if (Focused is { } button && !IsReachable(button))
+        // A focus on a control that went away, or under a popup that came up, is dropped.
+        if (Focused is { } control && !IsReachable(control))
             _focused = null;
         bool shown = Focused is not null;
         if (_ring.SceneObject.ActiveSelf != shown)
@@ -116,31 +156,51 @@ public sealed class FocusNavigator : Component
         if (Focused is not { } focused)
             return;
         float scale = _ring.RectTransform.Canvas?.ScaleFactor ?? 1f;
-        var rect = focused.RectTransform.ScreenRect;
+        var rect = Bounds(focused);
         const float margin = 6f;
-        _ring.RectTransform.AnchoredPosition = new Vector2(rect.X / scale - margin, rect.Y / scale - margin);
-        _ring.RectTransform.SizeDelta = new Vector2(rect.Width / scale + 2f * margin, rect.Height / scale + 2f * margin);
+        // A slider's track is thin and its handle stands out past the ends: the ring takes the handle in.
+        float handle = focused is Slider { HandleRect: { } knob } ? knob.ScreenRect.Width / scale : 0f;
+        var size = new Vector2(rect.Width / scale + handle + 2f * margin, MathF.Max(rect.Height / scale, handle) + 2f * margin);
+        var middle = rect.Center / scale;
+        _ring.RectTransform.AnchoredPosition = middle - size / 2f;
+        _ring.RectTransform.SizeDelta = size;
     }
 
-    private static Vector2 Centre(Button button) => button.RectTransform.ScreenRect.Center;
+    private static Rect Bounds(Component control) => control.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
 
-    /// <summary>The buttons a click at their middle reaches, in reading order (rows top to bottom, left to right).</summary>
-    private List<Button> Reachable()
+    private static Vector2 Centre(Component control) => Bounds(control).Center;
+
+    private static float Height(Component control) => Bounds(control).Height;
+
+    /// <summary>The controls a click at their middle reaches, in reading order (rows top to bottom, left to right).</summary>
+    private List<Component> Reachable()
     {
-        var found = new List<Button>();
+        var found = new List<Component>();
         foreach (var canvas in World.UI.Canvases)
         {
             foreach (var button in canvas.SceneObject.GetComponentsInChildren<Button>())
+                Add(button);
+            // A slider without a handle is a progress bar, not a control.
+            foreach (var slider in canvas.SceneObject.GetComponentsInChildren<Slider>())
             {
-                if (IsReachable(button))
-                    found.Add(button);
+                if (slider.HandleRect is not null)
+                    Add(slider);
             }
+
+            foreach (var toggle in canvas.SceneObject.GetComponentsInChildren<ModernToggleElement>())
+                Add(toggle);
+        }
+
+        void Add(Component control)
+        {
+            if (IsReachable(control))
+                found.Add(control);
         }
 
         found.Sort(static (a, b) =>
         {
-            var (ra, rb) = (a.RectTransform.ScreenRect, b.RectTransform.ScreenRect);
-            // Buttons whose middles lie within half a button of each other share a row.
+            var (ra, rb) = (Bounds(a), Bounds(b));
+            // Controls whose middles lie within half a button of each other share a row.
             if (MathF.Abs(ra.Center.Y - rb.Center.Y) > MathF.Min(ra.Height, rb.Height) * 0.5f)
                 return ra.Center.Y.CompareTo(rb.Center.Y);
             return ra.Center.X.CompareTo(rb.Center.X);
@@ -148,17 +208,17 @@ public sealed class FocusNavigator : Component
         return found;
     }
 
-    private bool IsReachable(Button button)
+    private bool IsReachable(Component control)
     {
-        if (!button.IsActiveAndEnabled || !button.IsInteractable())
+        if (!control.IsActiveAndEnabled || (control is Selectable selectable && !selectable.IsInteractable()))
             return false;
-        var rect = button.RectTransform.ScreenRect;
+        var rect = Bounds(control);
         var size = World.UI.ScreenSize;
         if (rect.Width < 1f || rect.Height < 1f || rect.Center.X < 0f || rect.Center.Y < 0f || rect.Center.X > size.X || rect.Center.Y > size.Y)
             return false;
         for (var t = World.UI.Raycast(rect.Center)?.Transform; t is not null; t = t.Parent)
         {
-            if (t == button.Transform)
+            if (t == control.Transform)
                 return true;
         }
 
