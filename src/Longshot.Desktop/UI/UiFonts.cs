@@ -8,12 +8,16 @@ namespace Longshot.Desktop.UI;
 /// The fonts the UI draws with: a regular and a bold face found on the machine (DejaVu Sans when
 /// present), each at a small and a large atlas size, and a CJK face for lines with Chinese text whose
 /// atlas grows when new characters show up. Without font files raylib's built-in font stands in.
+/// The CJK face has no bold of its own and its ideographs stand shorter than the Latin capitals at the
+/// same size, so Chinese lines are drawn scaled to the capitals' height, and bold ones twice, a
+/// stroke's width apart, to match the bold Latin weight.
 /// </summary>
 public sealed class UiFonts
 {
     private const int SmallAtlas = 30;
     private const int LargeAtlas = 72;
-    private const string CjkSeed = "关卡继续不用谢谢正在路上还有可免费抽奖转盘完成逻辑重写领取金币奖励商店设置排行榜每日签到恭喜获得失败胜利开始游戏确定取消关闭购买解锁视频观看广告隐私政策同意拒绝语言中文英文声音震动";
+    private const int CjkAtlas = 48;
+    private const string CjkSeed = "国田关卡继续不用谢谢正在路上还有可免费抽奖转盘完成逻辑重写领取金币奖励商店设置排行榜每日签到恭喜获得失败胜利开始游戏确定取消关闭购买解锁视频观看广告隐私政策同意拒绝语言中文英文声音震动";
 
     private static readonly int[] s_latin = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), .. "—–…•€×÷°←→↑↓★☆✓✔✕♥“”‘’".Select(c => (int)c)];
 
@@ -25,6 +29,7 @@ public sealed class UiFonts
     private Font _cjk;
     private bool _cjkDirty;
     private bool _ownsFonts;
+    private float _latinCapHeight;
 
     private UiFonts()
     {
@@ -35,6 +40,12 @@ public sealed class UiFonts
     public string? BoldPath { get; private set; }
 
     public string? CjkPath { get; private set; }
+
+    /// <summary>What a Chinese line's size is multiplied by so its ideographs stand as tall as the bold capitals.</summary>
+    public float CjkScale { get; private set; } = 1f;
+
+    /// <summary>How far apart, as a share of the drawn size, the two passes of a bold Chinese line lie.</summary>
+    public const float FauxBoldShare = 1f / 26f;
 
     /// <summary>Finds and loads the fonts; needs the window (and so the GL context) to exist.</summary>
     public static UiFonts Load()
@@ -56,6 +67,7 @@ public sealed class UiFonts
             fonts._regularLarge = LoadFace(fonts.RegularPath, LargeAtlas, s_latin);
             fonts._boldSmall = LoadFace(fonts.BoldPath!, SmallAtlas, s_latin);
             fonts._boldLarge = LoadFace(fonts.BoldPath!, LargeAtlas, s_latin);
+            fonts._latinCapHeight = GlyphHeight(fonts._boldLarge, 'H', LargeAtlas);
         }
 
         if (fonts.CjkPath is not null)
@@ -78,6 +90,16 @@ public sealed class UiFonts
             : (pixelSize <= SmallAtlas + 4 ? _regularSmall : _regularLarge);
     }
 
+    /// <summary>True when the line is drawn with the CJK face.</summary>
+    public bool IsCjk(string text) => CjkPath is not null && NeedsCjk(text);
+
+    /// <summary>The size a line is drawn at: a Chinese line's grows to the capitals' height.</summary>
+    public float DrawnSize(string text, float size) => IsCjk(text) ? size * CjkScale : size;
+
+    /// <summary>The second pass's offset in pixels for a bold Chinese line at a drawn size, else 0.</summary>
+    public static float FauxBoldOffset(float drawnSize, bool bold, bool cjk) =>
+        bold && cjk ? MathF.Max(1f, MathF.Round(drawnSize * FauxBoldShare)) : 0f;
+
     /// <summary>False for a line with Chinese characters when no CJK face was found.</summary>
     public bool CanDraw(string text) => CjkPath is not null || !text.Any(static c => c >= '\u2E80');
 
@@ -95,7 +117,10 @@ public sealed class UiFonts
             font = For(text, LargeAtlas, bold);
         }
 
-        return Raylib.MeasureTextEx(font, text, size, Spacing);
+        bool cjk = IsCjk(text);
+        float drawn = cjk ? size * CjkScale : size;
+        var measured = Raylib.MeasureTextEx(font, text, drawn, Spacing);
+        return measured with { X = measured.X + FauxBoldOffset(drawn, bold, cjk) };
     }
 
     /// <summary>Rebuilds the CJK atlas if lines drawn since asked for characters it lacks.</summary>
@@ -150,8 +175,19 @@ public sealed class UiFonts
         if (_cjk.Texture.Id != 0 && _cjk.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             Raylib.UnloadFont(_cjk);
         int[] codepoints = [.. s_latin, .. _cjkCodepoints.Order()];
-        _cjk = LoadFace(CjkPath, 48, codepoints);
+        _cjk = LoadFace(CjkPath, CjkAtlas, codepoints);
         _cjkDirty = false;
+        float ideograph = MathF.Max(GlyphHeight(_cjk, '国', CjkAtlas), GlyphHeight(_cjk, '田', CjkAtlas));
+        CjkScale = _latinCapHeight > 0f && ideograph > 0f ? Math.Clamp(_latinCapHeight / ideograph, 0.8f, 1.5f) : 1f;
+    }
+
+    /// <summary>The inked height of one glyph as a share of the size its atlas was made at; 0 when it lacks it.</summary>
+    private static float GlyphHeight(Font font, char c, int atlasSize)
+    {
+        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || Raylib.GetGlyphIndex(font, c) == Raylib.GetGlyphIndex(font, '?') && c != '?')
+            return 0f;
+        var rec = Raylib.GetGlyphAtlasRec(font, c);
+        return rec.Height / atlasSize;
     }
 
     private static Font LoadFace(string path, int size, int[] codepoints)
