@@ -44,9 +44,12 @@ public sealed class ScopeHud : Component
         return (MathF.Atan2(away, across), MathF.Sqrt(across * across + away * away));
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => KeepLensRound();
+
+    // The readings are written in Update so the language manager, which reads labels late in the
+    // frame, shows them translated on the same frame.
+    protected override void Update()
     {
-        KeepLensRound();
         if (Gun.gun is not { NormalCamera: { } camera } rifle)
             return;
         var sight = camera.Transform;
