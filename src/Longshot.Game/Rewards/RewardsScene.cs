@@ -42,6 +42,8 @@ public static class RewardsScene
         RewardScreens.BuildRewardPopup(panels);
         RegionalScreens.BuildFeedback(panels, release);
         RegionalScreens.BuildQuitConfirm(panels);
+        UI.Screens.HowToPlay.HowToPlayScreen.Build(panels);
+        UI.Screens.Notice.NoticeScreen.Build(panels);
         UI.Screens.MapCorner.AgeNoticeScreen.Build(panels);
         // Counts the chest room's visits that bonus levels earn.
         world.Spawn("ChestVisits").AddComponent<Chests.ChestVisits>();

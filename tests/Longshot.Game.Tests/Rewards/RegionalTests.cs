@@ -134,9 +134,10 @@ public sealed class RegionalTests : IDisposable
         _test.Spawn("Version").AddComponent<VersionControl>().Type = AdControl.ADType.Oppo;
         var feedback = RegionalScreens.BuildFeedback(_canvas, Release());
 
-        var opener = UIFactory.Button(_canvas, "FeedbackButton", "?", new Vector2(200f, 200f));
+        // As the settings' FEEDBACK button opens it.
+        var opener = UIFactory.Button(_canvas, "FeedbackButton", "FEEDBACK", new Vector2(200f, 200f));
         opener.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f));
-        opener.SceneObject.AddComponent<Fankuibtn>();
+        opener.Clicked += feedback.Show;
         _test.Step();
 
         Tap(new Vector2(640f, 360f));

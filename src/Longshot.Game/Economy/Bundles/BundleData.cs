@@ -10,6 +10,9 @@ public abstract class BundleData
 
     public string purchaseID { get; set; } = "";
 
+    /// <summary>The bundle's name for the player, as the store's confirmation shows it.</summary>
+    public string title { get; set; } = "";
+
     /// <summary>Coins the bundle pays.</summary>
     public int inGameMoney { get; set; }
 

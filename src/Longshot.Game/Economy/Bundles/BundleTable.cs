@@ -49,6 +49,7 @@ public sealed class BundleTable
                 : new BundleSingleItem { type = 0, thumbnail = IconFactory.Get(GameIcons.Coin, 256) };
             data.purchaseID = row.purchaseID;
             data.inGameMoney = row.inGameMoney;
+            data.title = row.titleName;
             bundles[row.purchaseID] = new BundleItemModel { bundle = data, titleName = row.titleName, cost = row.cost, noAdsState = row.noAdsState };
         }
 

@@ -8,6 +8,7 @@ using Longshot.Game.Persistence;
 using Longshot.Game.Shop;
 using Longshot.Game.Startup;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Notice;
 using Longshot.Game.UI.Screens.TopBar;
 
 namespace Longshot.Game.Services.Purchases;
@@ -29,9 +30,13 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
 
     private const decimal NoAdsPrice = 2.99m;
 
+    public const string NoAdsTitle = "Remove ads";
+
     private IStoreController? m_StoreController;
     private bool _collected;
     private bool _started;
+    private int _restoring;
+    private int _restored;
 
     public List<BundleData> bundlesID { get; } = [];
 
@@ -80,13 +85,13 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
 
         var products = new List<ProductDefinition>();
         foreach (var item in itemID)
-            products.Add(new ProductDefinition(item.id, ProductType.NonConsumable, AuthoredPrice(item.iapPurchaseMoney)));
+            products.Add(new ProductDefinition(item.id, ProductType.NonConsumable, AuthoredPrice(item.iapPurchaseMoney), item.itemName));
         foreach (var offer in offerID)
-            products.Add(new ProductDefinition(offer.discountOfferID, ProductType.NonConsumable, AuthoredPrice(offer.iapPurchaseMoney)));
+            products.Add(new ProductDefinition(offer.discountOfferID, ProductType.NonConsumable, AuthoredPrice(offer.iapPurchaseMoney), offer.itemName));
         foreach (var bundle in bundlesID)
-            products.Add(new ProductDefinition(bundle.purchaseID, bundle.type == 0 ? ProductType.Consumable : ProductType.NonConsumable, BundlePrice(bundle)));
-        products.Add(new ProductDefinition(NoAdsProductId, ProductType.NonConsumable, NoAdsPrice));
-        products.Add(new ProductDefinition(NoAdsOfferProductId, ProductType.NonConsumable, NoAdsPrice));
+            products.Add(new ProductDefinition(bundle.purchaseID, bundle.type == 0 ? ProductType.Consumable : ProductType.NonConsumable, BundlePrice(bundle), bundle.title));
+        products.Add(new ProductDefinition(NoAdsProductId, ProductType.NonConsumable, NoAdsPrice, NoAdsTitle));
+        products.Add(new ProductDefinition(NoAdsOfferProductId, ProductType.NonConsumable, NoAdsPrice, NoAdsTitle));
 
         PurchasingService ??= new LocalStore(World, PurchaseDialog.Create(World), ServiceSettings.Load(World));
         PurchasingService.Initialize(this, products);
@@ -152,31 +157,34 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
 
     /// <summary>
     /// Asks the store to deliver again everything owned for good; remove-ads comes back through the grant.
-    /// <paramref name="answered"/> hears whether the restore went through.
+    /// <paramref name="answered"/> hears how many purchases the store gave back, or null when the restore failed.
     /// </summary>
-    public void RestorePurchases(Action<bool>? answered = null)
+    public void RestorePurchases(Action<int?>? answered = null)
     {
         if (!IsInitialized())
         {
             World.Log.Info("RestorePurchases FAIL. Not initialized.");
-            answered?.Invoke(false);
+            answered?.Invoke(null);
             return;
         }
 
         if (GameManager.Instance?.HuaweiIAP == true)
         {
             World.Log.Info("RestorePurchases FAIL. Huawei Build");
-            answered?.Invoke(false);
+            answered?.Invoke(null);
             return;
         }
 
         if (UIModule.Instance?.Get<TopBarViewModel>() is { } topBar)
             topBar.Model.sceneNoAds = false;
         World.Log.Info("RestorePurchases started ...");
+        _restored = 0;
+        _restoring++;
         m_StoreController!.RestoreTransactions(result =>
         {
+            _restoring--;
             World.Log.Info("RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore.");
-            answered?.Invoke(result);
+            answered?.Invoke(result ? _restored : null);
         });
     }
 
@@ -213,6 +221,7 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
         if (product.TransactionId is { } transaction && granted.Contains(transaction))
         {
             World.Log.Info($"ProcessPurchase: '{id}' was granted before; nothing more to give.");
+            CountRestored();
             return PurchaseProcessingResult.Complete;
         }
 
@@ -236,9 +245,22 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
         // The goods and the record of their transaction reach the disk in the same write.
         World.Preferences.Save();
         World.Log.Info($"ProcessPurchase: PASS. Product: '{id}'");
+        CountRestored();
+        if (_restoring == 0 && IsNoAds(id))
+            NoticePanel.instance?.Show("PURCHASE COMPLETE", "Remove ads is yours: no more adverts between levels.");
         PurchaseGranted?.Invoke(id);
         ShopControls.Instance?.EndPurchaseProcess(true);
         return PurchaseProcessingResult.Complete;
+    }
+
+    private static bool IsNoAds(string id) =>
+        string.Equals(id, NoAdsProductId, StringComparison.Ordinal) || string.Equals(id, NoAdsOfferProductId, StringComparison.Ordinal);
+
+    /// <summary>A purchase the store hands over while a restore is running is one the restore gave back.</summary>
+    private void CountRestored()
+    {
+        if (_restoring > 0)
+            _restored++;
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason failureReason)
@@ -273,7 +295,7 @@ public sealed class IApController : SingletonBehaviour<IApController>, IStoreLis
                 return GrantBundle(bundle);
         }
 
-        if (string.Equals(id, NoAdsProductId, StringComparison.Ordinal) || string.Equals(id, NoAdsOfferProductId, StringComparison.Ordinal))
+        if (IsNoAds(id))
         {
             var controls = ShopControls.Instance;
             controls?.InvokeNoAdsBought();

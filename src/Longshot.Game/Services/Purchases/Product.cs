@@ -13,6 +13,8 @@ public sealed class Product
 
     public string Id => Definition.Id;
 
+    public string Title => Definition.DisplayTitle;
+
     public ProductType Type => Definition.Type;
 
     public bool AvailableToPurchase { get; init; } = true;

@@ -70,8 +70,10 @@ public sealed class PurchaseDialog : Component, IPurchaseConfirmation
         var title = UIFactory.Label(panel, "Confirm your purchase", 44f, bold: true);
         title.RectTransform.Place(new Vector2(0.5f, 0.15f), new Vector2(760f, 70f));
         string price = product.LocalizedPrice.ToString("0.00", CultureInfo.InvariantCulture) + " " + product.IsoCurrencyCode;
-        var body = UIFactory.Label(panel, $"{product.Id}\n{price}", 32f);
-        body.RectTransform.Place(new Vector2(0.5f, 0.45f), new Vector2(760f, 120f));
+        var name = UIFactory.Label(panel, product.Title, 36f, bold: true);
+        name.RectTransform.Place(new Vector2(0.5f, 0.38f), new Vector2(760f, 60f));
+        var cost = UIFactory.Label(panel, price, 32f, theme.Gold);
+        cost.RectTransform.Place(new Vector2(0.5f, 0.55f), new Vector2(760f, 50f));
 
         CancelButton = UIFactory.Button(panel, "CancelButton", "CANCEL", new Vector2(300f, 96f), theme.SecondaryButton);
         CancelButton.RectTransform.Place(new Vector2(0.5f, 0.85f), new Vector2(300f, 96f), new Vector2(-180f, 0f));

@@ -7,7 +7,9 @@ using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Screens.DailyReward;
 using Longshot.Game.UI.Screens.Defeat;
+using Longshot.Game.UI.Screens.HowToPlay;
 using Longshot.Game.UI.Screens.LootBox;
+using Longshot.Game.UI.Screens.Notice;
 using Longshot.Game.UI.Screens.Offers;
 using Longshot.Game.UI.Screens.Settings;
 using Longshot.Game.UI.Screens.TopBar;
@@ -72,7 +74,7 @@ public sealed class NoDeadEndTests
     public static TheoryData<string> Popups() =>
     [
         "victory", "defeat", "lootbox", "shop", "settings", "dailyreward", "bundles", "leaderboard",
-        "wheel", "coinoffer", "feedback", "prize", "replay", "quit",
+        "wheel", "coinoffer", "feedback", "howtoplay", "notice", "prize", "replay", "quit",
     ];
 
     [Theory]
@@ -166,6 +168,12 @@ public sealed class NoDeadEndTests
             case "feedback":
                 FankuiPanel.instance!.Show();
                 return FankuiPanel.instance;
+            case "howtoplay":
+                HowToPlayPanel.instance!.Show();
+                return HowToPlayPanel.instance;
+            case "notice":
+                NoticePanel.instance!.Show("NOTICE", "A line");
+                return NoticePanel.instance;
             case "prize":
                 QiandaoReward.instance!.Show(null, 100, null);
                 return QiandaoReward.instance;

@@ -97,7 +97,7 @@ public static class LevelMapScreen
         ring.SceneObject.SetActive(false);
 
         var disc = UIFactory.Image(holder, "Disc", Color.White);
-        disc.RaycastTarget = false;
+        // The disc takes the pin's clicks: the map says what a pin ahead needs.
         disc.PreserveAspect = true;
         disc.RectTransform.Stretch();
         var pin = holder.SceneObject.AddComponent<LevelPinView>();

@@ -5,8 +5,14 @@ using Longshot.Game.UI.Framework.Elements;
 namespace Longshot.Game.UI.Screens.LevelMap;
 
 /// <summary>A level's pin on the map: passed or not, its number, and markers for a loot-box level and a hard level.</summary>
-public sealed class LevelPinView : OnOffIndicator
+public sealed class LevelPinView : OnOffIndicator, IPointerClickHandler
 {
+    /// <summary>The level the pin stands for on the page shown, counted from 1.</summary>
+    public int Level { get; set; }
+
+    /// <summary>Raised with <see cref="Level"/> when the player clicks the pin.</summary>
+    public event Action<int>? Clicked;
+
     public Label levelTextView { get; set; } = null!; // set by the map's builder
 
     public SceneObject? lootBoxIndicator { get; set; }
@@ -34,6 +40,12 @@ public sealed class LevelPinView : OnOffIndicator
         lootBoxIndicator?.SetActive(isLootBoxLevel);
         if (lootBoxIcon is not null)
             lootBoxIcon.State = collected;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        eventData.Use();
+        Clicked?.Invoke(Level);
     }
 
     public void SetDifficultLevel() => difficultyIndicator?.SetActive(true);

@@ -14,6 +14,7 @@ using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Purchases;
 using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Notice;
 
 namespace Longshot.Game.UI.Screens.LevelMap;
 
@@ -102,6 +103,7 @@ public sealed class MapView : Component
                 continue;
             SetHighlightState(pin, false, false);
             pin.pinView.PinText = Number(i + 1);
+            pin.pinView.Level = i + 1;
             pin.pinView.SetLootBoxLevel(HasLootBox(i + 1), i < lastPlayedLevel);
             pin.SetPassed(i % n < lastPlayedLevel % n);
             if (hardPins.Contains(i % n))
@@ -130,6 +132,7 @@ public sealed class MapView : Component
         {
             var loopBack = loopBackPinTrail.pinView;
             loopBack.PinText = Number(minLevel);
+            loopBack.Level = minLevel;
             loopBack.SetLootBoxLevel(HasLootBox(minLevel), minLevel < lastPlayedLevel);
             loopBackPinTrail.SetPassed(true);
             lastCompleted = lastPlayedLevel % n == 0 ? loopBackPinTrail : trailPoints.GetValueOrDefault(lastPlayedLevel % n - 1);
@@ -192,6 +195,26 @@ public sealed class MapView : Component
         rankIndAnimator.SetBool(RankIndicatorOpen, value);
     }
 
+    /// <summary>
+    /// A pin pressed: the next level's plays it as CONTINUE does; one ahead of it says which level to
+    /// win first; one behind says it is won.
+    /// </summary>
+    public void PinClicked(int level)
+    {
+        int next = playedLevel + 1;
+        if (level == next)
+        {
+            ContinueButtonClick();
+            return;
+        }
+
+        var notice = NoticePanel.instance;
+        if (level > next)
+            notice?.Show("LEVEL LOCKED", $"Win level {Number(next)} first to unlock level {Number(level)}.");
+        else
+            notice?.Show("LEVEL " + Number(level), $"You won level {Number(level)} already. Next is level {Number(next)}.");
+    }
+
     public void ContinueButtonClick()
     {
         // One press per visit: the callback loads the next level, and a second press would load another.
@@ -235,6 +258,8 @@ public sealed class MapView : Component
         leaderBoardButton.Clicked += LeaderBoardButtonClick;
         dailyRewardButton.Clicked += DailyRewardButtonClick;
         noAdsButton.Clicked += NoAdsControl;
+        foreach (var pin in trailPoints.Values.Append(loopBackPinTrail))
+            pin.pinView.Clicked += PinClicked;
         ShopControls.NoAdsBought.Subscribe(OnNoAdsBought);
         PulseNoAds();
     }
@@ -248,6 +273,8 @@ public sealed class MapView : Component
         leaderBoardButton.Clicked -= LeaderBoardButtonClick;
         dailyRewardButton.Clicked -= DailyRewardButtonClick;
         noAdsButton.Clicked -= NoAdsControl;
+        foreach (var pin in trailPoints.Values.Append(loopBackPinTrail))
+            pin.pinView.Clicked -= PinClicked;
         ShopControls.NoAdsBought.Unsubscribe(OnNoAdsBought);
         // The map's own tweens only: the fade that hides it may still be running.
         World.Tweens.Kill(noAdsButton.SceneObject);

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Longshot.Game.Audio;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
 using Longshot.Game.Rewards;
+using Longshot.Game.Rewards.Regional;
 using Longshot.Game.Services.Analytics;
 using Longshot.Game.Services.Purchases;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.Notice;
 using Longshot.Game.UI.Screens.TopBar;
 
 namespace Longshot.Game.UI.Screens.Settings;
@@ -34,15 +37,22 @@ public sealed class SettingsModel
     }
 
     /// <summary>
-    /// Asks the store to deliver what the player owns again. The button goes away only once a restore
-    /// has gone through: after a failure (no store, no answer) the player can try again.
+    /// Asks the store to deliver what the player owns again and says what came of it. The button goes
+    /// away only once a restore has gone through: after a failure (no store, no answer) the player can try again.
     /// </summary>
     public void RestorePurchase()
     {
         if (IApController.Instance is not { } purchases)
+        {
+            OnRestoreAnswered(null);
             return;
+        }
+
         purchases.RestorePurchases(OnRestoreAnswered);
     }
+
+    /// <summary>The feedback panel, over the settings, which are back when it closes.</summary>
+    public void OpenFeedback() => FankuiPanel.instance?.Show();
 
     public void OpenShop()
     {
@@ -77,9 +87,16 @@ public sealed class SettingsModel
         CloseScreen(null);
     }
 
-    private void OnRestoreAnswered(bool succeeded)
+    private void OnRestoreAnswered(int? restored)
     {
-        if (!succeeded)
+        NoticePanel.instance?.Show("RESTORE PURCHASES", restored switch
+        {
+            null => "The restore failed. Check your connection and try again.",
+            0 => "Nothing to restore: no earlier purchases were found.",
+            1 => "Restored 1 purchase.",
+            _ => $"Restored {restored.Value.ToString(CultureInfo.InvariantCulture)} purchases.",
+        });
+        if (restored is null)
             return;
         Restore = false;
         viewModel?.View.RestorePurchaseButton.SceneObject.SetActive(Restore);

@@ -86,12 +86,18 @@ public static class SettingsScreen
         view.restartButton = SettingsRows.Action(page, "RestartButton", "RESTART LEVEL", IconShape.Play, theme.SecondaryButton, size);
         view.restartButton.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(320f, 2 * SettingsRows.RowHeight + 84f));
 
-        var shop = SettingsRows.Action(page, "ShopButton", "SHOP", GameIcons.Rifle, theme.InfoButton, size);
-        shop.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(-320f, 2 * SettingsRows.RowHeight + 196f));
+        // The foot row holds three: the shop, the feedback panel and the privacy policy.
+        var third = new Vector2(400f, 92f);
+        float footY = 2 * SettingsRows.RowHeight + 196f;
+        var shop = SettingsRows.Action(page, "ShopButton", "SHOP", GameIcons.Rifle, theme.InfoButton, third);
+        shop.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), third, new Vector2(-430f, footY));
         view.shopButton = shop;
+        var feedback = SettingsRows.Action(page, "FeedbackButton", "FEEDBACK", IconShape.Star, theme.SecondaryButton, third);
+        feedback.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), third, new Vector2(0f, footY));
+        view.feedbackButton = feedback;
 
-        var privacy = UIFactory.Button(page, "PrivacyButton", "Privacy policy", size, theme.Button(Color.Clear, theme.TextMuted));
-        privacy.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), size, new Vector2(320f, 2 * SettingsRows.RowHeight + 196f));
+        var privacy = UIFactory.Button(page, "PrivacyButton", "Privacy policy", third, theme.Button(Color.Clear, theme.TextMuted));
+        privacy.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), third, new Vector2(430f, footY));
         if (privacy.SceneObject.GetComponentInChildren<Label>() is { } privacyLabel)
             privacyLabel.FontSize = theme.BodySize;
         view.pravicyPolitice = privacy;

@@ -18,6 +18,8 @@ public sealed class SettingsView : DelayedAdView
     internal Button restorePurchaseButton = null!;
     internal Button restartButton = null!;
     internal Button shopButton = null!;
+
+    internal Button feedbackButton = null!;
     internal SceneObject privacyPanel = null!;
     internal Button privacyClosedButton = null!;
     internal Button[] tabButtons = [];
@@ -52,6 +54,8 @@ public sealed class SettingsView : DelayedAdView
     public Button RestartButton => restartButton;
 
     public Button ShopButton => shopButton;
+
+    public Button FeedbackButton => feedbackButton;
 
     public Button PrivacyClosedButton => privacyClosedButton;
 

@@ -33,6 +33,7 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         Keep(View.RestorePurchaseButton.OnClick(Model.RestorePurchase));
         Keep(View.RestartButton.OnClick(Model.Restart));
         Keep(View.ShopButton.OnClick(Model.OpenShop));
+        Keep(View.FeedbackButton.OnClick(Model.OpenFeedback));
         Keep(View.PrivacyClosedButton.OnClick(Model.ClosedPrivacyPanel));
         Keep(View.ResetButton.OnClick(OnReset));
         for (int i = 0; i < View.TabButtons.Count; i++)

@@ -1,0 +1,52 @@
+using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Rewards;
+
+namespace Longshot.Game.UI.Screens.Notice;
+
+/// <summary>
+/// A short answer to something the player pressed (a restore that went through, a locked level, a
+/// purchase made): a title, a line and OK. A new notice replaces the one up.
+/// </summary>
+public sealed class NoticePanel : RewardPanel
+{
+    private static readonly WorldLocal<NoticePanel> s_instance = new();
+
+    public static NoticePanel? instance => s_instance.Value;
+
+    public Label? TitleLabel { get; set; }
+
+    public Label? MessageLabel { get; set; }
+
+    public Button? OkButton { get; set; }
+
+    public string Title => TitleLabel?.Text ?? "";
+
+    public string Message => MessageLabel?.Text ?? "";
+
+    protected override Button? BackButton => OkButton;
+
+    /// <summary>Shows <paramref name="message"/> under <paramref name="title"/>, both in the player's language.</summary>
+    public void Show(string title, string message)
+    {
+        if (TitleLabel is not null)
+            TitleLabel.Text = title;
+        if (MessageLabel is not null)
+            MessageLabel.Text = message;
+        Activate();
+    }
+
+    public void Hide() => Deactivate();
+
+    protected override void Awake()
+    {
+        s_instance.Value = this;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        if (OkButton is not null)
+            OkButton.Clicked += Hide;
+    }
+}
