@@ -13,7 +13,8 @@ public sealed partial class ChineseScreensTests
     /// What stays as written in Chinese play, all in one place: the advert mark and units (as words),
     /// and as whole labels the rifles' model names, the other games' titles and the rivals' names.
     /// </summary>
-    private static readonly HashSet<string> s_keptWords = new(StringComparer.Ordinal) { "AD", "m", "s", "x" };
+    // A price keeps its currency code (the store's ISO code) in every language.
+    private static readonly HashSet<string> s_keptWords = new(StringComparer.Ordinal) { "AD", "m", "s", "x", "USD" };
 
     private static readonly HashSet<string> s_keptLabels = new(
         new[]
