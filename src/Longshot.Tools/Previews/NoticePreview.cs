@@ -12,7 +12,7 @@ public sealed class NoticePreview : IScreenPreview
     {
         if (NoticePanel.instance is not { } notice)
             return false;
-        notice.Show("LEVEL LOCKED", "Win level 4 first to unlock level 7.");
+        notice.Show("LEVEL LOCKED", "Win level 4 first to unlock level 7.", Longshot.Engine.UI.IconShape.Lock);
         return true;
     }
 }

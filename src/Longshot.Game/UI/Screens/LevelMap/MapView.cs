@@ -210,7 +210,7 @@ public sealed class MapView : Component
 
         var notice = NoticePanel.instance;
         if (level > next)
-            notice?.Show("LEVEL LOCKED", $"Win level {Number(next)} first to unlock level {Number(level)}.");
+            notice?.Show("LEVEL LOCKED", $"Win level {Number(next)} first to unlock level {Number(level)}.", IconShape.Lock);
         else
             notice?.Show("LEVEL " + Number(level), $"You won level {Number(level)} already. Next is level {Number(next)}.");
     }

@@ -20,15 +20,23 @@ public sealed class NoticePanel : RewardPanel
 
     public Button? OkButton { get; set; }
 
+    /// <summary>The picture under the title: a star for good news, a lock or a cross otherwise.</summary>
+    public Image? Emblem { get; set; }
+
     public string Title => TitleLabel?.Text ?? "";
 
     public string Message => MessageLabel?.Text ?? "";
 
     protected override Button? BackButton => OkButton;
 
+    /// <summary>Good news: <paramref name="message"/> under <paramref name="title"/> with a star.</summary>
+    public void Show(string title, string message) => Show(title, message, IconShape.Star);
+
     /// <summary>Shows <paramref name="message"/> under <paramref name="title"/>, both in the player's language.</summary>
-    public void Show(string title, string message)
+    public void Show(string title, string message, IconShape emblem)
     {
+        if (Emblem is not null)
+            Emblem.Texture = IconFactory.Get(emblem, 256, silhouette: true);
         if (TitleLabel is not null)
             TitleLabel.Text = title;
         if (MessageLabel is not null)

@@ -17,6 +17,7 @@ public static class NoticeScreen
         var notice = root.AddComponent<NoticePanel>();
         notice.TitleLabel = frame.Panel.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         notice.MessageLabel = message;
+        notice.Emblem = frame.Panel.Transform.FindDeep(nameof(IconShape.Star))?.SceneObject.GetComponent<Image>();
         notice.OkButton = ok;
         root.SetActive(true);
         return notice;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Engine.UI;
 using Longshot.Game.Audio;
 using Longshot.Game.GameFlow;
 using Longshot.Game.Persistence;
@@ -95,7 +96,7 @@ public sealed class SettingsModel
             0 => "Nothing to restore: no earlier purchases were found.",
             1 => "Restored 1 purchase.",
             _ => $"Restored {restored.Value.ToString(CultureInfo.InvariantCulture)} purchases.",
-        });
+        }, restored is null ? IconShape.Close : IconShape.Check);
         if (restored is null)
             return;
         Restore = false;
