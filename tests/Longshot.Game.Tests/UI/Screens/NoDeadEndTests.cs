@@ -75,6 +75,7 @@ public sealed class NoDeadEndTests
     [
         "victory", "defeat", "lootbox", "shop", "settings", "dailyreward", "bundles", "leaderboard",
         "wheel", "coinoffer", "feedback", "howtoplay", "notice", "prize", "replay", "quit",
+        "offerwall", "rateus", "crosspromo", "gacha", "rankup", "nointernet",
     ];
 
     [Theory]
@@ -183,6 +184,26 @@ public sealed class NoDeadEndTests
             case "quit":
                 QuitConfirm.instance!.Show();
                 return QuitConfirm.instance;
+            case "offerwall":
+                ui.ShowOfferPopup(null);
+                return module.Get<OfferWallViewModel>()!;
+            case "rateus":
+                ui.ShowRateUsPopup(null);
+                return module.Get<Longshot.Game.UI.Screens.RateUs.RateUsViewModel>()!;
+            case "crosspromo":
+                ui.CrossPromoLargeWinOpen(null);
+                return module.Get<Longshot.Game.UI.Screens.CrossPromo.CrossPromoViewModel>()!;
+            case "gacha":
+                // The reel is opened by its own screen (the loot box's video prize), as the preview does.
+                var gacha = module.Get<Longshot.Game.UI.Screens.Gacha.GachaViewModel>()!;
+                gacha.Open();
+                return gacha;
+            case "rankup":
+                ui.ShowRankUpPopup(null, immediate: true);
+                return module.Get<Longshot.Game.Ranks.RankUpViewModel>()!;
+            case "nointernet":
+                ui.ToggleNoInternetConnectionPopup(true);
+                return module.Get<Longshot.Game.UI.Screens.NoInternetConnection.NoInternetConnectionViewModel>()!;
             default:
                 throw new ArgumentException(name);
         }

@@ -62,7 +62,12 @@ public sealed class OfferWallViewModel : ViewModel<OfferWallView, OfferWallModel
 
         Shown = null;
         if (OfferWallManager.Instance is not { } offers || !offers.TryGetOfferProgress(PlayerData.LastPlayedLevel, out var offer) || offer is null)
+        {
+            // With nothing to slide in, the ways out are there at once: hidden, they left the player shut in.
+            View.CloseButton.SceneObject.SetActive(true);
+            View.CloseXButton.SceneObject.SetActive(true);
             return;
+        }
         Shown = offer;
         View.OfferContainer.Offer = offer;
         bool weapon = offer.offerType != OfferType.adOffer && offer.isWeapon && ShopManager.Instance?.Find(offer.id)?.item is WeaponItem;
