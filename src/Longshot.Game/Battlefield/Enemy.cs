@@ -74,7 +74,7 @@ public sealed class Enemy : Component
     protected override void Update()
     {
         float frameTime = Time.DeltaTime;
-        var random = EnemyManager.Random;
+        var random = World.Random.Stream(EnemyManager.RandomStream);
         if (timethink <= 0f)
         {
             float u = (random.NextSingle() * 2f - 1f) * PatolDistance;

@@ -120,7 +120,7 @@ public sealed partial class EnemyAdvanced : Component
     public bool IsPoseHeld => _poseHeld;
 
     /// <summary>The enemies' randomness, shared with their spawn zones: a stream of the world's randomness, which tests seed on their world.</summary>
-    public static Random Random => EnemyManager.Random;
+    private Random Random => World.Random.Stream(EnemyManager.RandomStream);
 
     /// <summary>
     /// The player's first shot alerts the enemy: it stops, holds an alert pose, then turns and fires back.

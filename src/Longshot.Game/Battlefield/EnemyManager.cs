@@ -29,7 +29,6 @@ public sealed class EnemyManager : SingletonBehaviour<EnemyManager>
     /// <summary>The name of the enemies' stream of the world's randomness.</summary>
     public const string RandomStream = "enemies";
 
-    public static Random Random => WorldRandom.Of(RandomStream);
 
     /// <summary>Forgets the level: no live enemies, no positions (the level's own list is emptied too), counters at 0.</summary>
     public void Reset()

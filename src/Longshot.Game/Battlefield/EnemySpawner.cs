@@ -55,7 +55,7 @@ public sealed class EnemySpawner : Component
     {
         indexSpawn = 0;
         if (AsSniperKit.ActionCam is { } actionCam)
-            actionCam.PresetIndex = followCamEffect ? EnemyManager.Random.Next(2, 4) : EnemyManager.Random.Next(0, 2);
+            actionCam.PresetIndex = followCamEffect ? Random.Next(2, 4) : Random.Next(0, 2);
     }
 
     protected override void Update()
@@ -70,7 +70,7 @@ public sealed class EnemySpawner : Component
         if (enemy is not null)
             Enlist(enemy);
 
-        indexSpawn = Objectman.Length == 2 ? 1 : EnemyManager.Random.Next(Objectman.Length);
+        indexSpawn = Objectman.Length == 2 ? 1 : Random.Next(Objectman.Length);
         ObjectsNumber++;
     }
 
@@ -122,7 +122,9 @@ public sealed class EnemySpawner : Component
     }
 
     // An empty range gives its lower bound, so a zone one metre wide places every enemy on one line.
-    private static int Range(int min, int max) => max <= min ? min : EnemyManager.Random.Next(min, max);
+    private Random Random => World.Random.Stream(EnemyManager.RandomStream);
+
+    private int Range(int min, int max) => max <= min ? min : Random.Next(min, max);
 
     private static float NonZero(float value) => MathF.Abs(value) < 1e-6f ? 1f : value;
 }

@@ -22,7 +22,7 @@ public sealed class ChestUI : Component
     public static ChestUI? chestUI => s_chestUI.Value;
 
     /// <summary>Draws each chest's coins; a stream of the world's randomness, which tests seed.</summary>
-    public static Random Random => WorldRandom.Of("chests");
+    private Random Random => World.Random.Stream("chests");
 
     public SceneObject? contBtn { get; set; }
 

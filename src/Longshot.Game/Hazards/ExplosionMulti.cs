@@ -17,7 +17,7 @@ public sealed class ExplosionMulti : Component
     /// <summary>The name of the explosions' stream of the world's randomness.</summary>
     public const string RandomStream = "explosions";
 
-    public static Random Random => WorldRandom.Of(RandomStream);
+    private Random Random => World.Random.Stream(RandomStream);
 
     /// <summary>Chooses the bullet camera's shot for the next round: the dramatic ones for the group's last member.</summary>
     public void OnFollowCameraControl()

@@ -34,7 +34,7 @@ public abstract class WPBehaviour : Component
     /// <summary>The name of the paths' stream of the world's randomness.</summary>
     public const string RandomStream = "path";
 
-    public static Random Random => WorldRandom.Of(RandomStream);
+    private Random Random => World.Random.Stream(RandomStream);
 
     /// <summary>Lays the covers out and hands the path to the player; called once when the level starts.</summary>
     public void ManageWaypoint()

@@ -96,7 +96,7 @@ public class DamageManager : Component
         _dead = true;
 
         if (deadbody.Length > 0)
-            LeaveBody(deadbody[LevelBehaviour.Random.Next(deadbody.Length)]);
+            LeaveBody(deadbody[World.Random.Stream(LevelBehaviour.RandomStream).Next(deadbody.Length)]);
 
         AfterDead(suffix);
 

@@ -15,7 +15,8 @@ public sealed class WorldStateRulesTests
     {
         { "the shared Random", @"\bRandom\.Shared\b" },
         { "an unseeded Random", @"\bnew\s+(?:System\.)?Random\s*\(\s*\)|\bRandom\??\s+\w+\s*(?:\{[^}]*\})?\s*=\s*new\s*\(\s*\)" },
-        { "a static Random field or settable property", @"\bstatic\s+(?:readonly\s+)?(?:System\.)?Random\??\s+\w+\s*(?:=(?!>)|;|\{\s*get\s*;\s*set)" },
+        // A static getter is caught too: reading the current world from a static hides whose stream it is.
+        { "a static Random field or property", @"\bstatic\s+(?:readonly\s+)?(?:System\.)?Random\??\s+\w+\s*(?:=|;|\{)" },
         { "the machine's clock", @"\b(?:DateTime|DateTimeOffset)\s*\.\s*(?:Now|UtcNow|Today)\b" },
         { "the system time provider", @"\bTimeProvider\s*\.\s*System\b" },
         { "a static event", @"\bstatic\s+(?:\w+\s+)*event\b" },

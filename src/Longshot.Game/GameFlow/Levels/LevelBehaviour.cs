@@ -55,7 +55,7 @@ public abstract partial class LevelBehaviour : SingletonBehaviour<LevelBehaviour
     /// <summary>The name of the levels' stream of the world's randomness.</summary>
     public const string RandomStream = "level";
 
-    public static Random Random => WorldRandom.Of(RandomStream);
+    protected Random Random => World.Random.Stream(RandomStream);
 
     /// <summary>Ends the level with <paramref name="success"/>; only the first report after a load reaches the game.</summary>
     public void LevelCompleteState(bool success) => Completed?.Invoke(success);

@@ -15,7 +15,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     where TModel : class, new()
 {
     /// <summary>Draws the night sky's offset: a stream of the world's randomness, which tests seed on their world.</summary>
-    public static Random SkyRandom => WorldRandom.Of("night-sky");
+    private Random SkyRandom => World.Random.Stream("night-sky");
 
     internal TView view { get; set; } = null!; // set by the screen's builder
 
@@ -136,7 +136,7 @@ public abstract class ViewModel<TView, TModel> : ViewModel
     {
     }
 
-    private static float NightSkyOffset() => 0.3f + (float)SkyRandom.NextDouble() * 0.21f;
+    private float NightSkyOffset() => 0.3f + (float)SkyRandom.NextDouble() * 0.21f;
 
     private static void SetEffects(IEnumerable<Component>? effects, bool enabled)
     {

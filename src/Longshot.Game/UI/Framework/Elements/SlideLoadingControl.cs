@@ -9,7 +9,7 @@ namespace Longshot.Game.UI.Framework.Elements;
 public sealed class SlideLoadingControl : Component
 {
     /// <summary>Draws the picture: a stream of the world's randomness, which tests seed on their world.</summary>
-    public static Random Random => WorldRandom.Of("loading-slides");
+    private Random Random => World.Random.Stream("loading-slides");
 
     public List<Texture> slideImgs { get; } = [];
 
