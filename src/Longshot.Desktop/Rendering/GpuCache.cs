@@ -52,7 +52,10 @@ public sealed unsafe class GpuCache : IDisposable
     }
 
     /// <summary>Bytes the cached textures hold on the GPU (a third more for the mipmapped ones).</summary>
-    public long TextureBytes => _textures.Values.Sum(static t => (long)t.Texture.Width * t.Texture.Height * 4 * (t.Texture.Mipmaps > 1 ? 4 : 3) / 3);
+    public long TextureBytes => _textures.Values.Sum(static t => BytesOf(t.Texture));
+
+    /// <summary>What an RGBA texture takes on the GPU, a third more with its mipmaps.</summary>
+    internal static long BytesOf(in Texture2D texture) => (long)texture.Width * texture.Height * 4 * (texture.Mipmaps > 1 ? 4 : 3) / 3;
 
     /// <summary>Bytes of the cached meshes' vertex and index buffers, outline hulls included.</summary>
     public long MeshBytes => _meshes.Values.Sum(static m => BufferBytes(m.Mesh) + (m.HasHull ? BufferBytes(m.Hull) : 0));

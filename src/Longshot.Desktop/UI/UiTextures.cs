@@ -20,7 +20,7 @@ public static class UiTextures
     }
 
     /// <summary>Bytes the UI's pictures hold on the GPU, mipmaps included.</summary>
-    public static long Bytes => s_uploaded.Values.Sum(static e => (long)e.Gpu.Width * e.Gpu.Height * 4 * (e.Gpu.Mipmaps > 1 ? 4 : 3) / 3);
+    public static long Bytes => s_uploaded.Values.Sum(static e => Rendering.GpuCache.BytesOf(e.Gpu));
 
     public static void UnloadAll()
     {

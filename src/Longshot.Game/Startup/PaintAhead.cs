@@ -38,18 +38,30 @@ public static class PaintAhead
             jobs.Add(() => RankEmblem.Paint(rank.chevrons, rank.stars, rank.metal));
         foreach (var league in world.Assets.LoadJson<LeagueTable>(LeagueTable.AssetPath)?.leagues ?? [])
             jobs.Add(() => LeagueEmblem.Paint(league.colour, league.stars, league.wings, league.crown));
+        // The shop's and the banners' tables are read on the pool too: nothing on screen waits for them.
+        return Task.Run(() => Parallel.ForEach(jobs.Concat(ShopAndBannerJobs(world)), Paint));
+    }
+
+    // The shop's thumbnails, the rifles' and armours' skins and the banners' pictures. Rows the catalogue
+    // will refuse are left to it, so it reports them.
+    private static IEnumerable<Action> ShopAndBannerJobs(World world)
+    {
         foreach (var row in CrossPromoTable.Load(world)?.AllRows ?? [])
-            jobs.Add(() => CrossPromoTable.PictureOf(row));
-        // The shop's thumbnails and the rifles' and armours' skins are painted as the catalogue is read.
-        // Rows the catalogue will refuse are left to it, so it reports them.
+            yield return () => CrossPromoTable.PictureOf(row);
         var items = world.Assets.LoadJson<ItemTable>(ItemTable.AssetPath);
         static IEnumerable<SkinStyle> Skins(IEnumerable<ItemRow>? rows) =>
             (rows ?? []).Select(r => r.skin).OfType<SkinStyle>().Where(s => SkinPainter.Patterns.Contains(s.pattern) && !string.IsNullOrEmpty(s.key));
         foreach (var skin in Skins(items?.rifles))
-            jobs.AddRange([() => ThumbnailPainter.Rifle(skin), () => SkinPainter.Get(skin)]);
+        {
+            yield return () => ThumbnailPainter.Rifle(skin);
+            yield return () => SkinPainter.Get(skin);
+        }
+
         foreach (var skin in Skins(items?.armors))
-            jobs.AddRange([() => ThumbnailPainter.Armor(skin), () => SkinPainter.Get(skin)]);
-        return Task.Run(() => Parallel.ForEach(jobs, Paint));
+        {
+            yield return () => ThumbnailPainter.Armor(skin);
+            yield return () => SkinPainter.Get(skin);
+        }
     }
 
     private static void Paint(Action job)
