@@ -130,6 +130,7 @@ public static class LeaderBoardScreen
         column.Spacing = RowSpacing;
         column.Padding = Padding.All(10);
         view.boardScroll = scroll;
+        WheelRelay.To(panel, scroll);
         view.elementsRoot = content;
         view.leaderBoardList = column;
     }

@@ -82,6 +82,8 @@ public static class ShopScreen
         pager.RectTransform.Stretch(10f, 10f, 10f, 10f);
         pager.Spacing = 40f;
         view.scrollSnap = pager;
+        // The wheel pages the shop wherever the pointer is on it.
+        WheelRelay.To(panel, pager);
         view.elementsRoot = pager.Content!;
 
         var previous = Chevron(frame, "Previous", IconShape.ChevronLeft, -1f, theme);

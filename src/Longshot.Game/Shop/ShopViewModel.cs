@@ -119,6 +119,7 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
 
         Keep(View.NoAdsButton.OnClick(OnNoAdsClicked));
         Keep(View.ScrollSnap.OnPageChanged(OnSelectionChangeEnd));
+        Keep(View.ScrollSnap.OnWheelPastEnd(OnWheelPastEnd));
         Keep(View.BuyButton.OnClick(Model.BuyButton));
         Keep(View.UnlockRewardButton.OnClick(Model.UnlockItemWithAd));
         Keep(View.TopCloseButton.OnClick(Model.Close));
@@ -425,6 +426,11 @@ public sealed class ShopViewModel : ViewModel<ShopView, ShopModel>
         BuynoAds();
         AnalyticsKov.Instance.Firebase_TrackEvent("NoAds_ShopScreen");
     }
+
+    // The wheel reads the tabs as one list: on past the last rifle opens the armour, back past the
+    // first armour the rifles, each tab on its chosen entry as a click on it shows.
+    private void OnWheelPastEnd(int step) =>
+        (step > 0 ? View.ArmorCategoryButton : View.GunCategoryButton).Click();
 
     private void OnItemUnlockedAndSelected() => UpdateSelectedItem(false, Model.CurrentState.Value.selectedItemId);
 

@@ -18,6 +18,18 @@ internal static class Hands
         test.Step();
     }
 
+    /// <summary>Rests the pointer on <paramref name="point"/> and turns the wheel; positive turns it away (up).</summary>
+    public static void Wheel(TestWorld test, System.Numerics.Vector2 point, float steps)
+    {
+        test.Input.MoveTo(point);
+        test.Step();
+        test.Input.AddScroll(steps);
+        test.Step();
+    }
+
+    /// <summary>The middle of a widget's rectangle on the screen.</summary>
+    public static System.Numerics.Vector2 Middle(Component widget) => widget.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
+
     public static void Tap(TestWorld test, Key key)
     {
         test.Input.TapKey(key);

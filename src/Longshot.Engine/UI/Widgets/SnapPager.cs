@@ -30,6 +30,12 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
     /// <summary>Listens to <see cref="PageChanged"/> until the handle is disposed.</summary>
     public IDisposable OnPageChanged(Action<int> handler) => Subscription.To(h => PageChanged += h, h => PageChanged -= h, handler);
 
+    /// <summary>Raised with the way the wheel turned (-1 back, 1 on) when it asks past the first or the last page.</summary>
+    public event Action<int>? WheelPastEnd;
+
+    /// <summary>Listens to <see cref="WheelPastEnd"/> until the handle is disposed.</summary>
+    public IDisposable OnWheelPastEnd(Action<int> handler) => Subscription.To(h => WheelPastEnd += h, h => WheelPastEnd -= h, handler);
+
     /// <summary>Holds the pages as children.</summary>
     public RectTransform? Content { get; set; }
 
@@ -201,11 +207,16 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
 
     public void OnScroll(PointerEventData eventData)
     {
-        if (eventData.ScrollDelta > 0f)
-            PreviousPage();
-        else if (eventData.ScrollDelta < 0f)
-            NextPage();
         eventData.Use();
+        if (eventData.ScrollDelta == 0f || PageCount == 0)
+            return;
+        // Turning towards the player (down) reads on, as it does down a list.
+        int step = eventData.ScrollDelta > 0f ? -1 : 1;
+        int page = (_animating ? _target : CurrentPage) + step;
+        if (page < 0 || page >= PageCount)
+            WheelPastEnd?.Invoke(step);
+        else
+            GoToPage(page);
     }
 
     protected internal override void LateUpdate()

@@ -38,6 +38,8 @@ public static class LevelMapScreen
 
         var scroll = BuildScroll(root, table, theme);
         map.mapScrollRect = scroll;
+        // Over the map's own buttons the wheel still scrolls the map.
+        WheelRelay.To(root, scroll);
         var content = scroll.Content!;
         var positions = table.PinPositions;
 
