@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Makes the look book: every level's first cover from behind and through the scope, the five kinds of
-# people at 10 m and 300 m, a death and an explosion in three frames each, and contact sheets of them,
-# all under OUT (default /tmp/look/book). Each level's scope view is timed with no frame cap; the
-# figures, with the machine's load, go to OUT/frames.txt.
+# people at 10 m and 300 m and close up in each pose they take, a death and an explosion in
+# three frames each, and contact sheets of them, all under OUT (default /tmp/look/book). Each level's
+# scope view is timed with no frame cap; the figures, with the machine's load, go to OUT/frames.txt.
 #   tools/look_book.sh [OUT] [LEVELS]      e.g. tools/look_book.sh /tmp/look/after "2 3 11"
 # Set LONGSHOT_DLL to run a build copied elsewhere (to compare two builds turn by turn).
 set -euo pipefail
@@ -42,6 +42,8 @@ montage -label '%t' -pointsize 22 -tile 4x -geometry 480x270+4+4 -background '#2
     $(label "$OUT"/L??-scope.png) "$OUT/sheet-scope.png"
 montage -label '%t' -pointsize 22 -tile 2x -geometry 960x540+4+4 -background '#202020' -fill white \
     $(label "$OUT"/people-people-10m.png "$OUT"/people-people-300m.png) "$OUT/sheet-people.png"
+montage -label '%t' -pointsize 22 -tile 5x -geometry 512x288+4+4 -background '#202020' -fill white \
+    $(label "$OUT"/people-pose-*.png) "$OUT/sheet-poses.png"
 montage -label '%t' -pointsize 22 -tile 3x -geometry 640x360+4+4 -background '#202020' -fill white \
     $(label "$OUT"/body-death-?.png "$OUT"/head-death-?.png "$OUT"/blast-explosion-?.png) "$OUT/sheet-moments.png"
 echo "look book in $OUT"

@@ -117,7 +117,8 @@ def loose_rifle(body):
     spine = find(body, "Spine")
     rifle = find(spine, "Rifle")
     rifle["components"] = [
-        {"$type": "BoxCollider", "Center": [0, 0, -0.3], "Size": [0.06, 0.1, 0.75]},
+        # Butt to muzzle and down to the magazine, so no end of it sinks into the ground or a wall.
+        {"$type": "BoxCollider", "Center": [0, -0.02, -0.275], "Size": [0.06, 0.13, 1.1]},
         {"$type": "Rigidbody", "Mass": 3.5, "Drag": 0.1, "AngularDrag": 0.8}]
 
 def material(name, color, heat, smooth=0.1):

@@ -63,8 +63,13 @@ public sealed class DeathFall : Component
                 break;
         }
 
-        // The hands let go: the rifle drops forward and tumbles.
-        Push("Rifle", -away * 0.6f + new Vector3(0f, 0.8f, 0f), side * 3f);
+        // The hands let go: the rifle drops out to his right, rolling over about its length, so it lands
+        // lying down. Tumbled end over end it stood up on its butt, or leant on a wall in front of him.
+        if (Part("Rifle") is { IsKinematic: false } rifle)
+        {
+            var length = rifle.Transform.Forward;
+            Push("Rifle", rifle.Transform.Right * 0.6f + new Vector3(0f, 0.3f, 0f), length * 4f);
+        }
         _clock = 0f;
     }
 

@@ -186,12 +186,22 @@ public sealed class LevelLook : Component
 
     protected override void LateUpdate()
     {
-        // The lineup's far view is a camera move between two pictures, not a picture itself.
+        // The lineup's far view and close-ups are camera moves between pictures, not pictures themselves.
         if (WantShot == "far")
         {
             WantShot = null;
             _lineup?.Far();
             _pending.Enqueue((_clock + 0.3f, "people-300m"));
+            _pending.Enqueue((_clock + 0.4f, "close-0"));
+        }
+        else if (WantShot?.StartsWith("close-", StringComparison.Ordinal) == true)
+        {
+            int pose = int.Parse(WantShot["close-".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            WantShot = null;
+            _lineup?.Close(pose);
+            _pending.Enqueue((_clock + 0.1f, $"pose-{pose}-{Lineup.Poses[pose].State}"));
+            if (pose + 1 < Lineup.Poses.Count)
+                _pending.Enqueue((_clock + 0.15f, "close-" + (pose + 1)));
         }
     }
 

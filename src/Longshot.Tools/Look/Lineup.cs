@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine;
+using Longshot.Engine.Animation;
 
 namespace Longshot.Tools.Look;
 
@@ -7,12 +8,20 @@ namespace Longshot.Tools.Look;
 /// The five kinds of people side by side, standing still, with a camera of their own: from 10 m as a man
 /// beside them sees them, then from 300 m through a scope's narrow view. They stand on a flat field of
 /// their own far below the level, so no hill of the level hides them at 300 m; the level's sky, fog
-/// and sun still light them.
+/// and sun still light them. Then each person close up in each pose he takes in play, one at a time,
+/// to see the arms fold and the hands hold.
 /// </summary>
 public sealed class Lineup
 {
     private static readonly string[] s_kinds = ["Enemies/Soldier", "Enemies/Heavy", "Enemies/Officer", "Characters/Ally", "Characters/Hostage"];
     private const float Spacing = 1.4f;
+
+    /// <summary>Who (an index into the row) and in which animator state, for the close-ups.</summary>
+    public static IReadOnlyList<(int Person, string State)> Poses { get; } =
+    [
+        (0, "RifleIdle"), (0, "EnemyIdle"), (0, "EnemyCover"), (0, "EnemyCoverL"),
+        (1, "RifleIdle"), (2, "EnemyIdle"), (3, "Idle"), (3, "RifleSprintLoop"), (3, "RifleCrouchLoop"), (4, "HostageKneel"),
+    ];
 
     private readonly Vector3 _eye;
     private readonly Vector3 _along;
@@ -66,6 +75,31 @@ public sealed class Lineup
     public void Near() => Place(10f, 32f);
 
     public void Far() => Place(300f, 3.2f);
+
+    /// <summary>
+    /// Only the pose's person, in that pose, from 2.6 m a little to his right and above, where the arms
+    /// and hands show against the body.
+    /// </summary>
+    public void Close(int pose)
+    {
+        var (person, state) = Poses[pose];
+        for (int i = 0; i < _people.Count; i++)
+            _people[i].SetActive(i == person);
+        if (person >= _people.Count)
+            return;
+        var subject = _people[person];
+        if (subject.GetComponentInChildren<Animator>() is { } animator)
+        {
+            animator.Play(state, normalizedTime: 0.25f);
+            animator.Advance(0f);
+        }
+
+        var right = Vector3.Normalize(Vector3.Cross(_along, Vector3.UnitY));
+        var centre = subject.Transform.Position + new Vector3(0f, 1.05f, 0f);
+        var eye = centre - _along * 2.3f + right * 1.2f + new Vector3(0f, 0.35f, 0f);
+        _camera.Transform.SetPositionAndRotation(eye, MathUtil.LookRotation(Vector3.Normalize(centre - eye), Vector3.UnitY));
+        _camera.FieldOfView = 36f;
+    }
 
     private void Place(float distance, float fieldOfView)
     {

@@ -206,6 +206,36 @@ public sealed class DamageTests
         Assert.True(MathF.Abs(rifle.Forward.Y) < 0.35f, $"rifle tilted {rifle.Forward.Y:F2}");
     }
 
+    // He stands on a roof behind its waist-high edge: the rifle his hands let go of drops beside him and
+    // lies down, never tumbling end over end up against the wall in front of him.
+    [Theory]
+    [InlineData("Head", true)]
+    [InlineData("Spine", false)]
+    public void ADroppedRifleFallsFlatBehindTheWallInFrontOfHim(string zone, bool head)
+    {
+        using var range = new SoldierRange();
+        var soldier = range.Soldier(30f);
+        var wall = range.Test.Spawn("RoofEdge", new Vector3(0f, 0.45f, -28.9f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 0.9f, 0.25f);
+        range.Test.Step();
+
+        var bullet = range.StillBullet(new Vector3(0f, 1.2f, 0f));
+        bullet.Damage = 500;
+        range.Strike(head ? SoldierRange.Zone<Hit_Head>(soldier, zone) : SoldierRange.Zone<Hit_Body>(soldier, zone), bullet);
+        range.Test.StepFrames(2);
+        var rifle = range.World.Find("SoldierBody")!.Transform.FindDeep("Rifle")!;
+        float steepest = 0f;
+        for (int frame = 0; frame < 360; frame++)
+        {
+            range.Test.Step();
+            steepest = MathF.Max(steepest, MathF.Abs(rifle.Forward.Y));
+        }
+
+        Assert.True(steepest < 0.7f, $"the rifle stood {MathF.Asin(steepest) * MathUtil.Rad2Deg:F0} degrees up on its way down");
+        Assert.True(MathF.Abs(rifle.Forward.Y) < 0.2f, $"rifle resting tilted {rifle.Forward.Y:F2}");
+        Assert.True(rifle.Position.Z < -29.05f, $"the rifle went through the wall to z {rifle.Position.Z:F2}");
+    }
+
     [Theory]
     [InlineData(EnemyAdvanced.LookAroundState, true)]
     [InlineData("EnemyCover", false)]
