@@ -292,7 +292,7 @@ public static class App
             display.WindowSize = (options.Width, options.Height);
         if (options.Fullscreen)
             display.IsFullscreen = true;
-        var (window, displayWindow) = DisplayWindow.Open(display, Title, options.Msaa);
+        var (window, displayWindow) = DisplayWindow.Open(display, Title, options.Msaa, options.WindowSizeGiven, world.Log);
         using var windowScope = window;
         using var renderer = new SceneRenderer(world.Log);
         Audio.RaylibAudio.Start(world);

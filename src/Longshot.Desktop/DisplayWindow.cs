@@ -29,14 +29,29 @@ public sealed class DisplayWindow
         _size = size;
     }
 
-    /// <summary>Opens the window as the display settings say, where it was last placed.</summary>
-    public static (GameWindow Window, DisplayWindow Display) Open(Display display, string title, bool msaa)
+    /// <summary>
+    /// Opens the window as the display settings say, where it was last placed. A remembered size larger
+    /// than this monitor (the game last ran on a bigger screen) is brought down to the largest common
+    /// size that fits, unless <paramref name="sizeGiven"/> says the size was asked for on the command line.
+    /// </summary>
+    public static (GameWindow Window, DisplayWindow Display) Open(Display display, string title, bool msaa, bool sizeGiven, Log log)
     {
         var (width, height) = display.WindowSize;
         var window = GameWindow.Open(width, height, title, msaa || display.Multisampling, fullscreen: false);
         var keeper = new DisplayWindow(display, fullscreen: false, (width, height));
         keeper.ListSizes();
-        if (display.WindowPosition is { } position && keeper.FitsOnMonitor(position, (width, height)))
+        var monitor = MonitorSize();
+        var fitted = FitToMonitor((width, height), monitor);
+        if (!sizeGiven && fitted != (width, height))
+        {
+            log.Info($"[Display] the remembered window of {width}x{height} is larger than this screen ({monitor.Width}x{monitor.Height}); it opens at {fitted.Width}x{fitted.Height}.");
+            (width, height) = fitted;
+            keeper._size = fitted;
+            display.WindowSize = fitted;
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition((monitor.Width - width) / 2, (monitor.Height - height) / 2);
+        }
+        else if (display.WindowPosition is { } position && keeper.FitsOnMonitor(position, (width, height)))
             Raylib.SetWindowPosition(position.X, position.Y);
         keeper._position = Where();
         display.WindowPosition = keeper._position;
@@ -97,6 +112,18 @@ public sealed class DisplayWindow
                 Raylib.ClearWindowState(ConfigFlags.VSyncHint);
             Raylib.SetTargetFPS(_pacing.Value.VSync ? 0 : _pacing.Value.Cap);
         }
+    }
+
+    /// <summary>
+    /// The window size to open at on a monitor: the size itself when it fits, else the largest common size
+    /// that does (the monitor's own when none of them fits).
+    /// </summary>
+    public static (int Width, int Height) FitToMonitor((int Width, int Height) size, (int Width, int Height) monitor)
+    {
+        if (size.Width <= monitor.Width && size.Height <= monitor.Height)
+            return size;
+        var fitting = s_commonSizes.Where(s => s.Width <= monitor.Width && s.Height <= monitor.Height).ToList();
+        return fitting.Count == 0 ? monitor : fitting.MaxBy(static s => s.Width * s.Height);
     }
 
     // The sizes offered are the common ones that fit the monitor, with the monitor's own.
