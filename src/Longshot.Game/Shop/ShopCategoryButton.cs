@@ -8,7 +8,7 @@ using Longshot.Game.UI.Screens;
 namespace Longshot.Game.Shop;
 
 /// <summary>A tab of the shop: a click on the unselected tab selects it and announces its category.</summary>
-public sealed class ShopCategoryButton : Component, IPointerClickHandler
+public sealed class ShopCategoryButton : Component, IPointerClickHandler, Longshot.Game.UI.Framework.IFocusable
 {
     private static readonly WorldLocal<Signal<ShopItemCategory>> s_tabSelected = new();
 
@@ -34,6 +34,8 @@ public sealed class ShopCategoryButton : Component, IPointerClickHandler
     public ShopItemCategory Page => tabPage;
 
     public void OnPointerClick(PointerEventData eventData) => Click();
+
+    void Longshot.Game.UI.Framework.IFocusable.Activate() => Click();
 
     /// <summary>What a click does, for code that presses the tab.</summary>
     public void Click()

@@ -70,4 +70,22 @@ public sealed class ScrollTests
         ui.Test.Step();
         Assert.Equal(-238f, scroll.Content.AnchoredPosition.Y, 1);
     }
+
+    // Rows are 88 tall every 100 from 12; the viewport shows 300 and the content moves 0 to -712. The
+    // margin is in window pixels, 1.5 canvas units each in this 1280 x 720 window.
+    [Theory]
+    [InlineData(0f, 5, 20f, -330f)]    // below: its bottom comes up to 30 units above the edge
+    [InlineData(1f, 0, 20f, 0f)]       // above, near the top: no further than the content's edge
+    [InlineData(0f, 1, 20f, 0f)]       // in view already: nothing moves
+    [InlineData(0f, 9, 500f, -712f)]   // a margin wider than the room shrinks, and the end still holds
+    public void ScrollingARowIntoViewMovesTheLeastThatShowsIt(float from, int row, float margin, float expected)
+    {
+        var (ui, scroll) = List(ScrollMovement.Clamped);
+        using var _ = ui;
+        scroll.VerticalNormalizedPosition = from;
+
+        scroll.ScrollIntoView(scroll.Content!.Transform.GetChild(row).SceneObject.GetComponent<RectTransform>()!, margin);
+
+        Assert.Equal(expected, scroll.Content.AnchoredPosition.Y, 1);
+    }
 }

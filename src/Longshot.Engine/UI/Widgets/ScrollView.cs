@@ -132,6 +132,31 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         eventData.Use();
     }
 
+    /// <summary>
+    /// Moves the content the least that shows <paramref name="target"/> (a rectangle inside the content)
+    /// whole in the viewport, <paramref name="margin"/> pixels clear of its edges where there is room,
+    /// and no further than the content's edges allow.
+    /// </summary>
+    public void ScrollIntoView(RectTransform target, float margin = 0f)
+    {
+        if (Content is null)
+            return;
+        var view = View.ScreenRect;
+        var shown = target.ScreenRect;
+        var pixels = new Vector2(
+            Horizontal ? AxisShift(shown.X, shown.Width, view.X, view.Width, margin) : 0f,
+            Vertical ? AxisShift(shown.Y, shown.Height, view.Y, view.Height, margin) : 0f);
+        if (pixels == Vector2.Zero)
+            return;
+        var origin = View.ScreenToLocal(view.Center);
+        var local = View.ScreenToLocal(view.Center + pixels) - origin;
+        var position = Content.AnchoredPosition + local;
+        if (MovementType != ScrollMovement.Unrestricted)
+            position += EdgeOffset(position - Content.AnchoredPosition);
+        _velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
+
     /// <summary>Stops coasting at once.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
@@ -255,6 +280,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         float contentMax = contentMin + contentSize;
         float viewMax = viewMin + viewSize;
         return contentMax < viewMax ? viewMax - contentMax : 0f;
+    }
+
+    // Pixels the content moves so a span lies inside the view, the margin shrinking where both ends cannot have it.
+    private static float AxisShift(float min, float size, float viewMin, float viewSize, float margin)
+    {
+        margin = Math.Clamp((viewSize - size) * 0.5f, 0f, margin);
+        if (min < viewMin + margin)
+            return viewMin + margin - min;
+        float over = min + size - (viewMin + viewSize - margin);
+        return over > 0f ? -over : 0f;
     }
 
     private float GetNormalized(int axis)

@@ -9,7 +9,9 @@ namespace Longshot.Game.UI.Framework;
 /// Moves a visible focus among the controls a click could reach now (those of the popup on top, or of
 /// the play when none is up): buttons, sliders and on/off switches. Tab and Shift+Tab go in reading
 /// order; Up and Down to the nearest row that way; Left and Right to the nearest control within 45° of
-/// straight across, or, on a slider, step its value. Enter presses a button or flips a switch. The
+/// straight across, or, on a slider, step its value. Enter presses a button or flips a switch. A
+/// control on a scrolling list (the map's pins) counts while the list is open to the pointer, and the
+/// list scrolls to keep the focused one in view. The
 /// keyboard and the gamepad's menu buttons both arrive here, through <see cref="Move"/>,
 /// <see cref="Step"/> and <see cref="Activate"/>; the back key is the UI manager's.
 /// </summary>
@@ -42,14 +44,14 @@ public sealed class FocusNavigator : Component
         var current = Focused is { } focused && candidates.Contains(focused) ? focused : null;
         if (current is null)
         {
-            _focused = candidates[0];
+            Focus(candidates.Find(static c => c is IFocusable { FocusFirst: true }) ?? candidates[0]);
             return;
         }
 
         if (direction == Vector2.Zero)
         {
             int index = candidates.IndexOf(current) + (backwards ? -1 : 1);
-            _focused = candidates[(index + candidates.Count) % candidates.Count];
+            Focus(candidates[(index + candidates.Count) % candidates.Count]);
             return;
         }
 
@@ -84,7 +86,7 @@ public sealed class FocusNavigator : Component
         }
 
         if (best is not null)
-            _focused = best;
+            Focus(best);
     }
 
     /// <summary>Presses the focused button or flips the focused switch; false when neither has the focus.</summary>
@@ -99,6 +101,9 @@ public sealed class FocusNavigator : Component
                 return true;
             case ModernToggleElement toggle:
                 toggle.Click();
+                return true;
+            case IFocusable focusable:
+                focusable.Activate();
                 return true;
             default:
                 return false;
@@ -189,6 +194,11 @@ public sealed class FocusNavigator : Component
 
             foreach (var toggle in canvas.SceneObject.GetComponentsInChildren<ModernToggleElement>())
                 Add(toggle);
+            foreach (var focusable in canvas.SceneObject.GetComponentsInChildren<IFocusable>())
+            {
+                if (focusable is Component control)
+                    Add(control);
+            }
         }
 
         void Add(Component control)
@@ -208,17 +218,47 @@ public sealed class FocusNavigator : Component
         return found;
     }
 
+    private void Focus(Component control)
+    {
+        _focused = control;
+        // A list brings the focused control into view, a little clear of its edges.
+        if (control.SceneObject.GetComponentInParent<ScrollView>() is { Content: not null } list && control.SceneObject.GetComponent<RectTransform>() is { } rect)
+            list.ScrollIntoView(rect, Bounds(control).Height * 0.5f);
+    }
+
     private bool IsReachable(Component control)
     {
         if (!control.IsActiveAndEnabled || (control is Selectable selectable && !selectable.IsInteractable()))
             return false;
         var rect = Bounds(control);
-        var size = World.UI.ScreenSize;
-        if (rect.Width < 1f || rect.Height < 1f || rect.Center.X < 0f || rect.Center.Y < 0f || rect.Center.X > size.X || rect.Center.Y > size.Y)
+        if (rect.Width < 1f || rect.Height < 1f)
             return false;
-        for (var t = World.UI.Raycast(rect.Center)?.Transform; t is not null; t = t.Parent)
+        if (OnScreen(rect.Center) && Hits(rect.Center, control.Transform))
+            return true;
+
+        // On a list, a control scrolled away (or under the list's own buttons) counts while a click on
+        // the list's middle row, where scrolling would bring it, reaches the list.
+        if (control.SceneObject.GetComponentInParent<ScrollView>() is not { Content: not null } list)
+            return false;
+        var view = (list.Viewport ?? list.RectTransform).ScreenRect;
+        var probe = new Vector2(
+            list.Horizontal ? view.Center.X : Math.Clamp(rect.Center.X, view.X, view.X + view.Width),
+            list.Vertical ? view.Center.Y : Math.Clamp(rect.Center.Y, view.Y, view.Y + view.Height));
+        return OnScreen(probe) && Hits(probe, list.Transform);
+    }
+
+    private bool OnScreen(Vector2 point)
+    {
+        var size = World.UI.ScreenSize;
+        return point.X >= 0f && point.Y >= 0f && point.X <= size.X && point.Y <= size.Y;
+    }
+
+    /// <summary>Whether a click at the point lands on <paramref name="target"/> or inside it.</summary>
+    private bool Hits(Vector2 point, Transform target)
+    {
+        for (var t = World.UI.Raycast(point)?.Transform; t is not null; t = t.Parent)
         {
-            if (t == control.Transform)
+            if (t == target)
                 return true;
         }
 

@@ -1,5 +1,10 @@
 using Longshot.Engine;
+using Longshot.Engine.UI;
+using Longshot.Game.Persistence;
+using Longshot.Game.Shop;
 using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.LevelMap;
+using Longshot.Game.UI.Screens.Notice;
 using Longshot.Game.UI.Screens.Settings;
 using Longshot.Game.UI.Screens.TopBar;
 
@@ -38,5 +43,65 @@ public sealed class FocusTests
         Hands.Tap(game.Test, Key.Enter);
         game.Settle();
         Assert.False(settings.IsShown);
+    }
+
+    [Fact]
+    public void TheMapsPinsTakeTheFocusFromTheNextLevelsAndTheMapFollowsIt()
+    {
+        using var game = new ScreenGame();
+        int continued = 0;
+        PlayerData.LastPlayedLevel = 3;
+        UIManager.Instance!.DismissAll();
+        UIManager.Instance.ShowMap(() => continued++);
+        var map = UIManager.Instance._mapView!;
+        var focus = game.World.FindObjectOfType<FocusNavigator>()!;
+        Assert.True(game.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        var top = map.trailPoints[9].pinView;
+        Assert.False(OnScreen(game, top), "the last pin of the page starts out of sight");
+
+        Hands.Tap(game.Test, Key.Tab);
+        Assert.Same(map.trailPoints[3].pinView, focus.Focused);
+
+        // Round the focus order to the pin out of sight: the map scrolls to show it.
+        for (int i = 0; i < 40 && focus.Focused != top; i++)
+            Hands.Tap(game.Test, Key.Tab);
+        Assert.Same(top, focus.Focused);
+        Assert.True(OnScreen(game, top));
+
+        Hands.Tap(game.Test, Key.Enter);
+        game.Settle();
+        Assert.Equal((true, "LEVEL LOCKED"), (NoticePanel.instance!.IsShown, NoticePanel.instance.Title));
+        Assert.Equal(0, continued);
+        NoticePanel.instance.Hide();
+        game.Settle();
+
+        for (int i = 0; i < 40 && focus.Focused != map.trailPoints[3].pinView; i++)
+            Hands.Tap(game.Test, Key.Tab);
+        Hands.Tap(game.Test, Key.Enter);
+        Assert.Equal(1, continued);
+    }
+
+    [Fact]
+    public void TheShopsTabsTakeTheFocusAndEnterOpensOne()
+    {
+        using var game = new ScreenGame();
+        UIManager.Instance!.ShowShopPopup(null);
+        game.Settle(1f);
+        var shop = game.Module.Get<ShopViewModel>()!;
+        var focus = game.World.FindObjectOfType<FocusNavigator>()!;
+
+        for (int i = 0; i < 20 && focus.Focused != shop.View.ArmorCategoryButton; i++)
+            Hands.Tap(game.Test, Key.Tab);
+        Hands.Tap(game.Test, Key.Enter);
+        game.Settle();
+
+        Assert.Equal(ShopItemCategory.Armor, shop.Model.SelectedPage.Value);
+    }
+
+    private static bool OnScreen(ScreenGame game, Component widget)
+    {
+        var rect = widget.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var size = game.World.UI.ScreenSize;
+        return rect.Y >= 0f && rect.X >= 0f && rect.Y + rect.Height <= size.Y && rect.X + rect.Width <= size.X;
     }
 }

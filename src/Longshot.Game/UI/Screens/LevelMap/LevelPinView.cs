@@ -1,16 +1,22 @@
 using Longshot.Engine;
 using Longshot.Engine.UI;
+using Longshot.Game.UI.Framework;
 using Longshot.Game.UI.Framework.Elements;
 
 namespace Longshot.Game.UI.Screens.LevelMap;
 
 /// <summary>A level's pin on the map: passed or not, its number, and markers for a loot-box level and a hard level.</summary>
-public sealed class LevelPinView : OnOffIndicator, IPointerClickHandler
+public sealed class LevelPinView : OnOffIndicator, IPointerClickHandler, IFocusable
 {
     /// <summary>The level the pin stands for on the page shown, counted from 1.</summary>
     public int Level { get; set; }
 
-    /// <summary>Raised with <see cref="Level"/> when the player clicks the pin.</summary>
+    /// <summary>True on the pin of the level to play next, which the keyboard's focus lands on first.</summary>
+    public bool IsNext { get; set; }
+
+    bool IFocusable.FocusFirst => IsNext;
+
+    /// <summary>Raised with <see cref="Level"/> when the player clicks the pin or presses Enter on it.</summary>
     public event Action<int>? Clicked;
 
     public Label levelTextView { get; set; } = null!; // set by the map's builder
@@ -45,8 +51,10 @@ public sealed class LevelPinView : OnOffIndicator, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         eventData.Use();
-        Clicked?.Invoke(Level);
+        Activate();
     }
+
+    public void Activate() => Clicked?.Invoke(Level);
 
     public void SetDifficultLevel() => difficultyIndicator?.SetActive(true);
 

@@ -104,6 +104,7 @@ public sealed class MapView : Component
             SetHighlightState(pin, false, false);
             pin.pinView.PinText = Number(i + 1);
             pin.pinView.Level = i + 1;
+            pin.pinView.IsNext = i == lastPlayedLevel;
             pin.pinView.SetLootBoxLevel(HasLootBox(i + 1), i < lastPlayedLevel);
             pin.SetPassed(i % n < lastPlayedLevel % n);
             if (hardPins.Contains(i % n))
@@ -133,6 +134,7 @@ public sealed class MapView : Component
             var loopBack = loopBackPinTrail.pinView;
             loopBack.PinText = Number(minLevel);
             loopBack.Level = minLevel;
+            loopBack.IsNext = false;
             loopBack.SetLootBoxLevel(HasLootBox(minLevel), minLevel < lastPlayedLevel);
             loopBackPinTrail.SetPassed(true);
             lastCompleted = lastPlayedLevel % n == 0 ? loopBackPinTrail : trailPoints.GetValueOrDefault(lastPlayedLevel % n - 1);
