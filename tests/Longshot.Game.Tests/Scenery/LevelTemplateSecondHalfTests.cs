@@ -10,4 +10,8 @@ public sealed class LevelTemplateSecondHalfTests
     [Theory]
     [MemberData(nameof(LevelTemplateTests.LevelNames), 1, 2, MemberType = typeof(LevelTemplateTests))]
     public void EveryEnemyHasAClearShotFromItsCover(string name) => LevelTemplateTests.HasClearShots(name);
+
+    [Theory]
+    [MemberData(nameof(LevelTemplateTests.LevelNames), 1, 2, MemberType = typeof(LevelTemplateTests))]
+    public void NoDrawnSceneryHidesAnEnemyFromItsCover(string name) => LevelTemplateTests.NothingDrawnHidesAMan(name);
 }

@@ -6,6 +6,7 @@ using Longshot.Game.GameFlow;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Paths;
 using Longshot.Game.Persistence;
+using Longshot.Game.Scenery;
 using Longshot.Game.Player;
 using Longshot.Game.Player.HitZones;
 using Longshot.Game.Startup;
@@ -76,6 +77,10 @@ public sealed class LevelTemplateTests
     [MemberData(nameof(LevelNames), 0, 2)]
     public void EveryEnemyHasAClearShotFromItsCover(string name) => HasClearShots(name);
 
+    [Theory]
+    [MemberData(nameof(LevelNames), 0, 2)]
+    public void NoDrawnSceneryHidesAnEnemyFromItsCover(string name) => NothingDrawnHidesAMan(name);
+
     internal static void BuildsCleanly(string name)
     {
         using var game = new GameTestWorld();
@@ -137,6 +142,75 @@ public sealed class LevelTemplateTests
             }
         }
     }
+
+    internal static void NothingDrawnHidesAMan(string name)
+    {
+        // Bushes, leaves and clutter are drawn without colliders, so a bullet passes where the eye cannot
+        // see: a man behind one is shot blind. Each head and chest must be in sight of the cover past the
+        // boxes of everything drawn in the level but his own position (the last metre before him aside,
+        // where the ground he stands on and his own cover lie).
+        using var game = new GameTestWorld();
+        game.World.Random.SeedStream(LevelBehaviour.RandomStream, 7);
+        game.World.Random.SeedStream(WPBehaviour.RandomStream, 7);
+        game.World.Random.SeedStream(EnemyManager.RandomStream, 7);
+        var level = Load(game, name);
+        var path = level.playerWaypoint!;
+        var positions = Positions(level);
+        for (int i = 0; i < positions.Count; i++)
+        {
+            foreach (var position in positions)
+                position.SetActive(position == positions[i]);
+            foreach (var player in game.World.FindAllWithTag(WPBehaviour.PlayerTag))
+                player.Transform.Position = path.waypointList[i].Position;
+            game.Test.StepFrames(3);
+            var waypoint = path.waypointList[i];
+            var drawn = level.GetComponentsInChildren<MeshRenderer>()
+                .Where(r => r.IsVisible && r.GetComponentInParent<TerrainPatch>() is null
+                    && !r.Transform.IsChildOf(positions[i].Transform) && !r.Transform.IsChildOf(waypoint))
+                .ToList();
+            var eye = waypoint.Position + path.coverIniList[i].fpsCamAlignPos;
+            foreach (var head in positions[i].GetComponentsInChildren<Hit_Head>())
+            {
+                var top = head.GetComponent<Collider>()!.Bounds.Center;
+                foreach (var target in new[] { top, top - new Vector3(0f, 0.45f, 0f) })
+                {
+                    var blocker = drawn.FirstOrDefault(r => CrossesBox(eye, target, 1f, r.WorldBounds));
+                    Assert.True(blocker is null, $"{name}: position {i}, a man at {Show(target)} is hidden by {(blocker is null ? "" : PathOf(blocker.Transform))}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the segment from <paramref name="from"/> to <paramref name="margin"/> metres short of <paramref name="to"/> passes through the box.</summary>
+    private static bool CrossesBox(Vector3 from, Vector3 to, float margin, Bounds box)
+    {
+        var delta = to - from;
+        float length = delta.Length();
+        float near = 0f, far = Math.Max(0f, length - margin) / length;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float d = delta[axis], o = from[axis], min = box.Min[axis], max = box.Max[axis];
+            if (Math.Abs(d) < 1e-6f)
+            {
+                if (o < min || o > max)
+                    return false;
+                continue;
+            }
+
+            float t1 = (min - o) / d, t2 = (max - o) / d;
+            near = Math.Max(near, Math.Min(t1, t2));
+            far = Math.Min(far, Math.Max(t1, t2));
+            if (near > far)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static string PathOf(Transform transform) =>
+        transform.Parent is { } parent && parent.SceneObject.GetComponent<LevelBehaviour>() is null ? PathOf(parent) + "/" + transform.SceneObject.Name : transform.SceneObject.Name;
+
+    private static string Show(Vector3 v) => FormattableString.Invariant($"({v.X:0.0}, {v.Y:0.0}, {v.Z:0.0})");
 
     /// <summary>The level or bonus-level component on the template's root, as written in its file.</summary>
     private static System.Text.Json.JsonElement RootComponent(string name)
