@@ -125,8 +125,13 @@ class Dressing:
         for c in self.level["children"]:
             _walk(c, (0, 0, 0), 0.0, road)
         self.beats += list(zip(self.covers, self.covers[1:]))
-        ground = next(c for c in _components(kids["Ground"]) if c.get("$type") == "TerrainPatch")
-        self.flat = [tuple(z) for z in ground.get("FlatZones", [])]
+        # Each ground's height and its flat circles in the level's space (an island level has two).
+        self.grounds = []
+        for c in self.level["children"]:
+            patch = next((x for x in c.get("components", []) if x.get("$type") == "TerrainPatch"), None)
+            if patch is not None:
+                o = c.get("position", [0, 0, 0])
+                self.grounds.append((o[1], [(z[0] + o[0], z[1] + o[2], z[2]) for z in patch.get("FlatZones", [])]))
 
     def lines(self):
         """Every line of fire (cover to man) and every walked segment, as (x1, z1, x2, z2)."""
@@ -136,10 +141,10 @@ class Dressing:
         out += [(a[0], a[2], b[0], b[2]) for a, b in self.beats]
         return out
 
-    def scatter(self, name, templates, count, area, seed, center=(0, 0, 0), keep=(), width=3, scale=(0.8, 1.25), cover_radius=9):
+    def scatter(self, name, templates, count, area, seed, center=(0, 0, 0), keep=(), width=3, scale=(0.8, 1.25), cover_radius=9, ground="Ground"):
         cx, cz = center[0], center[2]
         c = {"$type": "SceneryScatter", "Templates": list(templates), "Count": count, "Area": list(area), "Seed": seed,
-             "ScaleRange": list(scale), "Ground": {"ref": "Ground", "component": "TerrainPatch"},
+             "ScaleRange": list(scale), "Ground": {"ref": ground, "component": "TerrainPatch"},
              "KeepOut": [rnd([w[0] - cx, w[2] - cz, cover_radius]) for w in self.covers] + [rnd([k[0] - cx, k[1] - cz, k[2]]) for k in keep],
              "Corridors": [rnd([x1 - cx, z1 - cz, x2 - cx, z2 - cz]) for x1, z1, x2, z2 in self.lines()]}
         if width != 3:
@@ -164,7 +169,8 @@ class Dressing:
         for w in self.covers:
             if math.hypot(at[0] - w[0], at[1] - w[2]) < clear + 2:
                 raise SystemExit(f"{self.name}: {name} at {pos} crowds the cover at {w}")
-        if ground and pos[1] == 0 and not any(math.hypot(at[0] - z[0], at[1] - z[1]) <= z[2] for z in self.flat):
+        zones = [z for y, flat in self.grounds if abs(y - pos[1]) < 0.01 for z in flat]
+        if ground and zones and not any(math.hypot(at[0] - z[0], at[1] - z[1]) <= z[2] for z in zones):
             raise SystemExit(f"{self.name}: {name} at {pos} is off the flat ground and would float or sink")
 
     def write(self):
