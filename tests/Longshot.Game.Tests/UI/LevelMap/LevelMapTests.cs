@@ -84,7 +84,7 @@ public sealed class LevelMapTests
         Assert.True(flow.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
         Assert.True(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
         Assert.Equal(1, PlayerData.LastLeagueData);
-        // It stays fixed while the map scrolls, so it leaves after a few seconds rather than covering the pins.
+        // A toast: it goes after a few seconds.
         flow.Test.StepSeconds(MapView.LeagueToastSeconds - 1f);
         Assert.True(map.rankIndAnimator.GetBool(MapView.RankIndicatorOpen));
         flow.Test.StepSeconds(1.5f);
@@ -141,5 +141,39 @@ public sealed class LevelMapTests
         Assert.True(flow.StepUntilNewLevel(first));
         Assert.False(UIManager.Instance!._mapView!.SceneObject.ActiveSelf);
         Assert.Equal(1, PlayerData.LastPlayedLevel);
+    }
+
+    // It lies on the map, clear of the pins, wherever the window's shape puts them, and stays clear as the map scrolls.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 600)]
+    public void TheLeagueAnnouncementNeverLiesOverAPin(int width, int height)
+    {
+        using var game = new Longshot.Game.Tests.UI.Screens.ScreenGame(screenSize: new System.Numerics.Vector2(width, height));
+        PlayerData.LastPlayedLevel = 3;
+        PlayerData.LeagueData = 1;
+        PlayerData.LastLeagueData = 0;
+        UIManager.Instance!.DismissAll();
+        UIManager.Instance.ShowMap(null);
+        var map = UIManager.Instance._mapView!;
+        Assert.True(game.Test.StepUntil(() => map.IsSettled, maxFrames: 300));
+        game.Test.StepSeconds(0.5f);
+        Assert.True(map.rankIndAnimator!.GetBool(MapView.RankIndicatorOpen));
+        var body = map.rankIndAnimator.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Longshot.Engine.UI.RectTransform>()!;
+        var screen = new Longshot.Engine.UI.Rect(0, 0, width, height);
+
+        Assert.True(screen.Intersect(body.ScreenRect).Width > body.ScreenRect.Width * 0.99f, $"{body.ScreenRect} is out of the window");
+        // Up to the top of the map, then down to its bottom, a notch at a time.
+        foreach (float turn in Enumerable.Repeat(1f, 25).Concat(Enumerable.Repeat(-1f, 50)))
+        {
+            Hands.Wheel(game.Test, Hands.Middle(map.shopButton), turn);
+            foreach (var pin in map.trailPoints.Values.Append(map.loopBackPinTrail).Where(p => p.pinView.SceneObject.ActiveInHierarchy))
+            {
+                var over = pin.pinView.RectTransform.ScreenRect.Intersect(body.ScreenRect);
+                Assert.True(over.Width <= 0f || over.Height <= 0f, $"the announcement {body.ScreenRect} lies over pin {pin.pinView.PinText} at {pin.pinView.RectTransform.ScreenRect}");
+            }
+        }
     }
 }

@@ -214,7 +214,7 @@ public static class LevelMapScreen
             leagueEmblem.Texture = leaderBoard.allLeagues.GetValueOrDefault(0)?.leagueImage;
         }
 
-        BuildLeagueAnnouncement(map, root, theme, leaderBoard);
+        BuildLeagueAnnouncement(map, map.mapScrollRect.Content!, theme, leaderBoard);
     }
 
     private static Button IconButton(RectTransform root, string name, string text, Vector2 anchor, Vector2 centre, ButtonStyle style, Theme theme, Texture? icon, out Image picture)
@@ -231,13 +231,18 @@ public static class LevelMapScreen
         return button;
     }
 
-    /// <summary>A ribbon that slides out beside the leaderboard button when the player reaches a new league.</summary>
-    private static void BuildLeagueAnnouncement(MapView map, RectTransform root, Theme theme, LeaderBoardViewModel? leaderBoard)
+    /// <summary>
+    /// A ribbon that slides out when the player reaches a new league. It lies on the map itself, so it
+    /// scrolls with the pins; the map puts it in a free place by the next pin before it shows.
+    /// </summary>
+    private static void BuildLeagueAnnouncement(MapView map, RectTransform content, Theme theme, LeaderBoardViewModel? leaderBoard)
     {
-        var holder = UIFactory.Rect(root, "LeagueAnnouncement");
-        holder.PlaceCentre(new Vector2(1f, 0f), new Vector2(380f, 110f), new Vector2(-450f, 420f));
+        var holder = UIFactory.Rect(content, "LeagueAnnouncement");
+        holder.PlaceCentre(new Vector2(0.5f, 0f), MapView.LeagueToastSize, Vector2.Zero);
         holder.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
-        holder.SceneObject.AddComponent<Image>().Color = Color.Clear;
+        var clip = holder.SceneObject.AddComponent<Image>();
+        clip.Color = Color.Clear;
+        clip.RaycastTarget = false;
         var body = UIFactory.Image(holder, "Body", theme.Gold, 24f);
         body.RaycastTarget = false;
         body.BorderColor = theme.AccentDark;

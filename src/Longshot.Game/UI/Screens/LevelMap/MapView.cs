@@ -78,8 +78,20 @@ public sealed class MapView : Component
     private Routine? _animation;
     private Routine? _leagueToast;
 
-    /// <summary>Real seconds the league announcement stays out before it slides away, clear of the map.</summary>
+    /// <summary>Real seconds the league announcement stays out before it slides away.</summary>
     public const float LeagueToastSeconds = 4f;
+
+    /// <summary>The league announcement's size on the map, in canvas units.</summary>
+    public static readonly Vector2 LeagueToastSize = new(380f, 110f);
+
+    // Canvas units the announcement keeps from a pin (whose ring pulses out past it and whose marks
+    // hang below), from a trail dot, and from the screen's edges, where the map's and the reward
+    // buttons stand, the next-level pill above and CONTINUE and the banner below.
+    private const float PinClearance = 60f;
+    private const float DotClearance = 10f;
+    private const float ToastSideClearance = 280f;
+    private const float ToastTopClearance = 140f;
+    private const float ToastBottomClearance = 330f;
     private Graphic? _noAdsGraphic;
 
     public void Initialize(int lastPlayedLevel, Action? onContinueClicked)
@@ -341,6 +353,14 @@ public sealed class MapView : Component
 
         if (rankIndText is not null && UIModule.Instance?.Get<LeaderBoardViewModel>()?.allLeagues.GetValueOrDefault(league) is { } item)
             rankIndText.Text = item.leagueName.ToUpperInvariant();
+        if (!PlaceLeagueToast())
+        {
+            // A window too small for it anywhere clear of the pins: the league button's emblem tells it.
+            OnRankShow(true, false);
+            PlayerData.LastLeagueData = league;
+            return;
+        }
+
         OnRankShow(false, true);
         PlayerData.LastLeagueData = league;
         if (_leagueToast is { IsRunning: true })
@@ -348,7 +368,48 @@ public sealed class MapView : Component
         _leagueToast = StartRoutine(PutLeagueAwayLater());
     }
 
-    // The announcement does not scroll with the map, so it leaves after a while rather than staying over the pins.
+    /// <summary>
+    /// Puts the announcement on the map where it is in view now, clear of every pin (with its ring and
+    /// marks), trail dot and the start flag, and of the buttons along the screen's edges, as near the next
+    /// pin as it fits. False when nowhere fits.
+    /// </summary>
+    private bool PlaceLeagueToast()
+    {
+        if (rankIndAnimator?.SceneObject.GetComponent<RectTransform>() is not { } toast || mapScrollRect.Content is not { } content
+            || SceneObject.GetComponent<RectTransform>() is not { } screen || content.Rect.Width <= 0f)
+            return false;
+        var map = content.ScreenRect;
+        float scale = map.Width / content.Rect.Width;
+        var taken = new List<Rect>();
+        foreach (var pin in trailPoints.Values.Append(loopBackPinTrail))
+        {
+            if (pin.pinView.SceneObject.ActiveInHierarchy)
+                taken.Add(Grow(pin.pinView.RectTransform.ScreenRect, PinClearance * scale));
+            foreach (var dot in pin.indicators)
+            {
+                if (dot.SceneObject.ActiveInHierarchy)
+                    taken.Add(Grow(dot.SceneObject.GetComponent<RectTransform>()!.ScreenRect, DotClearance * scale));
+            }
+        }
+
+        if (startMarker is { ActiveInHierarchy: true } start)
+            taken.Add(Grow(start.GetComponent<RectTransform>()!.ScreenRect, DotClearance * scale));
+        var view = screen.ScreenRect;
+        var area = new Rect(
+            view.X + ToastSideClearance * scale,
+            view.Y + ToastTopClearance * scale,
+            view.Width - 2f * ToastSideClearance * scale,
+            view.Height - (ToastTopClearance + ToastBottomClearance) * scale);
+        var near = trailPoints.TryGetValue(playedLevel % Math.Max(1, PinCount), out var next) ? next.pinView.RectTransform.ScreenRect.Center : view.Center;
+        if (FreeSpot.Nearest(area, LeagueToastSize * scale, taken, near, 20f * scale) is not { } spot)
+            return false;
+        toast.AnchoredPosition = (spot - new Vector2(map.Center.X, map.Y)) / scale;
+        return true;
+    }
+
+    private static Rect Grow(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2f * by, rect.Height + 2f * by);
+
+    // It is a toast: it goes after a while, though it never lies over a pin.
     private IEnumerator PutLeagueAwayLater()
     {
         yield return Wait.RealSeconds(LeagueToastSeconds);
