@@ -6,6 +6,9 @@ public sealed class FrameSeries
     /// <summary>A frame slower than this misses a 60 Hz display's refresh.</summary>
     public const double SlowMs = 16.7;
 
+    /// <summary>A frame this long is a hitch the player notices, even behind a fade.</summary>
+    public const double SpikeMs = 100;
+
     /// <summary>A frame this long reads as the game having stopped.</summary>
     public const double FrozenMs = 700;
 
@@ -25,7 +28,7 @@ public sealed class FrameSeries
     public WindowFrameSummary Summarize()
     {
         if (Count == 0)
-            return new WindowFrameSummary(0, new FrameMs(0, 0, 0, 0), 0, 0, 0, 0, 0);
+            return new WindowFrameSummary(0, new FrameMs(0, 0, 0, 0), 0, 0, 0, 0, 0, 0);
         var sorted = _milliseconds.ToArray();
         Array.Sort(sorted);
         double median = Percentile(sorted, 0.5);
@@ -36,6 +39,7 @@ public sealed class FrameSeries
             Median(_drawCalls),
             Median(_triangles),
             sorted.Count(static ms => ms > SlowMs),
+            sorted.Count(static ms => ms > SpikeMs),
             sorted.Count(static ms => ms > FrozenMs));
     }
 
@@ -62,4 +66,4 @@ public sealed class FrameSeries
 public sealed record FrameMs(double Median, double P90, double P99, double Max);
 
 /// <summary>Whole frames in the window: time between presents, frames per second at the median, what a frame drew.</summary>
-public sealed record WindowFrameSummary(int Frames, FrameMs FrameMs, double Fps, int DrawCalls, long Triangles, int SlowFrames, int FrozenFrames);
+public sealed record WindowFrameSummary(int Frames, FrameMs FrameMs, double Fps, int DrawCalls, long Triangles, int SlowFrames, int SpikeFrames, int FrozenFrames);

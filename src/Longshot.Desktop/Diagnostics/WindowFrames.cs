@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Longshot.Engine;
 
 namespace Longshot.Desktop.Diagnostics;
@@ -10,8 +11,11 @@ namespace Longshot.Desktop.Diagnostics;
 /// </summary>
 public sealed class WindowFrames(Log log)
 {
-    /// <summary>A frame this long after the first level is on screen is logged with where its time went.</summary>
-    public const double SpikeMs = 100;
+    /// <summary>
+    /// A frame this long after the first level is on screen is logged with where its time went: at
+    /// info from <see cref="FrameSeries.SpikeMs"/>, at debug (the log file only) from this.
+    /// </summary>
+    public const double LoggedMs = 50;
 
     private readonly FrameSeries _all = new();
     private readonly SortedDictionary<int, FrameSeries> _levels = [];
@@ -20,6 +24,9 @@ public sealed class WindowFrames(Log log)
     private long _drawn;
     private double _stepMs;
     private int _uploads;
+    private TimeSpan _jitAtPresent;
+    private long _methodsAtPresent;
+    private TimeSpan _pausedAtPresent;
 
     /// <summary>The last few frame times, newest last, for the live graph.</summary>
     public FrameRing Recent { get; } = new(240);
@@ -48,10 +55,13 @@ public sealed class WindowFrames(Log log)
             double ms = Stopwatch.GetElapsedTime(_lastPresent, now).TotalMilliseconds;
             LastMs = ms;
             Recent.Add((float)ms);
-            if (counting && ms > SpikeMs && _stepped != 0 && _drawn != 0)
+            if (counting && ms > LoggedMs && _stepped != 0 && _drawn != 0)
             {
-                log.Info($"[Frames] a frame of {ms:0} ms: game step {_stepMs:0} ms, drawing {Stopwatch.GetElapsedTime(_stepped, _drawn).TotalMilliseconds:0} ms, "
-                    + $"present {Stopwatch.GetElapsedTime(_drawn, now).TotalMilliseconds:0} ms, {_uploads} meshes and textures uploaded");
+                // Compiling code met for the first time (on this thread) and the collector's pauses fall inside the parts above.
+                log.Write(ms > FrameSeries.SpikeMs ? LogLevel.Info : LogLevel.Debug, $"[Frames] a frame of {ms:0} ms: game step {_stepMs:0} ms, drawing {Stopwatch.GetElapsedTime(_stepped, _drawn).TotalMilliseconds:0} ms, "
+                    + $"present {Stopwatch.GetElapsedTime(_drawn, now).TotalMilliseconds:0} ms, {_uploads} meshes and textures uploaded; "
+                    + $"{(JitInfo.GetCompilationTime(currentThread: true) - _jitAtPresent).TotalMilliseconds:0} ms compiling {JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsAtPresent} methods, "
+                    + $"{(GC.GetTotalPauseDuration() - _pausedAtPresent).TotalMilliseconds:0} ms collecting");
             }
 
             if (counting)
@@ -67,6 +77,9 @@ public sealed class WindowFrames(Log log)
         }
 
         _lastPresent = now;
+        _jitAtPresent = JitInfo.GetCompilationTime(currentThread: true);
+        _methodsAtPresent = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _pausedAtPresent = GC.GetTotalPauseDuration();
     }
 
     /// <summary>Where the memory went by the end of the run (see <see cref="MemoryReport"/>), once the loop has ended.</summary>

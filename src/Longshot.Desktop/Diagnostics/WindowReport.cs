@@ -16,6 +16,7 @@ public static class WindowReport
             all.DrawCalls,
             all.Triangles,
             all.SlowFrames,
+            all.SpikeFrames,
             all.FrozenFrames,
             memory = frames.Memory,
             levels = frames.Levels.Select(entry => new
@@ -28,6 +29,7 @@ public static class WindowReport
                 entry.Summary.DrawCalls,
                 entry.Summary.Triangles,
                 entry.Summary.SlowFrames,
+                entry.Summary.SpikeFrames,
                 entry.Summary.FrozenFrames,
             }).ToList(),
         };

@@ -6,7 +6,7 @@ namespace Longshot.Desktop.Tests.Diagnostics;
 public sealed class FrameSeriesTests
 {
     [Fact]
-    public void SummaryCountsSlowAndFrozenFramesAndTakesTheMedianDraw()
+    public void SummaryCountsSlowSpikeAndFrozenFramesAndTakesTheMedianDraw()
     {
         var series = new FrameSeries();
         // Eighty steady frames, eighteen that miss a refresh, one hitch and one freeze.
@@ -26,6 +26,7 @@ public sealed class FrameSeriesTests
         Assert.Equal(900.0, summary.FrameMs.Max);
         Assert.Equal(60.2, summary.Fps);
         Assert.Equal(20, summary.SlowFrames);
+        Assert.Equal(2, summary.SpikeFrames);
         Assert.Equal(1, summary.FrozenFrames);
         Assert.Equal(60, summary.DrawCalls);
         Assert.Equal(40_000, summary.Triangles);
