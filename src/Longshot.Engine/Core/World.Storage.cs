@@ -11,7 +11,10 @@ public sealed partial class World
         {
             string folder = Path.Combine(DataDirectory, SaveGame.FolderName);
             if (_saveGames is null || _saveGames.Folder != folder)
+            {
+                _saveGames?.Flush();
                 _saveGames = new SaveGame(DataDirectory, Log);
+            }
             return _saveGames;
         }
     }

@@ -228,6 +228,8 @@ public sealed partial class World : IDisposable
 
         foreach (var system in _systems.ToArray())
             Guard(() => system.Shutdown(this));
+        // Records saved behind the frame reach the disk before the world is gone.
+        _saveGames?.Flush();
         IsDisposed = true;
     }
 

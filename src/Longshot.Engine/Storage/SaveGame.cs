@@ -17,6 +17,12 @@ public sealed class SaveGame
     private readonly Log _log;
     private readonly JsonSerializerOptions _options;
     private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
+    private readonly Lock _behindLock = new();
+    // Records handed to SaveBehind and not yet on disk, the latest of each key.
+    private readonly Dictionary<string, byte[]> _behind = new(StringComparer.Ordinal);
+    // Keys whose write is queued and not yet begun.
+    private readonly HashSet<string> _queued = new(StringComparer.Ordinal);
+    private Task _writer = Task.CompletedTask;
 
     public SaveGame(string dataDirectory, Log log, JsonSerializerOptions? options = null)
     {
@@ -46,6 +52,38 @@ public sealed class SaveGame
         }
     }
 
+    /// <summary>
+    /// Saves like <see cref="Save{T}"/>, but the file is written on the thread pool, so the frame does not
+    /// wait for the disk: for counters and tallies whose last change a crash may lose, never for what the
+    /// player earned. The record is taken as it is now; the latest one of a key is what reaches the disk,
+    /// and loading the key reads it at once. <see cref="Flush"/> waits for the writes.
+    /// </summary>
+    public void SaveBehind<T>(string key, T record)
+    {
+        if (_unreadable.Contains(key))
+        {
+            _log.Error($"Save '{key}' is not written: {FileOf(key)} exists but could not be read, and is left as it is.");
+            return;
+        }
+
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(record, _options);
+        lock (_behindLock)
+        {
+            _behind[key] = bytes;
+            if (_queued.Add(key))
+                _writer = _writer.ContinueWith(_ => WriteBehind(key), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits until every record handed to <see cref="SaveBehind{T}"/> is on disk (or its failure logged).</summary>
+    public void Flush()
+    {
+        Task writer;
+        lock (_behindLock)
+            writer = _writer;
+        writer.Wait();
+    }
+
     /// <summary>The record under the key, or default when there is none or it is damaged.</summary>
     public T? Load<T>(string key) => TryLoad<T>(key, out var record) ? record : default;
 
@@ -56,6 +94,15 @@ public sealed class SaveGame
     public bool TryLoad<T>(string key, out T? record)
     {
         record = default;
+        byte[]? waiting;
+        lock (_behindLock)
+            _behind.TryGetValue(key, out waiting);
+        if (waiting is not null)
+        {
+            record = JsonSerializer.Deserialize<T>(waiting, _options);
+            return record is not null;
+        }
+
         string file = FileOf(key);
         // A folder where the file should be is there but cannot be read, like a file that cannot.
         if (!File.Exists(file) && !Directory.Exists(file))
@@ -81,6 +128,35 @@ public sealed class SaveGame
         }
     }
 
+    private void WriteBehind(string key)
+    {
+        byte[] bytes;
+        lock (_behindLock)
+        {
+            _queued.Remove(key);
+            bytes = _behind[key];
+        }
+
+        string file = FileOf(key);
+        try
+        {
+            AtomicFile.Write(file, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _log.Error($"Save '{key}' could not be written to {file}: {exception.Message}");
+        }
+        finally
+        {
+            // Kept for loads until it is on disk; a newer record handed over meanwhile has a write queued after this one.
+            lock (_behindLock)
+            {
+                if (_behind.TryGetValue(key, out var latest) && latest == bytes)
+                    _behind.Remove(key);
+            }
+        }
+    }
+
     private bool TryReadPrevious<T>(string file, out T? record)
     {
         record = default;
@@ -98,10 +174,21 @@ public sealed class SaveGame
         return record is not null;
     }
 
-    public bool Exists(string key) => File.Exists(FileOf(key));
+    public bool Exists(string key)
+    {
+        lock (_behindLock)
+        {
+            if (_behind.ContainsKey(key))
+                return true;
+        }
+
+        return File.Exists(FileOf(key));
+    }
 
     public void Delete(string key)
     {
+        // A write still waiting would bring the file back.
+        Flush();
         string file = FileOf(key);
         if (File.Exists(file))
             File.Delete(file);

@@ -66,4 +66,39 @@ public sealed class SaveGameTests : IDisposable
         Assert.True(Directory.Exists(saves.FileOf("chest")));
         Assert.Contains(_lines, l => l.Level == LogLevel.Error && l.Text.Contains("'chest' is not written"));
     }
+
+    [Fact]
+    public void ARecordSavedBehindReadsAtOnceAndTheLatestOfManyReachesTheDisk()
+    {
+        var saves = new SaveGame(_folder.Path, _log);
+        // Saved faster than the disk takes them: newer records arrive while older ones are being written.
+        for (int spins = 1; spins <= 200; spins++)
+        {
+            saves.SaveBehind("tally", new WheelSave { Spins = spins });
+            Assert.Equal(spins, saves.Load<WheelSave>("tally")!.Spins);
+        }
+
+        var record = new WheelSave { Spins = 7, Prizes = [1] };
+        saves.SaveBehind("other", record);
+        // Taken as it was when saved, not as it is when the writer gets to it.
+        record.Prizes.Add(2);
+        Assert.True(saves.Exists("other"));
+        saves.Flush();
+
+        var reread = new SaveGame(_folder.Path, _log);
+        Assert.Equal(200, reread.Load<WheelSave>("tally")!.Spins);
+        Assert.Equal([1], reread.Load<WheelSave>("other")!.Prizes);
+        Assert.Empty(_lines);
+    }
+
+    [Fact]
+    public void AWorldWritesWhatWasSavedBehindBeforeItEnds()
+    {
+        var world = new World(new WorldOptions { DataDirectory = _folder.Path, Log = _log });
+        world.SaveGames.SaveBehind("tally", new WheelSave { Spins = 3 });
+
+        world.Dispose();
+
+        Assert.Equal(3, new SaveGame(_folder.Path, _log).Load<WheelSave>("tally")!.Spins);
+    }
 }

@@ -13,6 +13,8 @@ public sealed class EventTallyTests
         UmengDisMgr.Instance.CountOnPeoples("new01", null);
         UmengDisMgr.Instance.CountOnPeoples("all01", "3");
         Assert.Equal(["umengOnEvent(new01)", "umengOnEvent(all01, 3)"], first.CallsMade);
+        // The first run ends (its tally reaching the disk) before the game starts again.
+        first.World.Dispose();
 
         using var restarted = new HostWorld(first.DataDirectory);
         UmengDisMgr.Instance.CountOnPeoples("new01", null);

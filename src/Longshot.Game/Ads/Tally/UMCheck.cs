@@ -86,5 +86,6 @@ public static class UMCheck
         printJson2();
     }
 
-    private static void Store(UmengSave save) => World.Current?.SaveGames.Save(SaveKey, save);
+    // Behind the frame, like the event tally's own record.
+    private static void Store(UmengSave save) => World.Current?.SaveGames.SaveBehind(SaveKey, save);
 }

@@ -72,9 +72,11 @@ public sealed class UmengDisMgr
             AdControl.Instance.SendEvent(key, table);
     }
 
+    // Written behind the frame: the tally is sent with every event, and two synced files each time held
+    // up the frames that start a level and count a kill. A crash may lose its last count, nothing more.
     private void Save()
     {
-        _world.SaveGames.Save(LocalKey, mDic_onPeople);
-        _world.SaveGames.Save(Localkey2, mDic_OnNumber);
+        _world.SaveGames.SaveBehind(LocalKey, mDic_onPeople);
+        _world.SaveGames.SaveBehind(Localkey2, mDic_OnNumber);
     }
 }
