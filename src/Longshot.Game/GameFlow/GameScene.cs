@@ -199,7 +199,9 @@ public static class GameScene
     private static SceneObject Hint(RectTransform parent, string name, string text)
     {
         var hint = UIFactory.Rect(parent, name);
-        hint.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 120f));
+        // Under the aim point and the shot's hint there: above it, a short window leaves no room
+        // between the level pill and the distance banner a headshot brings up.
+        hint.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 120f), new Vector2(0f, 250f));
         Outlined(UIFactory.Caption(hint, text, 54f), 3f);
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;

@@ -31,6 +31,21 @@ public sealed class LayoutTests
         AssertRect(new Rect(innerX, innerY, innerW, innerH), inner.ScreenRect);
     }
 
+    // Below its floor the canvas stops shrinking and lays out in more units, so small text stays legible.
+    [Theory]
+    [InlineData(1280, 720, 0.6667f)]
+    [InlineData(1024, 600, 0.62f)]
+    [InlineData(640, 480, 0.62f)]
+    public void ASmallWindowGetsMoreCanvasUnitsInsteadOfSmallerOnes(int width, int height, float scale)
+    {
+        using var ui = new UIFixture(width, height);
+        ui.Test.Step();
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 3);
+        Assert.Equal(width / scale, ui.Canvas.CanvasRect.Width, 0);
+        Assert.Equal(height / scale, ui.Canvas.CanvasRect.Height, 0);
+    }
+
     [Fact]
     public void RectanglesFollowTheWindowWhenItIsResized()
     {
@@ -43,10 +58,10 @@ public sealed class LayoutTests
         ui.Test.Step();
         AssertRect(new Rect(0, 960, 1920, 120), bar.ScreenRect);
 
-        ui.Test.Input.ScreenSize = new Vector2(960, 540);
+        ui.Test.Input.ScreenSize = new Vector2(1280, 720);
         ui.Test.Step();
 
-        AssertRect(new Rect(0, 480, 960, 60), bar.ScreenRect);
+        AssertRect(new Rect(0, 640, 1280, 80), bar.ScreenRect);
     }
 
     [Fact]

@@ -16,6 +16,13 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// The fewest window pixels per canvas unit. A window smaller than this allows gets more canvas
+    /// units instead of a smaller picture, so the smallest text (<see cref="Label.MinFontSize"/>) still
+    /// draws at 11 pixels in a 1024x600 window; layouts must then hold in the wider room.
+    /// </summary>
+    public float MinScaleFactor { get; set; } = 0.62f;
+
     /// <summary>Window pixels per canvas unit.</summary>
     public float ScaleFactor
     {
@@ -27,7 +34,7 @@ public sealed class Canvas : Component
             float logW = MathF.Log2(screen.X / ReferenceResolution.X);
             float logH = MathF.Log2(screen.Y / ReferenceResolution.Y);
             float t = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-            return MathF.Pow(2f, logW + (logH - logW) * t);
+            return MathF.Max(MathF.Pow(2f, logW + (logH - logW) * t), MinScaleFactor);
         }
     }
 

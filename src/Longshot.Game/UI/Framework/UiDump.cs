@@ -13,10 +13,13 @@ namespace Longshot.Game.UI.Framework;
 /// </summary>
 public sealed class UiDump
 {
-    /// <summary>One button, toggle, slider or label.</summary>
+    /// <summary>
+    /// One button, toggle, slider or label. <c>TextRect</c> bounds the glyphs as drawn (inside any mask
+    /// above), in pixels; <c>Covered</c> says a canvas drawn above takes the point at the element's middle.
+    /// </summary>
     public sealed record Element(
         string Type, string Name, string Path, string? Text, float[] Rect, bool Visible, bool Interactable,
-        bool Reachable, string? Popup, float FontPixels, bool Clipped);
+        bool Reachable, string? Popup, float FontPixels, bool Clipped, float[]? TextRect = null, bool Covered = false);
 
     public float Width { get; init; }
 
@@ -56,7 +59,7 @@ public sealed class UiDump
         float strip = BannerStrip.Height * scale;
         var elements = new List<Element>();
         foreach (var canvas in canvases)
-            Walk(world, canvas.Transform, canvas.SceneObject.Name, elements);
+            Walk(world, canvas.Transform, canvas.SceneObject.Name, new Rect(0f, 0f, size.X, size.Y), elements);
         var manager = world.FindObjectOfType<UIManager>();
         return new UiDump
         {
@@ -71,7 +74,8 @@ public sealed class UiDump
 
     private static string PopupName(IPopup popup) => popup.GetType().Name;
 
-    private static void Walk(World world, Transform node, string path, List<Element> into)
+    // A mask clips what is under it: a list's rows scrolled out of its window are not seen.
+    private static void Walk(World world, Transform node, string path, Rect clip, List<Element> into)
     {
         foreach (var child in node.Children)
         {
@@ -80,27 +84,36 @@ public sealed class UiDump
                 continue;
             string childPath = path + "/" + sceneObject.Name;
             if (sceneObject.GetComponent<Selectable>() is { } control)
-                into.Add(Describe(world, control, control.RectTransform, control.GetType().Name, childPath, Text(control)));
+                into.Add(Describe(world, control, control.RectTransform, control.GetType().Name, childPath, Text(control), clip));
             else if (sceneObject.GetComponent<Label>() is { Text.Length: > 0 } label && label.GetComponentInParent<Selectable>() is null)
-                into.Add(Describe(world, label, label.RectTransform, "Label", childPath, label.Text));
-            Walk(world, child, childPath, into);
+                into.Add(Describe(world, label, label.RectTransform, "Label", childPath, label.Text, clip));
+            var inner = sceneObject.GetComponent<Mask>() is { Enabled: true } && sceneObject.GetComponent<RectTransform>() is { } masked
+                ? Intersect(clip, masked.ScreenRect) : clip;
+            Walk(world, child, childPath, inner, into);
         }
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, max);
     }
 
     private static string? Text(Selectable control) =>
         control.SceneObject.GetComponentInChildren<Label>() is { } label ? label.Text : null;
 
-    private static Element Describe(World world, Component widget, RectTransform rect, string type, string path, string? text)
+    private static Element Describe(World world, Component widget, RectTransform rect, string type, string path, string? text, Rect clip)
     {
         var screen = rect.ScreenRect;
-        var size = world.UI.ScreenSize;
-        bool onScreen = screen.Right > 0f && screen.Bottom > 0f && screen.X < size.X && screen.Y < size.Y;
-        bool visible = onScreen && Alpha(widget.Transform) > 0.01f && screen.Width > 0.5f && screen.Height > 0.5f;
+        var seen = Intersect(screen, clip);
+        bool visible = seen.Width > 0.5f && seen.Height > 0.5f && Alpha(widget.Transform) > 0.01f && screen.Width > 0.5f && screen.Height > 0.5f;
         bool interactable = widget is Selectable control && control.IsInteractable();
         bool reachable = interactable && Reaches(world, widget, screen.Center);
         var label = widget as Label ?? widget.SceneObject.GetComponentInChildren<Label>();
         float pixels = 0f;
         bool clipped = false;
+        float[]? textRect = null;
         if (label is { Text.Length: > 0 })
         {
             float canvasScale = label.RectTransform.Canvas?.ScaleFactor ?? 1f;
@@ -109,12 +122,47 @@ public sealed class UiDump
             // A unit of slack: measured widths are rounded. Text cut short with an ellipsis is not clipped.
             clipped = label.Lines.Any(line => line.Box.X < room.X - 1f || line.Box.Right > room.Right + 1f
                 || line.Box.Y < room.Y - 1f || line.Box.Bottom > room.Bottom + 1f);
+            textRect = Glyphs(label, clip);
         }
 
         var popup = widget.SceneObject.GetComponentInParent<IPopup>(includeInactive: true) is { } owner and not ViewModel { IsPopup: false }
             ? PopupName(owner) : null;
         return new Element(type, widget.SceneObject.Name, path, text, [screen.X, screen.Y, screen.Width, screen.Height],
-            visible, interactable, reachable, popup, pixels, clipped);
+            visible, interactable, reachable, popup, pixels, clipped, textRect, Covered(world, rect, screen.Center));
+    }
+
+    // Something on a canvas drawn above takes the point: a full-screen advert over the top bar, say.
+    private static bool Covered(World world, RectTransform rect, Vector2 point)
+    {
+        if (world.UI.Raycast(point)?.RectTransform.Canvas is not { } over || rect.Canvas is not { } own)
+            return false;
+        return Root(over) != Root(own) && Root(over).SortOrder > Root(own).SortOrder;
+    }
+
+    private static Canvas Root(Canvas canvas)
+    {
+        var root = canvas;
+        while (root.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>(includeInactive: true) is { } above)
+            root = above;
+        return root;
+    }
+
+    private static float[]? Glyphs(Label label, Rect clip)
+    {
+        var toScreen = label.RectTransform.LocalToScreen;
+        Rect? all = null;
+        foreach (var line in label.Lines)
+        {
+            if (string.IsNullOrWhiteSpace(line.Text))
+                continue;
+            var box = line.Box.Transformed(toScreen);
+            all = all is { } sum ? Rect.FromMinMax(Vector2.Min(sum.Min, box.Min), Vector2.Max(sum.Max, box.Max)) : box;
+        }
+
+        if (all is not { } drawn)
+            return null;
+        var r = Intersect(drawn, clip);
+        return r.Width > 0f && r.Height > 0f ? [r.X, r.Y, r.Width, r.Height] : null;
     }
 
     // A click at the middle lands on this control, not on something drawn over it.

@@ -23,12 +23,16 @@ internal static class LayoutCheck
                 problems.Add($"{e.Path} sits in the banner's strip at {Show(e.Rect)}");
         }
 
-        for (int i = 0; i < reachable.Count; i++)
+        // Buttons of one layer overlap even when the one on top hides the other from the click test.
+        var controls = dump.Elements.Where(e => e.Visible && e.Interactable).ToList();
+        for (int i = 0; i < controls.Count; i++)
         {
-            for (int j = i + 1; j < reachable.Count; j++)
+            for (int j = i + 1; j < controls.Count; j++)
             {
-                var (a, b) = (reachable[i], reachable[j]);
-                if (a.Path.StartsWith(b.Path + "/", StringComparison.Ordinal) || b.Path.StartsWith(a.Path + "/", StringComparison.Ordinal))
+                var (a, b) = (controls[i], controls[j]);
+                if (!(a.Reachable && b.Reachable) && a.Popup != b.Popup)
+                    continue;
+                if (Nested(a, b))
                     continue;
                 if (Overlap(a.Rect, b.Rect) > 4f)
                     problems.Add($"{a.Path} overlaps {b.Path}");
@@ -45,7 +49,30 @@ internal static class LayoutCheck
                 problems.Add($"{e.Path} writes \"{e.Text}\" at {e.FontPixels:0.#} px");
         }
 
+        var texts = dump.Elements.Where(e => e.Visible && !e.Covered && e.Popup == top && e.TextRect is not null).ToList();
+        for (int i = 0; i < texts.Count; i++)
+        {
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                var (a, b) = (texts[i], texts[j]);
+                if (TextOver(a.TextRect!, b.TextRect!))
+                    problems.Add($"{a.Path} \"{a.Text}\" is drawn over {b.Path} \"{b.Text}\"");
+            }
+        }
+
         return problems;
+    }
+
+    private static bool Nested(UiDump.Element a, UiDump.Element b) =>
+        a.Path.StartsWith(b.Path + "/", StringComparison.Ordinal) || b.Path.StartsWith(a.Path + "/", StringComparison.Ordinal);
+
+    // More than a sliver: glyph boxes are a font size tall, so descenders and accents of two
+    // neighbouring lines may touch; a quarter of the smaller text's height is real overlap.
+    private static bool TextOver(float[] a, float[] b)
+    {
+        float w = MathF.Min(a[0] + a[2], b[0] + b[2]) - MathF.Max(a[0], b[0]);
+        float h = MathF.Min(a[1] + a[3], b[1] + b[3]) - MathF.Max(a[1], b[1]);
+        return w > 2f && h > 0.25f * MathF.Min(a[3], b[3]);
     }
 
     private static float Overlap(float[] a, float[] b)

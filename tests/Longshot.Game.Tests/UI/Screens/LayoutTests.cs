@@ -43,3 +43,17 @@ public sealed class LayoutAt2560x1080Tests() : LayoutTests(2560, 1080)
     [MemberData(nameof(Previews))]
     public void EveryPreviewLaysOut(string name) => Check(name);
 }
+
+public sealed class LayoutAt1024x600Tests() : LayoutTests(1024, 600)
+{
+    [Theory]
+    [MemberData(nameof(Previews))]
+    public void EveryPreviewLaysOut(string name) => Check(name);
+}
+
+public sealed class LayoutAt1800x600Tests() : LayoutTests(1800, 600)
+{
+    [Theory]
+    [MemberData(nameof(Previews))]
+    public void EveryPreviewLaysOut(string name) => Check(name);
+}

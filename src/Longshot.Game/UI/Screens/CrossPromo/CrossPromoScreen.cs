@@ -56,11 +56,12 @@ public static class CrossPromoScreen
         return (card.SceneObject, picture, title, play);
     }
 
-    // A low strip for the map's bottom edge, left of its continue and above the banner's strip.
+    // A low strip just above the map's continue button: beside it, a 4:3 window has no room left
+    // between the corner buttons and continue.
     private static (SceneObject Content, Image Picture, Label Title, Button Play) MapStrip(RectTransform parent, Theme theme)
     {
         var card = UIFactory.Panel(parent, "SmallMap", theme.Panel);
-        card.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(440f, 150f), new Vector2(-466f, -(BannerStrip.Height + 91f)));
+        card.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(440f, 150f), new Vector2(0f, -350f));
         var picture = Picture(card, 110f, new Vector2(0f, 0.5f), new Vector2(75f, 0f));
         var caption = UIFactory.Label(card, "TRY THIS GAME", theme.SmallSize, theme.Cyan, Alignment.MiddleLeft, bold: true);
         caption.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(180f, 40f), new Vector2(230f, 42f));

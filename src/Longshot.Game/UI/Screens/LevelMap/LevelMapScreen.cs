@@ -197,14 +197,18 @@ public static class LevelMapScreen
         map.continueButton = next;
 
         var card = theme.Button(theme.Surface with { A = 0.95f }, theme.TextPrimary, theme.Outline);
-        // The column at the right holds the map's own buttons, under the gear and clear of the rounds badge below it; the left is the reward buttons'.
-        map.shopButton = IconButton(root, "ShopButton", "SHOP", new Vector2(1f, 0f), new Vector2(-150f, 700f), card, theme, IconFactory.Get(GameIcons.Rifle, 256), out _);
-        map.leaderBoardButton = IconButton(root, "LeaderBoardButton", "LEAGUE", new Vector2(1f, 0f), new Vector2(-150f, 420f), card, theme, null, out var leagueEmblem);
-        map.dailyRewardButton = IconButton(root, "DailyRewardButton", "DAILY", new Vector2(1f, 0f), new Vector2(-150f, 240f), card, theme, IconFactory.Get(GameIcons.Gem, 256), out _);
-
-        var noAds = UIFactory.Button(root, "NoAdsButton", "NO ADS", new Vector2(220f, 90f), theme.Button(Color.White, theme.TextPrimary));
-        noAds.RectTransform.PlaceCentre(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-150f, 560f));
-        map.noAdsButton = noAds;
+        // The map's own buttons stack down the right, under the gear and clear of the rounds badge
+        // below; a short window wraps the last of them into a second column. The left is the reward buttons'.
+        var side = UIFactory.Rect(root, "SideColumn");
+        side.AnchorMin = new Vector2(1f, 0f);
+        side.AnchorMax = new Vector2(1f, 1f);
+        side.OffsetMin = new Vector2(-490f, 155f);
+        side.OffsetMax = new Vector2(-40f, -148f);
+        side.SceneObject.AddComponent<WrappingColumn>().ColumnWidth = 220f;
+        map.dailyRewardButton = IconButton(side, "DailyRewardButton", "DAILY", card, theme, IconFactory.Get(GameIcons.Gem, 256), out _);
+        map.leaderBoardButton = IconButton(side, "LeaderBoardButton", "LEAGUE", card, theme, null, out var leagueEmblem);
+        map.noAdsButton = UIFactory.Button(side, "NoAdsButton", "NO ADS", new Vector2(220f, 90f), theme.Button(Color.White, theme.TextPrimary));
+        map.shopButton = IconButton(side, "ShopButton", "SHOP", card, theme, IconFactory.Get(GameIcons.Rifle, 256), out _);
 
         // The leaderboard keeps the button's emblem on the player's league from now on.
         var leaderBoard = module?.viewModels.OfType<LeaderBoardViewModel>().FirstOrDefault();
@@ -217,10 +221,9 @@ public static class LevelMapScreen
         BuildLeagueAnnouncement(map, map.mapScrollRect.Content!, theme, leaderBoard);
     }
 
-    private static Button IconButton(RectTransform root, string name, string text, Vector2 anchor, Vector2 centre, ButtonStyle style, Theme theme, Texture? icon, out Image picture)
+    private static Button IconButton(RectTransform column, string name, string text, ButtonStyle style, Theme theme, Texture? icon, out Image picture)
     {
-        var button = UIFactory.Button(root, name, "", new Vector2(200f, 170f), style);
-        button.RectTransform.PlaceCentre(anchor, new Vector2(200f, 170f), centre);
+        var button = UIFactory.Button(column, name, "", new Vector2(200f, 170f), style);
         picture = UIFactory.Image(button, "Icon", Color.White);
         picture.Texture = icon;
         picture.PreserveAspect = true;

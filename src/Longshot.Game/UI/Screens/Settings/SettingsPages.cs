@@ -17,7 +17,9 @@ public static class SettingsPages
 
     public static void BuildControls(SettingsView view, Image page)
     {
-        view.controlSchemeChoice = SettingsRows.Choice(page, 0, "Control scheme", "Mouse look: right button raises the scope. Drag: press, drag, release");
+        // The hint says what the chosen scheme does: one line for both would not fit a short window.
+        view.controlSchemeChoice = SettingsRows.Choice(page, 0, "Control scheme", SettingsViewModel.SchemeHints[0]);
+        view.controlSchemeHint = SettingsRows.Hint(view.controlSchemeChoice)!;
         view.viewSensitivity = Sensitivity(SettingsRows.Slider(page, 1, "View sensitivity", "How far the aim turns at the scope's widest view"));
         view.scopeSensitivity = Sensitivity(SettingsRows.Slider(page, 2, "Scope sensitivity", "How far the aim turns when zoomed in"));
         view.invertYToggle = SettingsRows.Switch(page, 3, "Invert Y", "Moving up aims down");

@@ -14,6 +14,12 @@ public static class SettingsRows
 
     private const float Top = 12f;
 
+    private const string HintName = "Hint";
+
+    /// <summary>The line under a row's name, for a hint that follows the row's value.</summary>
+    public static Label? Hint(Component rowPart) =>
+        rowPart.Transform.Find(HintName)?.SceneObject.GetComponent<Label>();
+
     /// <summary>An empty row at <paramref name="index"/> down the page, with a divider under all but the last.</summary>
     public static RectTransform Row(Component page, int index, string title, string hint, bool divider = true)
     {
@@ -30,6 +36,7 @@ public static class SettingsRows
         if (hint.Length > 0)
         {
             var detail = UIFactory.Label(row, hint, theme.SmallSize, theme.TextMuted, Alignment.MiddleLeft);
+            detail.SceneObject.Name = HintName;
             detail.RectTransform.Stretch(0f, 52f, ControlWidth + 20f, 10f);
             detail.Overflow = TextOverflow.Shrink;
         }

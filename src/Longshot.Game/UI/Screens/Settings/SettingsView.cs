@@ -31,6 +31,7 @@ public sealed class SettingsView : DelayedAdView
     internal SettingSlider effectsVolume = null!;
     internal SettingSlider ambienceVolume = null!;
     internal ChoiceSelector controlSchemeChoice = null!;
+    internal Label controlSchemeHint = null!;
     internal SettingSlider viewSensitivity = null!;
     internal SettingSlider scopeSensitivity = null!;
     internal ModernToggleElement invertYToggle = null!;
@@ -74,6 +75,8 @@ public sealed class SettingsView : DelayedAdView
     public SettingSlider AmbienceVolume => ambienceVolume;
 
     public ChoiceSelector ControlSchemeChoice => controlSchemeChoice;
+
+    public Label ControlSchemeHint => controlSchemeHint;
 
     public SettingSlider ViewSensitivity => viewSensitivity;
 

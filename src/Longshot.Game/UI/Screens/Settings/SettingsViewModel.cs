@@ -17,6 +17,10 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
     private static readonly string[] s_frameRates = ["VSync", "30 fps", "60 fps", "120 fps", "Unlimited"];
     private static readonly string[] s_schemes = ["Mouse look", "Drag"];
 
+    /// <summary>What each control scheme does, in the order of the scheme choice.</summary>
+    public static IReadOnlyList<string> SchemeHints { get; } =
+        ["Hold the right button to scope, left click to fire", "Press to scope, drag to aim, release to fire"];
+
     private IReadOnlyList<(int Width, int Height)> _sizes = [];
 
     // Opened by the player over whatever is up; the popup beneath shows again once it closes.
@@ -79,6 +83,7 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
         View.LanguageChoice.Show(s_languages, settings.Language == GameLanguage.Chinese ? 1 : 0);
         var aim = Aim;
         View.ControlSchemeChoice.Show(s_schemes, aim.Scheme == ControlScheme.Drag ? 1 : 0);
+        ShowSchemeHint();
         View.ViewSensitivity.Show(aim.ViewSensitivity);
         View.ScopeSensitivity.Show(aim.ScopeSensitivity);
         View.InvertYToggle.Set(aim.InvertY);
@@ -133,7 +138,13 @@ public sealed class SettingsViewModel : ViewModel<SettingsView, SettingsModel>
 
     private void OnMultisampling(bool isOn) => Settings.Multisampling = isOn;
 
-    private void OnControlScheme(int index) => Aim.Scheme = index == 1 ? ControlScheme.Drag : ControlScheme.Mouse;
+    private void OnControlScheme(int index)
+    {
+        Aim.Scheme = index == 1 ? ControlScheme.Drag : ControlScheme.Mouse;
+        ShowSchemeHint();
+    }
+
+    private void ShowSchemeHint() => View.ControlSchemeHint.Text = SchemeHints[View.ControlSchemeChoice.Index];
 
     private void OnViewSensitivity(float sensitivity) => Aim.ViewSensitivity = sensitivity;
 

@@ -41,7 +41,8 @@ public sealed class SettingsPersistenceTests
         ["language"] = new(SettingsTab.Game, v => v.LanguageChoice.Step(1), LanguageMgr.PreferenceKey, "zh",
             w => LanguageMgr.Instance!.Current == GameLanguage.Chinese, v => v.LanguageChoice.Index == 1),
         ["control scheme"] = new(SettingsTab.Controls, v => v.ControlSchemeChoice.Step(1), AimSettings.ControlSchemeKey, "drag",
-            w => AimSettings.For(w).Scheme == ControlScheme.Drag, v => v.ControlSchemeChoice.Value.Text == "Drag"),
+            w => AimSettings.For(w).Scheme == ControlScheme.Drag,
+            v => v.ControlSchemeChoice.Value.Text == "Drag" && v.ControlSchemeHint.Text == SettingsViewModel.SchemeHints[1]),
         // The slider is logarithmic: a quarter of its travel is 0.1 × 50^0.25, about a quarter of normal.
         ["view sensitivity"] = new(SettingsTab.Controls, v => v.ViewSensitivity.MoveTo(0.25f), AimSettings.ViewSensitivityKey, 0.27f,
             w => Near(AimSettings.For(w).ViewSensitivity, 0.27f), v => v.ViewSensitivity.Readout.Text == "0.27×"),
