@@ -2,12 +2,14 @@
 bodies: eyes, brows, nose and mouth on every head; a soldier's pack and pouches; the heavy's mask and
 shoulder guards (and a rag-doll of his own, Enemies/HeavyBody, so he falls in his armour); the ally's
 armband and radio; the hostage's hair and blindfold. Each kind keeps a silhouette and a colour of its
-own, so soldier, heavy, officer, ally and hostage are told apart through the scope at 300 m.
-Running it again gives the same files. It runs people.py after, so the officer is made from the
+own, so soldier, heavy, officer, ally and hostage are told apart through the scope at 300 m. It slims
+every torso to the width the arms leave beside it and gives the rifle a carbine's stock, as the poses
+of poses.py need. Running it again gives the same files. It runs people.py after, so the officer is made from the
 dressed rifleman. Run it after a change to a person's template."""
 import os, sys, json, copy, subprocess
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from kit import ROOT, write, part
+from poses import POSES
 
 ADDED = {"Eyes", "Brows", "Nose", "Mouth", "Ears", "Mask", "Hair", "Blindfold", "Moustache",
          "Pack", "Pouches", "GuardL", "GuardR", "Armband", "Radio"}
@@ -57,6 +59,23 @@ def face(skin="SoldierSkin", mouth=True):
         parts.append(part("Mouth", "cube", "FaceLips", (0, 0.068, -0.094), (0.064, 0.016, 0.02)))
     return parts
 
+# The torso sits between the arms: at its old width the upper arms hung inside its sides. The stock is
+# a carbine's, short enough that both hands reach the rifle with the butt in the shoulder (poses.py).
+TRIM = {"Jacket": 0.32, "Vest": 0.34, "Belt": 0.33, "Pouches": 0.26, "Plate": 0.31}
+
+def trim(root):
+    def fit(node):
+        width = TRIM.get(node.get("name"))
+        if width is not None and "scale" in node:
+            node["scale"][0] = width
+        if node.get("name") == "Stock" and "scale" in node:
+            node["position"][2], node["scale"][2] = 0.08, 0.24
+    walk(root, fit)
+    spine = find(root, "Spine")
+    for c in spine.get("components", []):
+        if c.get("$type") == "BoxCollider":
+            c["Size"][0] = TRIM["Vest"]
+
 def dress_soldier(root):
     head, spine = find(root, "Head"), find(root, "Spine")
     add(head, *face())
@@ -67,12 +86,13 @@ def dress_soldier(root):
 
 def dress_heavy(root):
     head, spine = find(root, "Head"), find(root, "Spine")
-    # A black mask over the lower face, and broad guards on his shoulders: the widest of them all.
+    # A black mask over the lower face, and broad round guards on his shoulders: the widest of them all.
+    # The guards ride on the upper arms, so a raised elbow lifts its guard instead of passing through
+    # it; round about the arm, they look the same however the arm is turned.
     add(head, *face(mouth=False), part("Mask", "sphere", "FaceMask", (0, 0.075, -0.012), (0.222, 0.13, 0.228)))
-    add(spine,
-        part("GuardL", "cube", "HeavyArmour", (-0.235, 0.45, 0), (0.17, 0.07, 0.22), rot=(0, 0, 18)),
-        part("GuardR", "cube", "HeavyArmour", (0.235, 0.45, 0), (0.17, 0.07, 0.22), rot=(0, 0, -18)),
-        part("Pack", "cube", "HeavyArmour", (0, 0.24, 0.2), (0.34, 0.36, 0.12)))
+    add(spine, part("Pack", "cube", "HeavyArmour", (0, 0.24, 0.2), (0.34, 0.36, 0.12)))
+    for side in ("Left", "Right"):
+        add(find(root, side + "UpperArm"), part("Guard" + side[0], "sphere", "HeavyArmour", (0, -0.02, 0), (0.21, 0.17, 0.21)))
 
 def dress_ally(root):
     head, spine, arm = find(root, "Head"), find(root, "Spine"), find(root, "LeftUpperArm")
@@ -116,9 +136,12 @@ def loose_rifle(body):
     body["components"] = [c for c in body["components"] if c.get("$type") != "DeathFall"] + [{"$type": "DeathFall"}]
     spine = find(body, "Spine")
     rifle = find(spine, "Rifle")
+    # Held at the ready, as he stood: across the chest, its collider clear of the body's.
+    at, turn = POSES["ready"][1]["Rifle"]
+    rifle["position"], rifle["rotation"] = list(at), list(turn)
     rifle["components"] = [
         # Butt to muzzle and down to the magazine, so no end of it sinks into the ground or a wall.
-        {"$type": "BoxCollider", "Center": [0, -0.02, -0.275], "Size": [0.06, 0.13, 1.1]},
+        {"$type": "BoxCollider", "Center": [0, -0.02, -0.315], "Size": [0.06, 0.13, 1.03]},
         {"$type": "Rigidbody", "Mass": 3.5, "Drag": 0.1, "AngularDrag": 0.8}]
 
 def material(name, color, heat, smooth=0.1):
@@ -142,6 +165,7 @@ def kick(root):
 
 def redo(path, fn):
     comment, root = read(path)
+    trim(root)
     fn(root)
     shadow(root)
     write(path, comment, root)
