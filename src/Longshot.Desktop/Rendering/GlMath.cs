@@ -47,6 +47,38 @@ internal static class GlMath
         }
     }
 
+    /// <summary>
+    /// The pixels a camera's visible disc (viewport units from the top-left, radius in image heights)
+    /// reaches on a width × height image, or null when that is the whole image.
+    /// </summary>
+    public static PixelBox? DiscBox(Vector3 disc, int width, int height)
+    {
+        float radius = disc.Z * height;
+        float centreX = disc.X * width, centreY = (1f - disc.Y) * height;
+        int left = Math.Clamp((int)MathF.Floor(centreX - radius), 0, width);
+        int right = Math.Clamp((int)MathF.Ceiling(centreX + radius), 0, width);
+        int bottom = Math.Clamp((int)MathF.Floor(centreY - radius), 0, height);
+        int top = Math.Clamp((int)MathF.Ceiling(centreY + radius), 0, height);
+        if (left == 0 && bottom == 0 && right == width && top == height)
+            return null;
+        return new PixelBox(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>
+    /// Stretches the part of clip space that falls in <paramref name="box"/> over the whole of it: planes
+    /// taken from a view-projection times this bound only what lands in the box.
+    /// </summary>
+    public static Matrix4x4 Crop(PixelBox box, int width, int height)
+    {
+        float x0 = 2f * box.X / width - 1f, x1 = 2f * (box.X + box.Width) / width - 1f;
+        float y0 = 2f * box.Y / height - 1f, y1 = 2f * (box.Y + box.Height) / height - 1f;
+        float sx = 2f / MathF.Max(x1 - x0, 1e-6f), sy = 2f / MathF.Max(y1 - y0, 1e-6f);
+        var crop = Matrix4x4.CreateScale(sx, sy, 1f);
+        crop.M41 = -(x0 + x1) / MathF.Max(x1 - x0, 1e-6f);
+        crop.M42 = -(y0 + y1) / MathF.Max(y1 - y0, 1e-6f);
+        return crop;
+    }
+
     public static bool SphereVisible(ReadOnlySpan<Vector4> planes, Vector3 centre, float radius)
     {
         for (int i = 0; i < 6; i++)

@@ -293,11 +293,13 @@ public sealed unsafe partial class SceneRenderer
             Raylib.BeginShaderMode(program.Shader);
         }
 
+        Scissor(_windowBox);
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Stats.Quads(1);
         Rlgl.EnableColorBlend();
+        Scissor(null);
         if (program is not null)
             Raylib.EndShaderMode();
         if (!toScreen)

@@ -53,6 +53,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private float _pixelAngle;
     private Matrix4x4 _viewProjection;
     private Vector2 _imageSize;
+    private PixelBox? _windowBox;
     private float _time;
 
     public SceneRenderer(Log log)
@@ -125,6 +126,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         EnsureFrameTargets(width, height);
+        // The screen passes need only cover what the cameras' discs leave to see.
+        _windowBox = WindowBox(width, height);
         ScreenEffect? last = null;
         if (!firstClears)
         {
@@ -166,11 +169,13 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         else
         {
             // Copied, not blended: the frame's alpha is not its opacity (a thermal view keeps heat there).
+            Scissor(_windowBox);
             Rlgl.DisableColorBlend();
             Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
             Stats.Quads(1);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
+            Scissor(null);
         }
     }
 
@@ -249,12 +254,15 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var settings = scene.Settings;
         float aspect = width / (float)Math.Max(1, height);
         _imageSize = new Vector2(width, height);
+        var box = camera.TargetTexture is null && camera.VisibleDisc is { } disc ? GlMath.DiscBox(disc, width, height) : null;
+        Scissor(box);
         Clear(camera, settings);
 
         var view = camera.ViewMatrix;
         var projection = GlMath.Projection(camera, aspect);
         _viewProjection = view * projection;
-        GlMath.ExtractFrustum(_viewProjection, _frustum);
+        // What falls outside the visible disc's box is covered by the interface: culled with it.
+        GlMath.ExtractFrustum(box is { } seen ? _viewProjection * GlMath.Crop(seen, width, height) : _viewProjection, _frustum);
         _viewPos = camera.Transform.Position;
         _viewRight = camera.Transform.Right;
         _viewUp = camera.Transform.Up;
@@ -285,6 +293,38 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         Raylib.EndBlendMode();
+        Scissor(null);
+    }
+
+    // Limits drawing to a box, or lifts the limit; pending quads are drawn first under the old one.
+    private static void Scissor(PixelBox? box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (box is not { } b)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(b.X, b.Y, b.Width, b.Height);
+    }
+
+    // The box every window camera's visible disc leaves to draw, or null when one of them shows the whole image.
+    private PixelBox? WindowBox(int width, int height)
+    {
+        PixelBox? union = null;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (camera.TargetTexture is not null)
+                continue;
+            if (camera.VisibleDisc is not { } disc || GlMath.DiscBox(disc, width, height) is not { } box)
+                return null;
+            union = union is { } u ? u.Union(box) : box;
+        }
+
+        return union;
     }
 
     private static void Clear(Camera camera, RenderSettings settings)

@@ -119,6 +119,44 @@ public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<Wi
         Assert.True(centre.R > 180 && centre.G > 90, $"centre {centre}");
     }
 
+    [DisplayFact]
+    public void AVisibleDiscKeepsThePictureInsideItAndCullsWhatLiesBeyondItsBox()
+    {
+        // A disc a quarter of the image high, up and to the left: the night filter's passes and the scene
+        // are both cut to it.
+        var disc = new Vector3(0.4f, 0.35f, 0.25f);
+        int drawnWhole = 0, drawnInDisc = 0;
+        var whole = Draw(w => DemoScene.Build(w, DemoVision.Night), keep: r => drawnWhole = r.DrawnObjects);
+        var inDisc = Draw(w => DemoScene.Build(w, DemoVision.Night), keep: r => drawnInDisc = r.DrawnObjects,
+            eachFrame: w =>
+            {
+                // What is left undrawn shows as magenta, not as the last picture.
+                Raylib.ClearBackground(Raylib_cs.Color.Magenta);
+                Camera.MainOf(w)!.ShowOnlyDisc(disc);
+            });
+
+        float radius = disc.Z * WindowFixture.Height;
+        var centre = new Vector2(disc.X * WindowFixture.Width, disc.Y * WindowFixture.Height);
+        int differing = 0, inside = 0;
+        for (int y = 0; y < WindowFixture.Height; y++)
+        {
+            for (int x = 0; x < WindowFixture.Width; x++)
+            {
+                if (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) > radius - 1f)
+                    continue;
+                inside++;
+                var a = Pixel(whole, x, y);
+                var b = Pixel(inDisc, x, y);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 6)
+                    differing++;
+            }
+        }
+
+        // The filter's grain moves with time, so a few pixels may differ; the picture must not.
+        Assert.True(differing < inside / 50, $"{differing} of {inside} pixels in the disc differ");
+        Assert.True(drawnInDisc < drawnWhole, $"drawn {drawnInDisc} with the disc, {drawnWhole} without");
+    }
+
     private static void Puff(World world, string name, float z, Color color)
     {
         var holder = world.Spawn(name);
@@ -145,7 +183,7 @@ public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<Wi
         camera.BackgroundColor = new Color(0.1f, 0.8f, 0.2f);
     }
 
-    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null)
+    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null, Action<World>? eachFrame = null)
     {
         window.EnsureOpen();
         using var test = TestWorld.Create();
@@ -156,6 +194,7 @@ public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<Wi
         for (int frame = 0; frame < 3; frame++)
         {
             test.Step();
+            eachFrame?.Invoke(test.World);
             Raylib.BeginDrawing();
             renderer.Render(test.World, WindowFixture.Width, WindowFixture.Height);
             Rlgl.DrawRenderBatchActive();

@@ -42,6 +42,25 @@ public sealed class Camera : Component
     /// <summary>When set, the camera draws into this image instead of the window.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    private Vector3 _disc;
+    private int _discFrame = -1;
+
+    /// <summary>
+    /// The part of the image left to see when the interface covers the rest with something opaque (a
+    /// round eyepiece in a black mask): a circle in viewport units, X and Y of its centre from the
+    /// top-left and its radius as a fraction of the image's height. The renderer may leave everything
+    /// outside it undrawn. It holds for the frame <see cref="ShowOnlyDisc"/> was called in, so a mask
+    /// taken away by any means stops limiting the next frame; null when the whole image shows.
+    /// </summary>
+    public Vector3? VisibleDisc => _discFrame == World.Time.FrameCount ? _disc : null;
+
+    /// <summary>Says, for this frame, that only <paramref name="disc"/> of the image shows (see <see cref="VisibleDisc"/>).</summary>
+    public void ShowOnlyDisc(Vector3 disc)
+    {
+        _disc = disc;
+        _discFrame = World.Time.FrameCount;
+    }
+
     /// <summary>The enabled camera tagged "MainCamera" in the newest world, or null.</summary>
     public static Camera? Main => World.Current is { } world ? MainOf(world) : null;
 

@@ -44,7 +44,14 @@ public sealed class ScopeHud : Component
         return (MathF.Atan2(away, across), MathF.Sqrt(across * across + away * away));
     }
 
-    protected override void LateUpdate() => KeepLensRound();
+    /// <summary>Where the scope pictures go wholly black, in lens radii (their rim fades out from 0.96 to 1.01), with a little to spare.</summary>
+    public const float LensEdge = 1.03f;
+
+    protected override void LateUpdate()
+    {
+        KeepLensRound();
+        ShowOnlyTheLens();
+    }
 
     // The readings are written in Update so the language manager, which reads labels late in the
     // frame, shows them translated on the same frame.
@@ -80,6 +87,20 @@ public sealed class ScopeHud : Component
         // The interface turns anticlockwise for a positive angle about Z with Y down: away is up the screen.
         WindArrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
     }
+
+    // Everything round the lens is black, so the view need not be drawn there: the renderer is told,
+    // frame by frame while the scope is up, which disc of the image still shows.
+    private void ShowOnlyTheLens()
+    {
+        if (Gun.gun?.NormalCamera is { } camera && LensCoversTheRest())
+            camera.ShowOnlyDisc(new Vector3(0.5f, 0.5f, 0.5f * LensEdge));
+    }
+
+    // The picture round the lens and both bars are up and opaque. The lens is as tall as the screen
+    // and centred on it (KeepLensRound).
+    private bool LensCoversTheRest() =>
+        Lens?.SceneObject.GetComponent<RawImage>() is { IsActiveAndEnabled: true, Texture: not null, Color.A: >= 1f }
+        && LeftBar is { SceneObject.ActiveInHierarchy: true } && RightBar is { SceneObject.ActiveInHierarchy: true };
 
     private void KeepLensRound()
     {
