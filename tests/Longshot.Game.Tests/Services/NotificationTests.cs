@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Longshot.Engine;
 using Longshot.Game.Services.Notifications;
 using Longshot.Game.Startup.App;
@@ -33,6 +34,19 @@ public sealed class NotificationTests : IDisposable
         // The seven from the first start are still waiting; none was added.
         Assert.Equal(7, second.Manager.Pellwick!.notificationManager!.Pending.Count);
         Assert.False(second.Test.Logged("Notification Scheduled:"));
+    }
+
+    [Fact]
+    public void TheScheduleIsOnDiskAtTheEndOfTheFrameThatMadeIt()
+    {
+        using var run = Start(new DateTime(2026, 3, 1, 10, 15, 30), new RecordingNotifier());
+        string file = Path.Combine(_directory, LocalNotificationService.FileName);
+
+        run.Test.Step();
+
+        // Written while the game runs, not only when it ends, so a crash keeps the reminders.
+        using var written = JsonDocument.Parse(File.ReadAllText(file));
+        Assert.Equal(7, written.RootElement.GetArrayLength());
     }
 
     [Fact]

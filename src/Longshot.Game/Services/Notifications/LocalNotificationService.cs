@@ -25,6 +25,7 @@ public sealed class LocalNotificationService : Component
     private TimeProvider? _clock;
     private bool _initialized;
     private bool _unreadable;
+    private bool _changed;
 
     public event Action<PendingNotification>? Delivered;
 
@@ -49,7 +50,7 @@ public sealed class LocalNotificationService : Component
         var late = _pending.Where(p => p.Notification.DeliveryTime <= now).OrderBy(p => p.Notification.DeliveryTime).ToArray();
         foreach (var missed in late)
             _pending.Remove(missed);
-        Save();
+        Changed();
 
         // What fell due while the game was closed: the latest reminder is shown now, once, and the
         // older ones, already stale, are dropped.
@@ -66,7 +67,7 @@ public sealed class LocalNotificationService : Component
     {
         var pending = new PendingNotification { Id = Guid.NewGuid().ToString("N"), Notification = notification };
         _pending.Add(pending);
-        Save();
+        Changed();
         return pending;
     }
 
@@ -74,7 +75,7 @@ public sealed class LocalNotificationService : Component
     public void SetReschedule(PendingNotification pending, bool reschedule)
     {
         pending.Reschedule = reschedule;
-        Save();
+        Changed();
     }
 
     protected override void Update()
@@ -87,7 +88,7 @@ public sealed class LocalNotificationService : Component
             return;
         foreach (var pending in due)
             _pending.Remove(pending);
-        Save();
+        Changed();
         foreach (var pending in due)
             Show(pending);
     }
@@ -133,6 +134,22 @@ public sealed class LocalNotificationService : Component
             string? kept = AtomicFile.SetAside(FilePath);
             Log.Error($"[Notifications]: the schedule {FilePath} is damaged ({exception.Message}); kept at {kept}, starting with none.");
         }
+    }
+
+    // The schedule is written once at the end of a frame that changed it: a first start schedules
+    // seven reminders one by one, and a synced write for each held that frame up by some 150 ms.
+    private void Changed() => _changed = true;
+
+    protected override void LateUpdate() => SaveIfChanged();
+
+    protected override void OnDestroy() => SaveIfChanged();
+
+    private void SaveIfChanged()
+    {
+        if (!_changed)
+            return;
+        _changed = false;
+        Save();
     }
 
     private void Save()
