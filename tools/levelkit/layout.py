@@ -105,9 +105,9 @@ def ground(template, size, flat, rise, extra=None):
     return nest(template, "Ground", (0, 0, 0), components=[comp])
 
 
-def scatter(name, templates, count, area, seed, keep=(), corridors=(), center=(0, 0, 0), scale=(0.8, 1.25), inner=0):
+def scatter(name, templates, count, area, seed, keep=(), corridors=(), center=(0, 0, 0), scale=(0.8, 1.25), inner=0, ground="Ground"):
     c = {"$type": "SceneryScatter", "Templates": templates, "Count": count, "Area": area, "Seed": seed,
-         "ScaleRange": list(scale), "Ground": {"ref": "Ground", "component": "TerrainPatch"}}
+         "ScaleRange": list(scale), "Ground": {"ref": ground, "component": "TerrainPatch"}}
     if keep: c["KeepOut"] = [list(k) for k in keep]
     if corridors: c["Corridors"] = [list(k) for k in corridors]
     if inner: c["InnerRadius"] = inner

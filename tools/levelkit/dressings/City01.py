@@ -18,7 +18,7 @@ for i, z in enumerate((50, 90, 130)):
     d.prop(TREES[(i + 1) % 2], f"TreeEast{i}", (8, 0, z), 30 * i, 0.8, clear=5)
 # The side street's near end, which the first cover looks down.
 d.prop("Props/CarWreck", "KerbWreck", (22, 0, 15.5), 88)
-d.prop("Props/Wall", "KerbBlock", (16, 0, 25.5), 90)
+d.prop("Props/Wall", "KerbBlock", (16, 0, 25.5), 90, [0.7, 0.45, 1])
 d.prop("Props/Barrel", "KerbDrum", (29, 0, 14.8))
 d.prop("Props/Crate", "KerbCrate", (27, 0, 26.2), 15)
 d.prop("Props/Harbour/Bollard", "KerbBollard", (12, 0, 14.5))

@@ -36,5 +36,24 @@ waits on the jetty; 125 to 150 m as the game shows it.""",
     nest("Scenery/PalmTree", "PalmA", (-24, H, 92), (0, 20, 0)), nest("Scenery/PalmTree", "PalmB", (28, H, 86), (0, 140, 0), 1.2),
     nest("Scenery/PalmTree", "PalmC", (-20, H, -6), (0, 70, 0)), nest("Scenery/PalmTree", "PalmD", (18, H, -10), (0, 200, 0), 0.9),
     nest("Scenery/Rock", "RockA", (10, H, 12), (0, 30, 0), 1.4),
+    # Near: the beach the covers stand on, a rowing boat drawn up and the smugglers' leavings.
+    nest("Props/Island/Boat", "DrawnUp", (15, H, 3), (0, 60, 0)),
+    nest("Props/Crate", "BeachCrate", (-6, H, -6), (0, 20, 0)),
+    nest("Props/Barrel", "BeachDrum", (6, H, -6)),
+    scatter("NearShore", ["Scenery/Rock", "Scenery/Bush", "Scenery/Rock", "Scenery/DryBush"], 26, [110, 30], 164,
+            keep=keep_covers(W, 8, (0, 0, 8)) + [(15, -5, 5)], corridors=lines(W, P, (0, 0, 8)), center=(0, 0, 8)),
+    # Middle: the far shore round the smugglers, rocks along the waterline and their stores.
+    nest("Props/BarrelGroup", "Stores", (-24, H, 72), (0, 40, 0)),
+    nest("Props/Crate", "StoreCrate", (26, H, 66), (0, 15, 0)),
+    nest("Props/SandbagLow", "Sacks", (-2, H, 72), (0, 10, 0)),
+    scatter("FarShoreRocks", ["Scenery/Rock", "Scenery/RockLarge", "Scenery/Bush", "Scenery/Rock"], 26, [160, 22], 165,
+            keep=[(8, 0, 6), (-14, 22, 6), (-14, 16, 6), (6, 6, 6), (18, 0, 5)], corridors=lines(W, P, (0, 0, 62)), center=(0, 0, 62), scale=(0.6, 1.2),
+            ground="FarShore"),
+    # Far: palms up the far shore and rocks standing out at the cove's mouth.
+    scatter("FarPalms", ["Scenery/PalmTree", "Scenery/PalmTree", "Scenery/Bush", "Scenery/RockLarge"], 30, [180, 40], 166,
+            keep=[(-14, -28, 8), (8, -46, 6)], center=(0, 0, 112), ground="FarShore"),
+    nest("Scenery/RockLarge", "StackA", (-62, -0.6, 64), (0, 20, 0), 3),
+    nest("Scenery/RockLarge", "StackB", (70, -0.6, 48), (0, 70, 0), 3.4),
+    nest("Scenery/RockLarge", "StackC", (-90, -0.6, 30), (0, 130, 0), 2.4),
   ] + chests)
 print("Bonus02 ok")

@@ -8,6 +8,14 @@ P = [((10, 0, 62), [{"count": 2, "spread": (5, 2)}]),
      ((16, 0, 112), [{"template": "Enemies/DoubleShotPair", "name": "GatePair", "turn": 180}])]
 drums = [nest("Props/ExplosiveBarrel", n, p) for n, p in [("DrumA", (0, 0, 0)), ("DrumB", (0.75, 0, 0.35)), ("DrumC", (0.2, 0, 1.0)), ("DrumD", (-0.6, 0, 0.6))]]
 corr = lines(W, P)
+
+
+def pipes(name, at, yaw):
+    """Three rusty pipes left lying in a stack."""
+    return empty(name, at, (0, yaw, 0), children=[
+        part("Pipe0", "cyl", "Rust", (-0.5, 0.4, 0), (0.8, 3, 0.8), rot=(90, 0, 0)),
+        part("Pipe1", "cyl", "Rust", (0.5, 0.4, 0.4), (0.8, 3, 0.8), rot=(90, 0, 0)),
+        part("Pipe2", "cyl", "Rust", (0, 1.1, 0.2), (0.8, 3, 0.8), rot=(90, 0, 0))])
 level("Works01", """A bombed-out works at dusk: a brick chimney, white fuel tanks, saw-roofed sheds in ruins, rubble. Three
 covers: two riflemen by the drum store (shoot the four red drums and the blast takes them both), a
 rifleman beside a lorry parked on a mine, then two guards lined up in the gateway for one round; 120
@@ -39,5 +47,23 @@ to 190 m as the game shows it.""",
     road("Yard", [(14, -40), (10, 20), (12, 70), (16, 120), (18, 160)], 6, "Asphalt"),
     scatter("Rubble", ["Scenery/Ruins/Rubble", "Scenery/Rock", "Scenery/DryBush"], 60, [220, 220], 123,
             keep=keep_covers(W, 7) + [(15, 63, 6), (-16, 86, 8), (16, 112, 8)], corridors=corr, center=(0, 0, 0)),
+    # Near: the yard the covers stand in, its pipes, pallets and drums, and rubble either side.
+    pipes("PipesWest", (-24, 0, 14), 20), pipes("PipesEast", (24, 0, 2), -65),
+    nest("Props/Crate", "Pallet", (-7, 0, -5), (0, 25, 0)), nest("Props/Barrel", "YardDrum", (16, 0, 10)),
+    nest("Props/BarrelBlue", "YardDrumB", (17, 0, 11.2), (0, 30, 0)), nest("Props/SandbagLow", "YardBags", (-24, 0, 28), (0, 70, 0)),
+    scatter("NearRubble", ["Scenery/Ruins/Rubble", "Scenery/Rock", "Scenery/DryBush", "Scenery/Rock"], 36, [110, 40], 124,
+            keep=keep_covers(W, 8, (0, 0, 12)) + [(-24, 2, 5), (24, -10, 5), (-8, 18, 6)], corridors=lines(W, P, (0, 0, 12)), center=(0, 0, 12)),
+    # Middle: round the drum store, the lorry and the gate.
+    pipes("PipesYard", (34, 0, 70), 80), nest("Props/BarrelGroup", "GateDrums", (-4, 0, 110), (0, 20, 0)),
+    nest("Props/Crate", "StoreCrateB", (-2, 0, 58), (0, 40, 0)), nest("Props/WireFence", "YardFenceA", (-40, 0, 76), (0, 90, 0)),
+    nest("Props/WireFence", "YardFenceB", (-40, 0, 86), (0, 90, 0)), nest("Props/CarWreck", "WreckGate", (34, 0, 108), (0, 100, 0)),
+    scatter("MidRubble", ["Scenery/Ruins/Rubble", "Scenery/Rock", "Scenery/DryBush", "Scenery/Stump"], 40, [170, 70], 125,
+            keep=[(15, 3, 6), (-16, 26, 8), (16, 52, 9), (-6, 10, 8), (28, 6, 6), (4, 6, 5), (40, 30, 8), (34, 10, 6)],
+            corridors=lines(W, P, (0, 0, 60)), center=(0, 0, 60)),
+    # Far: more of the works behind the gate, and scrub on the slopes round it.
+    nest("Props/Works/Chimney", "ChimneyB", (-58, 0, 108), scale=0.8), nest("Props/Works/Shed", "ShedFar", (-40, 0, 126)),
+    nest("Props/Works/FuelTank", "TankC", (62, 0, 82), scale=0.9), nest("Props/Ruins/ShellBlock", "ShellC", (44, 0, 126), (0, 10, 0)),
+    scatter("FarScrub", ["Scenery/Stump", "Scenery/DryBush", "Scenery/BroadleafTree", "Scenery/Rock", "Scenery/DryBush"], 34, [360, 50], 126,
+            center=(0, 0, 170)),
   ])
 print("Works01 ok")
