@@ -48,5 +48,20 @@ man at the steps of the transport plane; 300 to 400 m as the game shows it.""",
             keep=keep_covers(W, 9, (0, 0, 95)) + [(40, 45, 8), (-40, 45, 6)], corridors=lines(W, P, (0, 0, 95)), center=(0, 0, 95)),
     scatter("FarScrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/Cactus"], 60, [420, 80], 187,
             corridors=lines(W, P, (0, 0, 290)), center=(0, 0, 290)),
+    # Near: the picket the covers belong to, inside the wire.
+    nest("Props/Tent", "PicketTent", (-22, 0, -6), (0, 30, 0)), nest("Props/SandbagLow", "PicketBags", (30, 0, 12), (0, -15, 0)),
+    nest("Props/Crate", "PicketCrate", (-10, 0, -4), (0, 20, 0)), nest("Props/AmmoBox", "PicketAmmo", (8, 0, -5), (0, 60, 0)),
+    nest("Props/BarrelGroup", "PicketDrums", (-18, 0, 14), (0, 10, 0)), nest("Props/FlagPole", "PicketMast", (-28, 0, 4)),
+    scatter("NearScrub", ["Scenery/DryBush", "Scenery/Rock", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 40, [120, 40], 188,
+            keep=keep_covers(W, 9, (0, 0, 14)) + [(-22, -20, 6), (40, 6, 8), (-18, 0, 4)], corridors=lines(W, P, (0, 0, 14)), center=(0, 0, 14)),
+    # Middle: lights along both edges of the runway, and the apron's carts and stores.
+    empty("RunwayLights", children=[part(f"Light{'N' if z > 120 else 'S'}{i}", "cube", "LampGlow", (-200 + 20 * i, 0.15, z), (0.35, 0.3, 0.35))
+                                    for z in (104.5, 135.5) for i in range(21)]),
+    nest("Props/CrateStack", "ApronCargo", (60, 0, 196), (0, 30, 0)), nest("Props/BarrelGroup", "ApronDrums", (-50, 0, 214), (0, 50, 0)),
+    nest("Props/Jeep", "ApronCart", (8, 0, 186), (0, 70, 0)), nest("Props/Harbour/ContainerGreen", "StoreB", (-80, 0, 186), (0, 90, 0)),
+    nest("Props/Works/FuelTank", "FuelTankA", (140, 0, 206), scale=0.8), nest("Props/Works/FuelTank", "FuelTankB", (154, 0, 214), scale=0.8),
+    # Far: hills of rock and scrub behind the hangars.
+    scatter("FarHills", ["Scenery/SandstoneLarge", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/SandstoneLarge"], 40, [500, 60], 189,
+            center=(0, 0, 330), scale=(1.2, 2.4)),
   ], position_extras={1: [jeep]})
 print("Airfield01 ok")

@@ -45,5 +45,14 @@ comes alive (stop him before it reaches the barrier), then a heavy in helmet and
             keep=[(-2, -62, 16), (-18, -70, 8), (16, -76, 8)], corridors=lines(W, P, (0, 0, 220)), center=(0, 0, 220)),
     nest("Props/BarrelGroup", "OasisDrums", (-10, 0, 146), (0, 40, 0)),
     nest("Props/CrateStack", "OasisCrates", (22, 0, 150), (0, 15, 0)),
+    # Beside the covers: the patrol's camp on the sand, scrub and stones.
+    nest("Props/TentSand", "PatrolTent", (-24, 0, -4), (0, 20, 0)), nest("Props/Jeep", "PatrolJeep", (30, 0, -6), (0, 230, 0)),
+    nest("Props/Crate", "PatrolCrate", (-9, 0, -5), (0, 30, 0)), nest("Props/Barrel", "WaterDrum", (8, 0, -5)),
+    nest("Props/SandbagLow", "PatrolBags", (-16, 0, 20), (0, 70, 0)),
+    scatter("CampScrub", ["Scenery/DryBush", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus", "Scenery/Rock"], 34, [110, 34], 146,
+            keep=keep_covers(W, 8, (0, 0, 8)) + [(-24, -12, 6), (30, -14, 6), (-16, 12, 4)], corridors=lines(W, P, (0, 0, 8)), center=(0, 0, 8)),
+    # Far: palms and scrub round the wells beyond the oasis.
+    scatter("WellPalms", ["Scenery/PalmTree", "Scenery/DryBush", "Scenery/PalmTree", "Scenery/Sandstone"], 24, [200, 40], 147,
+            keep=[(-2, -20, 14), (-18, -28, 6), (16, -34, 6)], center=(0, 0, 186)),
   ], position_extras={1: [lorry]})
 print("Dunes01 ok")

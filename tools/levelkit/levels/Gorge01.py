@@ -57,5 +57,10 @@ bridge's far end, then the officer himself outside his tent; 660 to 780 m as the
     nest("Props/CamoNet", "CampNet", (0, 0, 420), (0, 15, 0)),
     nest("Scenery/SandstoneLarge", "MidButte", (-120, 0, 330), (0, 80, 0), 3),
     nest("Scenery/SandstoneLarge", "MidButteB", (130, 0, 300), (0, 10, 0), 2.6),
+    # Right beside the covers: the spotters' kit and the stones of the near rim.
+    nest("Props/SandbagLow", "RimBags", (-24, 0, 2), (0, 20, 0)), nest("Props/AmmoBox", "RimAmmo", (7, 0, -4), (0, 30, 0)),
+    nest("Props/Crate", "RimCrate", (-8, 0, -6), (0, 50, 0)), nest("Props/Jeep", "OurJeep", (-30, 0, -14), (0, 60, 0)),
+    scatter("Rimside", ["Scenery/Rock", "Scenery/DryBush", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 34, [100, 34], 198,
+            keep=keep_covers(W, 8, (0, 0, 8)) + [(10, -22, 6), (-30, -22, 5), (-24, -6, 3)], corridors=lines(W, P, (0, 0, 8)), center=(0, 0, 8)),
   ])
 print("Gorge01 ok")
