@@ -52,8 +52,11 @@ man at the steps of the transport plane; 300 to 400 m as the game shows it.""",
     nest("Props/Tent", "PicketTent", (-22, 0, -6), (0, 30, 0)), nest("Props/SandbagLow", "PicketBags", (30, 0, 12), (0, -15, 0)),
     nest("Props/Crate", "PicketCrate", (-10, 0, -4), (0, 20, 0)), nest("Props/AmmoBox", "PicketAmmo", (8, 0, -5), (0, 60, 0)),
     nest("Props/BarrelGroup", "PicketDrums", (-18, 0, 14), (0, 10, 0)), nest("Props/FlagPole", "PicketMast", (-28, 0, 4)),
-    scatter("NearScrub", ["Scenery/DryBush", "Scenery/Rock", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 40, [120, 40], 188,
-            keep=keep_covers(W, 9, (0, 0, 14)) + [(-22, -20, 6), (40, 6, 8), (-18, 0, 4)], corridors=lines(W, P, (0, 0, 14)), center=(0, 0, 14)),
+    nest("Props/CrateStack", "PicketStores", (10, 0, 30), (0, 15, 0)), nest("Props/Barrel", "PicketDrumA", (-15, 0, 30)),
+    nest("Props/BarrelBlue", "PicketDrumB", (-16.2, 0, 31), (0, 40, 0)), nest("Props/CarWreck", "OldWreck", (34, 0, 28), (0, 70, 0)),
+    scatter("NearScrub", ["Scenery/DryBush", "Scenery/Rock", "Scenery/Sandstone", "Scenery/DryBush", "Scenery/Cactus"], 60, [120, 44], 188,
+            keep=keep_covers(W, 9, (0, 0, 14)) + [(-22, -20, 6), (40, 6, 8), (-18, 0, 4), (10, 16, 4), (-15, 16, 3), (34, 14, 5)],
+            corridors=lines(W, P, (0, 0, 14)), center=(0, 0, 14)),
     # Middle: lights along both edges of the runway, and the apron's carts and stores.
     empty("RunwayLights", children=[part(f"Light{'N' if z > 120 else 'S'}{i}", "cube", "LampGlow", (-200 + 20 * i, 0.15, z), (0.35, 0.3, 0.35))
                                     for z in (104.5, 135.5) for i in range(21)]),

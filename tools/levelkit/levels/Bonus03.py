@@ -29,5 +29,19 @@ round, beside a lone fuel drum that takes everyone with it; 145 to 180 m as the 
             corridors=lines(W, P, (0, 0, 80)), center=(0, 0, 80), scale=(0.9, 1.5)),
     scatter("NearPines", ["Scenery/Snow/SnowPine", "Scenery/Snow/SnowRock"], 30, [100, 40], 174,
             keep=keep_covers(W, 7, (0, 0, -14)), corridors=lines(W, P, (0, 0, -14)), center=(0, 0, -14)),
+    # Near: the shore the covers stand on, rocks and low pines down to the ice, a sauna hut and a sledge.
+    nest("Props/Snow/Cabin", "Sauna", (-24, 0, 10), (0, 150, 0), 0.55), nest("Props/CrateStack", "ShoreSledge", (26, 0, 12), (0, 60, 0), 0.6),
+    nest("Props/Barrel", "ShoreDrum", (-9, 0, -4)), nest("Props/Crate", "ShoreCrate", (8, 0, -5), (0, 30, 0)),
+    scatter("Shore", ["Scenery/Snow/SnowRock", "Scenery/Snow/SnowRock", "Scenery/Snow/SnowPine", "Scenery/Stump"], 34, [120, 36], 175,
+            keep=keep_covers(W, 8, (0, 0, 22)) + [(-24, -12, 6), (26, -10, 4)], corridors=lines(W, P, (0, 0, 22)), center=(0, 0, 22), scale=(0.5, 1.0)),
+    # Middle: the fishers' holes in the ice, their stools and flags, and another hut.
+    empty("IceHoles", children=[part(f"Hole{i}", "cyl", "Water", (x, 0.07, z), (1.3, 0.01, 1.3), tint="#22323E")
+                                for i, (x, z) in enumerate(((-20, 70), (4, 64), (30, 80), (-30, 100), (38, 110), (-4, 104), (18, 70)))]),
+    nest("Props/Crate", "StoolA", (-18.5, 0, 71), scale=0.4), nest("Props/Crate", "StoolB", (31.5, 0, 81), (0, 30, 0), 0.4),
+    nest("Props/FlagPole", "IceFlagA", (-36, 0, 66)), nest("Props/FlagPole", "IceFlagB", (50, 0, 74)),
+    nest("Props/Snow/Cabin", "HutD", (-40, 0, 112), (0, 190, 0), 0.55),
+    # Far: big rocks on the far shore among the pines.
+    scatter("FarRocks", ["Scenery/Snow/SnowRock", "Scenery/RockLarge", "Scenery/Snow/SnowRock"], 24, [320, 50], 176,
+            center=(0, 0, 175), scale=(1.8, 3.2)),
   ])
 print("Bonus03 ok")

@@ -7,6 +7,19 @@ P = [((-10, 3.3, 58), [{}]),
      ((14, 0, 80), [{"enemy": "Enemies/Officer"}, {"offset": (-5, 0, 3)}]),
      ((-8, 0, 48), [{"enter": 46}])]
 corr = lines(W, P)
+
+
+def bales(name, at, yaw):
+    """Round bales of hay left at a field's edge."""
+    return empty(name, at, (0, yaw, 0), children=[
+        part(f"Bale{i}", "cyl", "Thatch", (x, 0.7, z), (1.4, 0.6, 1.4), rot=(0, 0, 90)) for i, (x, z) in enumerate(((0, 0), (0, 1.6), (1.5, 0.7)))])
+
+
+def woodpile(name, at, yaw):
+    """Logs stacked for the winter."""
+    return empty(name, at, (0, yaw, 0), children=[
+        part(f"Log{i}", "cyl", "Log", (x, y, 0), (0.35, 1.2, 0.35), rot=(90, 0, 0)) for i, (x, y) in
+        enumerate(((-0.35, 0.18), (0, 0.18), (0.35, 0.18), (-0.18, 0.48), (0.18, 0.48), (0, 0.78)))])
 houses = [(-10, 58, 190), (-22, 62, 160), (28, 70, 200), (-2, 96, 180), (-34, 96, 150), (30, 104, 210), (8, 118, 175), (-20, 124, 185)]
 level("Village01", """A hill village at dawn, where the militia hold the villagers in the square. An ally runs up to the second
 cover beside the player. Three covers: a lookout on a rooftop, the officer and his man over the
@@ -38,5 +51,18 @@ reaches the last cover; 60 to 145 m as the game shows it.""",
             keep=keep_covers(W, 8, (0, 0, 60)) + [(h[0], h[1] - 60, 7) for h in houses] + [(14, 20, 14), (-14, -10, 8)], corridors=lines(W, P, (0, 0, 60)), center=(0, 0, 60)),
     scatter("Scrub", ["Scenery/DryBush", "Scenery/Rock"], 60, [240, 240], 134,
             keep=keep_covers(W, 6, (0, 0, 40)), corridors=lines(W, P, (0, 0, 40)), center=(0, 0, 40)),
+    # Near: the village's edge where the covers stand, its outlying houses, hay, wood and fences.
+    nest("Props/House", "EdgeHouseW", (-34, 0, 10), (0, 120, 0)), nest("Props/House", "EdgeHouseE", (34, 0, 16), (0, 240, 0)),
+    bales("HayW", (-18, 0, 6), 20), bales("HayE", (26, 0, 4), -30), woodpile("Woodpile", (-14, 0, 22), 80),
+    nest("Props/Fence", "FieldFenceA", (-20, 0, -7)), nest("Props/Fence", "FieldFenceB", (-26, 0, -7)),
+    nest("Props/AdobeWall", "EdgeWallA", (24, 0, 22), (0, 90, 0)), nest("Props/AdobeWall", "EdgeWallB", (24, 0, 26), (0, 90, 0)),
+    nest("Props/Barrel", "WaterButt", (19, 0, 2)), nest("Props/Crate", "EdgeCrate", (6, 0, 28), (0, 25, 0)),
+    nest("Scenery/OakTree", "EdgeOakW", (-27, 0, 27), (0, 40, 0)), nest("Scenery/BroadleafTree", "EdgeTreeE", (31, 0, 34), (0, 200, 0)),
+    # Middle: the militia's checkpoint by the jeep and the lanes round the square.
+    nest("Props/SandbagLow", "CheckpointBags", (-24, 0, 70), (0, 80, 0)), nest("Props/BarrelGroup", "SquareDrums", (-30, 0, 88), (0, 30, 0)),
+    nest("Props/Crate", "LaneCrate", (22, 0, 96), (0, 10, 0)), bales("HaySquare", (-20, 0, 100), 60),
+    # Far: the wooded ridge above the village.
+    scatter("RidgeTrees", ["Scenery/OakTree", "Scenery/BroadleafTree", "Scenery/PineTree", "Scenery/OakTree"], 40, [360, 40], 135,
+            center=(0, 0, 175), scale=(1.0, 1.4)),
   ])
 print("Village01 ok")
