@@ -40,8 +40,7 @@ round, beside a lone fuel drum that takes everyone with it; 145 to 180 m as the 
     nest("Props/Crate", "StoolA", (-18.5, 0, 71), scale=0.4), nest("Props/Crate", "StoolB", (31.5, 0, 81), (0, 30, 0), 0.4),
     nest("Props/FlagPole", "IceFlagA", (-36, 0, 66)), nest("Props/FlagPole", "IceFlagB", (50, 0, 74)),
     nest("Props/Snow/Cabin", "HutD", (-40, 0, 112), (0, 190, 0), 0.55),
-    # Far: big rocks on the far shore among the pines.
-    scatter("FarRocks", ["Scenery/Snow/SnowRock", "Scenery/RockLarge", "Scenery/Snow/SnowRock"], 24, [320, 50], 176,
-            center=(0, 0, 175), scale=(1.8, 3.2)),
+    # Far: two lodges on the far shore among the pines.
+    nest("Props/Snow/Cabin", "LodgeE", (50, 0, 140), (0, 200, 0)), nest("Props/Snow/Cabin", "LodgeW", (-60, 0, 130), (0, 160, 0)),
   ])
 print("Bonus03 ok")

@@ -57,6 +57,8 @@ reaches the last cover; 60 to 145 m as the game shows it.""",
     nest("Props/Fence", "FieldFenceA", (-20, 0, -7)), nest("Props/Fence", "FieldFenceB", (-26, 0, -7)),
     nest("Props/AdobeWall", "EdgeWallA", (24, 0, 22), (0, 90, 0)), nest("Props/AdobeWall", "EdgeWallB", (24, 0, 26), (0, 90, 0)),
     nest("Props/Barrel", "WaterButt", (19, 0, 2)), nest("Props/Crate", "EdgeCrate", (6, 0, 28), (0, 25, 0)),
+    nest("Scenery/DryBush", "FieldBushA", (-3, 0, 6), (0, 30, 0)), nest("Scenery/DryBush", "FieldBushB", (7, 0, 24), (0, 100, 0)),
+    nest("Scenery/Rock", "FieldStoneA", (3, 0, 20), (0, 60, 0)), nest("Scenery/Rock", "FieldStoneB", (-8, 0, 10), (0, 10, 0), 0.8),
     nest("Scenery/OakTree", "EdgeOakW", (-27, 0, 27), (0, 40, 0)), nest("Scenery/BroadleafTree", "EdgeTreeE", (31, 0, 34), (0, 200, 0)),
     # Middle: the militia's checkpoint by the jeep and the lanes round the square.
     nest("Props/SandbagLow", "CheckpointBags", (-24, 0, 70), (0, 80, 0)), nest("Props/BarrelGroup", "SquareDrums", (-30, 0, 88), (0, 30, 0)),
