@@ -6,13 +6,15 @@ namespace Longshot.Desktop.UI;
 
 /// <summary>
 /// The fonts the UI draws with: a regular and a bold face found on the machine (DejaVu Sans when
-/// present), each at a small and a large atlas size, and a CJK face for lines with Chinese text whose
-/// atlas grows when new characters show up. Without font files raylib's built-in font stands in.
-/// The CJK face has no bold of its own and its ideographs stand shorter than the Latin capitals at the
-/// same size, so Chinese lines are drawn scaled to the capitals' height, and bold ones twice, a
-/// stroke's width apart, to match the bold Latin weight.
+/// present), each at a small and a large atlas size, and a CJK face for Chinese text whose atlas grows
+/// when new characters show up. Without font files raylib's built-in font stands in. A line mixing
+/// Chinese with digits or Latin letters ("第 12 关") is drawn run by run, each in its own face, so its
+/// numbers look as they do on every other screen. The CJK face has no bold of its own and its
+/// ideographs stand shorter than the Latin capitals at the same size, so Chinese runs are drawn scaled
+/// to the capitals' height and centred on them, and bold ones twice, a stroke's width apart, to match
+/// the bold Latin weight.
 /// </summary>
-public sealed class UiFonts
+public sealed partial class UiFonts
 {
     private const int SmallAtlas = 30;
     private const int LargeAtlas = 72;
@@ -30,6 +32,8 @@ public sealed class UiFonts
     private bool _cjkDirty;
     private bool _ownsFonts;
     private float _latinCapHeight;
+    private float? _latinMiddle;
+    private float? _cjkMiddle;
 
     private UiFonts()
     {
@@ -68,6 +72,7 @@ public sealed class UiFonts
             fonts._boldSmall = LoadFace(fonts.BoldPath!, SmallAtlas, s_latin);
             fonts._boldLarge = LoadFace(fonts.BoldPath!, LargeAtlas, s_latin);
             fonts._latinCapHeight = GlyphHeight(fonts._boldLarge, 'H', LargeAtlas);
+            fonts._latinMiddle = GlyphMiddle(fonts._boldLarge, 'H');
         }
 
         if (fonts.CjkPath is not null)
@@ -80,21 +85,16 @@ public sealed class UiFonts
         return fonts;
     }
 
-    /// <summary>The face for a line at a pixel size: the CJK face when the line needs it.</summary>
+    /// <summary>The face for a whole line at a pixel size: the CJK face when the line needs it.</summary>
     public Font For(string text, float pixelSize, bool bold)
     {
         if (CjkPath is not null && NeedsCjk(text))
             return _cjk;
-        return bold
-            ? (pixelSize <= SmallAtlas + 4 ? _boldSmall : _boldLarge)
-            : (pixelSize <= SmallAtlas + 4 ? _regularSmall : _regularLarge);
+        return Latin(pixelSize, bold);
     }
 
-    /// <summary>True when the line is drawn with the CJK face.</summary>
+    /// <summary>True when the line has characters only the CJK face draws.</summary>
     public bool IsCjk(string text) => CjkPath is not null && NeedsCjk(text);
-
-    /// <summary>The size a line is drawn at: a Chinese line's grows to the capitals' height.</summary>
-    public float DrawnSize(string text, float size) => IsCjk(text) ? size * CjkScale : size;
 
     /// <summary>The second pass's offset in pixels for a bold Chinese line at a drawn size, else 0.</summary>
     public static float FauxBoldOffset(float drawnSize, bool bold, bool cjk) =>
@@ -106,21 +106,16 @@ public sealed class UiFonts
     /// <summary>Extra letter spacing in pixels: none, the faces' own advances are used as they are.</summary>
     public const float Spacing = 0f;
 
+    /// <summary>Width and height of one line at a size; the width is where <see cref="Draw"/> ends it.</summary>
     public Vector2 Measure(string text, float size, bool bold)
     {
-        var font = For(text, LargeAtlas, bold);
-        // Characters the atlas lacks would measure as the fallback glyph, and the label would keep
-        // that layout; the atlas takes them in before the line is measured.
-        if (_cjkDirty)
-        {
-            ReloadCjk();
-            font = For(text, LargeAtlas, bold);
-        }
-
-        bool cjk = IsCjk(text);
-        float drawn = cjk ? size * CjkScale : size;
-        var measured = Raylib.MeasureTextEx(font, text, drawn, Spacing);
-        return measured with { X = measured.X + FauxBoldOffset(drawn, bold, cjk) };
+        var runs = Runs(text, size, bold);
+        if (runs.Count == 0)
+            return new Vector2(0f, size);
+        float height = size;
+        foreach (var run in runs)
+            height = MathF.Max(height, run.Size);
+        return new Vector2(runs[^1].X + runs[^1].Width, height);
     }
 
     /// <summary>Rebuilds the CJK atlas if lines drawn since asked for characters it lacks.</summary>
@@ -179,6 +174,7 @@ public sealed class UiFonts
         _cjkDirty = false;
         float ideograph = MathF.Max(GlyphHeight(_cjk, '国', CjkAtlas), GlyphHeight(_cjk, '田', CjkAtlas));
         CjkScale = _latinCapHeight > 0f && ideograph > 0f ? Math.Clamp(_latinCapHeight / ideograph, 0.8f, 1.5f) : 1f;
+        _cjkMiddle = GlyphMiddle(_cjk, '国');
     }
 
     /// <summary>The inked height of one glyph as a share of the size its atlas was made at; 0 when it lacks it.</summary>

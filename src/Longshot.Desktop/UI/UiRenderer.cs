@@ -273,21 +273,7 @@ public static class UiRenderer
         float size = command.FontSize * scale;
         if (size < 1f)
             return;
-        var font = fonts.For(command.Text, size, command.Bold);
-        bool cjk = fonts.IsCjk(command.Text);
-        float drawn = fonts.DrawnSize(command.Text, size);
         var position = Vector2.Transform(command.Rect.Min, command.Transform);
-        if (command.IsAxisAligned)
-            position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-        var color = ToRay(command.Color);
-        Raylib.DrawTextPro(font, command.Text, position, Vector2.Zero, command.RotationDegrees, drawn, UiFonts.Spacing, color);
-        // The CJK face has no bold: a second pass a stroke's width along the line thickens it.
-        float offset = UiFonts.FauxBoldOffset(drawn, command.Bold, cjk);
-        if (offset > 0f)
-        {
-            float radians = command.RotationDegrees * MathF.PI / 180f;
-            var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * offset;
-            Raylib.DrawTextPro(font, command.Text, position + along, Vector2.Zero, command.RotationDegrees, drawn, UiFonts.Spacing, color);
-        }
+        fonts.Draw(command.Text, position, size, command.Bold, command.RotationDegrees, ToRay(command.Color), command.IsAxisAligned);
     }
 }

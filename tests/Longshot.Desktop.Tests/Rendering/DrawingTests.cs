@@ -9,7 +9,8 @@ using Material = Longshot.Engine.Material;
 
 namespace Longshot.Desktop.Tests.Rendering;
 
-public sealed unsafe class DrawingTests(WindowFixture window) : IClassFixture<WindowFixture>
+[Collection(WindowCollection.Name)]
+public sealed unsafe class DrawingTests(WindowFixture window)
 {
     [DisplayFact]
     public void NightFilterIsGreenDominantAndThermalIsNot()
