@@ -17,7 +17,7 @@ public sealed partial class UiFonts
         foreach (var run in Runs(text, size, bold, takeInNewCharacters: false))
         {
             string piece = text.Substring(run.Start, run.Length);
-            var font = run.Cjk ? _cjk : Latin(size, bold);
+            var font = run.Cjk ? Cjk(run.Size) : Latin(size, bold);
             var at = position + along * run.X + down * run.Drop;
             if (snap)
                 at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));

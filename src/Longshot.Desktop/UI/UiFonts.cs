@@ -19,6 +19,10 @@ public sealed partial class UiFonts
     private const int SmallAtlas = 30;
     private const int LargeAtlas = 72;
     private const int CjkAtlas = 48;
+
+    // Small Chinese text drawn from the large atlas skips most of its texels and smears; under this
+    // many pixels it comes from an atlas made near its size.
+    private const int CjkSmallAtlas = 24;
     private const string CjkSeed = "国田关卡继续不用谢谢正在路上还有可免费抽奖转盘完成逻辑重写领取金币奖励商店设置排行榜每日签到恭喜获得失败胜利开始游戏确定取消关闭购买解锁视频观看广告隐私政策同意拒绝语言中文英文声音震动";
 
     private static readonly int[] s_latin = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), .. "—–…•€×÷°←→↑↓★☆✓✔✕♥“”‘’".Select(c => (int)c)];
@@ -29,6 +33,7 @@ public sealed partial class UiFonts
     private Font _boldSmall;
     private Font _boldLarge;
     private Font _cjk;
+    private Font _cjkSmall;
     private bool _cjkDirty;
     private bool _ownsFonts;
     private float _latinCapHeight;
@@ -89,7 +94,7 @@ public sealed partial class UiFonts
     public Font For(string text, float pixelSize, bool bold)
     {
         if (CjkPath is not null && NeedsCjk(text))
-            return _cjk;
+            return Cjk(pixelSize * CjkScale);
         return Latin(pixelSize, bold);
     }
 
@@ -130,7 +135,7 @@ public sealed partial class UiFonts
     {
         get
         {
-            var faces = new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge, _cjk }.DistinctBy(static f => f.Texture.Id);
+            var faces = new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge, _cjk, _cjkSmall }.DistinctBy(static f => f.Texture.Id);
             return faces.Sum(static f => (long)f.Texture.Width * f.Texture.Height * (f.Texture.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4));
         }
     }
@@ -143,8 +148,8 @@ public sealed partial class UiFonts
                 Raylib.UnloadFont(font);
         }
 
-        if (CjkPath is not null && _cjk.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            Raylib.UnloadFont(_cjk);
+        if (CjkPath is not null)
+            UnloadCjk();
         _ownsFonts = false;
     }
 
@@ -167,14 +172,29 @@ public sealed partial class UiFonts
     {
         if (CjkPath is null)
             return;
-        if (_cjk.Texture.Id != 0 && _cjk.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            Raylib.UnloadFont(_cjk);
+        UnloadCjk();
         int[] codepoints = [.. s_latin, .. _cjkCodepoints.Order()];
         _cjk = LoadFace(CjkPath, CjkAtlas, codepoints);
+        _cjkSmall = LoadFace(CjkPath, CjkSmallAtlas, codepoints);
         _cjkDirty = false;
         float ideograph = MathF.Max(GlyphHeight(_cjk, '国', CjkAtlas), GlyphHeight(_cjk, '田', CjkAtlas));
         CjkScale = _latinCapHeight > 0f && ideograph > 0f ? Math.Clamp(_latinCapHeight / ideograph, 0.8f, 1.5f) : 1f;
         _cjkMiddle = GlyphMiddle(_cjk, '国');
+    }
+
+    private Font Cjk(float drawnPixels) => drawnPixels <= CjkSmallAtlas + 6 ? _cjkSmall : _cjk;
+
+    private void UnloadCjk()
+    {
+        uint fallback = Raylib.GetFontDefault().Texture.Id;
+        foreach (var face in new[] { _cjk, _cjkSmall }.DistinctBy(static f => f.Texture.Id))
+        {
+            if (face.Texture.Id != 0 && face.Texture.Id != fallback)
+                Raylib.UnloadFont(face);
+        }
+
+        _cjk = default;
+        _cjkSmall = default;
     }
 
     /// <summary>The inked height of one glyph as a share of the size its atlas was made at; 0 when it lacks it.</summary>

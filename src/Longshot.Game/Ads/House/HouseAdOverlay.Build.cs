@@ -98,7 +98,8 @@ public sealed partial class HouseAdOverlay
         _cardIcon = UIFactory.Icon(card, GameIcons.Coin, 76f);
         _cardIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(20f, 0f));
         _cardTitle = UIFactory.Label(card, "", 24f, theme.TextPrimary, Alignment.MiddleLeft, bold: true);
-        _cardTitle.RectTransform.Place(new Vector2(0f, 0.35f), new Vector2(250f, 44f), new Vector2(110f, 0f));
+        // Low enough that a long title runs under the corner's AD tag, not into it.
+        _cardTitle.RectTransform.Place(new Vector2(0f, 0.4f), new Vector2(250f, 44f), new Vector2(110f, 0f));
         _cardTitle.Overflow = TextOverflow.Shrink;
         _cardTitle.Wrap = false;
         _cardLine = UIFactory.Label(card, "", 20f, theme.Accent, Alignment.MiddleLeft, bold: true);
@@ -106,7 +107,7 @@ public sealed partial class HouseAdOverlay
         _cardLine.Overflow = TextOverflow.Shrink;
         _cardLine.Wrap = false;
         var tag = UIFactory.Image(card, "AdTag", theme.Gold, 6f);
-        tag.RectTransform.Place(new Vector2(1f, 0f), new Vector2(50f, 30f), new Vector2(-14f, 14f));
+        tag.RectTransform.Place(new Vector2(1f, 0f), new Vector2(46f, 26f), new Vector2(-10f, 8f));
         UIFactory.Label(tag, "AD", 18f, theme.TextDark, bold: true).RectTransform.Stretch();
     }
 

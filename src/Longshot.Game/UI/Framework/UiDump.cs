@@ -131,12 +131,39 @@ public sealed class UiDump
             visible, interactable, reachable, popup, pixels, clipped, textRect, Covered(world, rect, screen.Center));
     }
 
-    // Something on a canvas drawn above takes the point: a full-screen advert over the top bar, say.
+    // Something drawn above takes the point: a full-screen advert over the top bar, a popup's dimmer
+    // over the screen it was opened on.
     private static bool Covered(World world, RectTransform rect, Vector2 point)
     {
-        if (world.UI.Raycast(point)?.RectTransform.Canvas is not { } over || rect.Canvas is not { } own)
+        if (world.UI.Raycast(point) is not { } hit || hit.RectTransform.Canvas is not { } over || rect.Canvas is not { } own)
             return false;
-        return Root(over) != Root(own) && Root(over).SortOrder > Root(own).SortOrder;
+        var (top, mine) = (Root(over), Root(own));
+        if (top != mine)
+            return top.SortOrder > mine.SortOrder;
+        return DrawnAfter(hit.Transform, rect.Transform);
+    }
+
+    // On one canvas the tree is drawn depth first, so of two branches the later sibling is on top;
+    // a parent is drawn under its children.
+    private static bool DrawnAfter(Transform a, Transform b)
+    {
+        var pathA = Chain(a);
+        var pathB = Chain(b);
+        int i = 0;
+        while (i < pathA.Count && i < pathB.Count && pathA[i] == pathB[i])
+            i++;
+        if (i == pathA.Count || i == pathB.Count)
+            return false;
+        return pathA[i].GetSiblingIndex() > pathB[i].GetSiblingIndex();
+    }
+
+    private static List<Transform> Chain(Transform node)
+    {
+        var chain = new List<Transform>();
+        for (var t = node; t is not null; t = t.Parent)
+            chain.Add(t);
+        chain.Reverse();
+        return chain;
     }
 
     private static Canvas Root(Canvas canvas)

@@ -49,7 +49,7 @@ internal static class LayoutCheck
                 problems.Add($"{e.Path} writes \"{e.Text}\" at {e.FontPixels:0.#} px");
         }
 
-        var texts = dump.Elements.Where(e => e.Visible && !e.Covered && e.Popup == top && e.TextRect is not null).ToList();
+        var texts = dump.Elements.Where(e => e.Visible && !e.Covered && e.TextRect is not null).ToList();
         for (int i = 0; i < texts.Count; i++)
         {
             for (int j = i + 1; j < texts.Count; j++)

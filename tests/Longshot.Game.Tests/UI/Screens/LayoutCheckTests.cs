@@ -26,10 +26,10 @@ public sealed class LayoutCheckTests
         { "a title over a row", Text("Title", 100, 100, 200, 24), Text("Row", 150, 110, 200, 24), true },
         { "two lines touching by a sliver", Text("Upper", 100, 100, 200, 24), Text("Lower", 100, 120, 200, 24), false },
         { "side by side", Text("Left", 100, 100, 200, 24), Text("Right", 302, 100, 200, 24), false },
-        // A full-screen panel on a canvas above hides the text beneath it from the player.
-        { "under a canvas drawn above", Text("Coins", 100, 100, 200, 24, covered: true), Text("Advert", 150, 100, 200, 24), false },
-        // Only the popup on top is read; the one beneath is dimmed.
-        { "on a popup beneath", Text("Below", 100, 100, 200, 24), Text("Above", 150, 100, 200, 24, popup: "Shop"), false },
+        // A full-screen advert or a popup's dimmer drawn above hides the text beneath it from the player.
+        { "under something drawn above", Text("Coins", 100, 100, 200, 24, covered: true), Text("Advert", 150, 100, 200, 24), false },
+        // Nothing dims an advert's card beside a popup, so the two are read together.
+        { "an advert's card over a popup's text", Text("Card", 100, 100, 200, 24), Text("Title", 150, 100, 200, 24, popup: "Shop"), true },
         // The one on top takes every click at the middle, so the click test alone never sees the one beneath.
         { "a button hidden under another of its layer", Control("Door", 100, 100, reachable: false), Control("Help", 120, 110, reachable: true), true },
         { "a popup's button over the screen beneath", Control("Map", 100, 100, reachable: false), Control("Close", 120, 110, reachable: true, popup: "Shop"), false },
