@@ -11,14 +11,20 @@ public static class LoadingSlides
     private const int Width = 480;
     private const int Height = 270;
 
-    private static readonly Lazy<IReadOnlyList<Texture>> s_all = new(() =>
+    // Painted when first shown: the splash shows one of them, and painting all three held the first
+    // frame up by a good part of a second.
+    private static readonly Lazy<Texture>[] s_slides =
     [
-        Paint("dawn", Color.FromHex("#F2A65A"), Color.FromHex("#3B4F7A"), Color.FromHex("#2A3348"), Color.FromHex("#161B28"), 11),
-        Paint("snow", Color.FromHex("#CFE3F2"), Color.FromHex("#6F9CC8"), Color.FromHex("#8FA6BC"), Color.FromHex("#E8EEF4"), 23),
-        Paint("dusk", Color.FromHex("#E8734A"), Color.FromHex("#5A2E4A"), Color.FromHex("#6B3A2C"), Color.FromHex("#2B1812"), 37),
-    ], LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => Paint("dawn", Color.FromHex("#F2A65A"), Color.FromHex("#3B4F7A"), Color.FromHex("#2A3348"), Color.FromHex("#161B28"), 11)),
+        new(() => Paint("snow", Color.FromHex("#CFE3F2"), Color.FromHex("#6F9CC8"), Color.FromHex("#8FA6BC"), Color.FromHex("#E8EEF4"), 23)),
+        new(() => Paint("dusk", Color.FromHex("#E8734A"), Color.FromHex("#5A2E4A"), Color.FromHex("#6B3A2C"), Color.FromHex("#2B1812"), 37)),
+    ];
 
-    public static IReadOnlyList<Texture> All => s_all.Value;
+    /// <summary>Each picture's painter: painted on its first call and shared after.</summary>
+    public static IReadOnlyList<Func<Texture>> Painters { get; } = [.. s_slides.Select(static s => (Func<Texture>)(() => s.Value))];
+
+    /// <summary>Every picture, painted.</summary>
+    public static IReadOnlyList<Texture> All => [.. s_slides.Select(static s => s.Value)];
 
     // Sky from the horizon's glow up to the zenith, a far and a near ridge, and the scope's ring.
     private static Texture2D Paint(string name, Color horizon, Color zenith, Color far, Color near, int seed) =>

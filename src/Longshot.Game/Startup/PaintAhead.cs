@@ -31,7 +31,8 @@ public static class PaintAhead
     {
         var map = MapPinTable.Load(world);
         // The sounds are synthesised beside the pictures: the first shot needs them, the first frame does not.
-        var jobs = new List<Action> { () => _ = Audio.SoundBank.Shared, () => _ = UI.ScopeReticle.Shared, () => LevelMapScreen.Ground(map) };
+        // The consent screen's shield first: the splash screen, built at once, waits for it.
+        var jobs = new List<Action> { () => IconFactory.Get(GameIcons.Shield, 256, silhouette: true), () => _ = Audio.SoundBank.Shared, () => _ = UI.ScopeReticle.Shared, () => LevelMapScreen.Ground(map) };
         foreach (var (shape, size, silhouette) in Icons)
             jobs.Add(() => IconFactory.Get(shape, size, silhouette));
         foreach (var rank in world.Assets.LoadJson<RankTable>(RankTable.AssetPath)?.ranks ?? [])

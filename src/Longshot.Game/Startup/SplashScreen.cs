@@ -53,7 +53,7 @@ public static class SplashScreen
         var image = picture.SceneObject.AddComponent<Image>();
         image.Color = Color.White;
         var slides = picture.SceneObject.AddComponent<UI.Framework.Elements.SlideLoadingControl>();
-        slides.slideImgs.AddRange(LoadingSlides.All);
+        slides.slideImgs.AddRange(LoadingSlides.Painters);
         picture.SceneObject.SetActive(true);
         var veil = UIFactory.Image(canvas, "Veil", new Color(0.05f, 0.07f, 0.1f, 0.45f));
         veil.RectTransform.Stretch();

@@ -45,4 +45,22 @@ public sealed class MaterialTests
         Assert.Equal(left, wrapped, 4);
         Assert.InRange(TextureGenerator.Fractal(0.37f, 0.81f, 4, 3, 9), 0f, 1f);
     }
+
+    [Theory]
+    [InlineData(8, 8)]
+    [InlineData(70, 70)]
+    [InlineData(3, 2000)]
+    [InlineData(300, 17)]
+    public void APaintedPictureHasEveryPixelFromItsPainterHoweverItsRowsAreShared(int width, int height)
+    {
+        static Color At(int x, int y) => Color.FromBytes((byte)x, (byte)y, (byte)(x >> 8), (byte)(y >> 8));
+
+        var picture = TextureGenerator.Paint(width, height, "grid", At);
+
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                Assert.Equal(At(x, y), picture.GetPixel(x, y));
+        }
+    }
 }

@@ -74,21 +74,37 @@ public static class TextureGenerator
         return sum / total;
     }
 
-    /// <summary>Paints every pixel from a function of its position.</summary>
-    // Painters run at start-up, before the runtime would get round to optimising their loops; they are
-    // compiled optimised from the first call instead.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Rows of pixels painted as one piece of work when a picture is shared among the cores.</summary>
+    public const int RowsPerPiece = 16;
+
+    /// <summary>
+    /// Paints every pixel from a function of its position, which must depend on nothing else: a large
+    /// picture's rows are shared among the cores, so painting it holds up the caller (the splash screen,
+    /// a level's sky and surfaces as the level is built) for a fraction of the time.
+    /// </summary>
     public static Texture2D Paint(int width, int height, string name, Func<int, int, Color> paint)
     {
         var texture = new Texture2D(width, height, name);
-        for (int y = 0; y < texture.Height; y++)
+        int pieces = (texture.Height + RowsPerPiece - 1) / RowsPerPiece;
+        if (pieces > 1 && (long)texture.Width * texture.Height >= 64 * 64)
+            Parallel.For(0, pieces, piece => PaintRows(texture, paint, piece * RowsPerPiece));
+        else
+            PaintRows(texture, paint, 0, texture.Height);
+        texture.Apply();
+        return texture;
+    }
+
+    // Painters run at start-up, before the runtime would get round to optimising their loops; they are
+    // compiled optimised from the first call instead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintRows(Texture2D texture, Func<int, int, Color> paint, int top, int rows = RowsPerPiece)
+    {
+        int bottom = Math.Min(texture.Height, top + rows);
+        for (int y = top; y < bottom; y++)
         {
             for (int x = 0; x < texture.Width; x++)
                 texture.SetPixel(x, y, paint(x, y));
         }
-
-        texture.Apply();
-        return texture;
     }
 
     private static Color Sample(Color[] stops, float t)

@@ -8,32 +8,38 @@ namespace Longshot.Engine.UI;
 /// </summary>
 public static class IconFactory
 {
-    private static readonly Dictionary<(IconShape, int, bool), Texture2D> s_cache = [];
-    private static readonly Lock s_lock = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(IconShape, int, bool), Lazy<Texture2D>> s_cache = new();
 
     /// <summary>The icon as a square texture of <paramref name="size"/> pixels.</summary>
-    public static Texture2D Get(IconShape shape, int size = 128, bool silhouette = false)
-    {
-        var key = (shape, size, silhouette);
-        lock (s_lock)
-        {
-            if (s_cache.TryGetValue(key, out var cached))
-                return cached;
-        }
-
-        // Painted outside the lock, so icons painted on several threads at once do not wait on each other.
-        var texture = Rasterize(shape.Layers, size, silhouette, $"icon {shape.Name}");
-        lock (s_lock)
-            return s_cache.TryAdd(key, texture) ? texture : s_cache[key];
-    }
+    /// <remarks>
+    /// Icons of different keys paint on several threads at once; a caller asking for one that another
+    /// thread is painting (start-up paints the first screens' icons ahead) waits for it rather than
+    /// painting it again.
+    /// </remarks>
+    public static Texture2D Get(IconShape shape, int size = 128, bool silhouette = false) =>
+        s_cache.GetOrAdd((shape, size, silhouette), static key => new Lazy<Texture2D>(
+            () => Rasterize(key.Item1.Layers, key.Item2, key.Item3, $"icon {key.Item1.Name}"))).Value;
 
     /// <summary>Fills a texture with shape layers painted in order (later layers on top).</summary>
     public static Texture2D Rasterize(IReadOnlyList<IconLayer> layers, int size, bool silhouette = false, string name = "icon")
     {
         var texture = new Texture2D(size, size, name);
+        // A large icon's rows are shared among the cores, like a painted picture's.
+        int pieces = (size + TextureGenerator.RowsPerPiece - 1) / TextureGenerator.RowsPerPiece;
+        if (size >= 64)
+            Parallel.For(0, pieces, piece => RasterizeRows(layers, texture, silhouette, piece * TextureGenerator.RowsPerPiece, TextureGenerator.RowsPerPiece));
+        else
+            RasterizeRows(layers, texture, silhouette, 0, size);
+        texture.Apply();
+        return texture;
+    }
+
+    private static void RasterizeRows(IReadOnlyList<IconLayer> layers, Texture2D texture, bool silhouette, int top, int rows)
+    {
+        int size = texture.Width;
         var pixels = texture.Pixels;
         float pixel = 2f / size;
-        for (int y = 0; y < size; y++)
+        for (int y = top; y < Math.Min(size, top + rows); y++)
         {
             for (int x = 0; x < size; x++)
             {
@@ -61,11 +67,7 @@ public static class IconFactory
                 pixels[i + 3] = ToByte(a);
             }
         }
-
-        texture.Apply();
-        return texture;
     }
-
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 

@@ -11,7 +11,8 @@ public sealed class SlideLoadingControl : Component
     /// <summary>Draws the picture: a stream of the world's randomness, which tests seed on their world.</summary>
     private Random Random => World.Random.Stream("loading-slides");
 
-    public List<Texture> slideImgs { get; } = [];
+    /// <summary>The pictures to choose from, each painted only once chosen.</summary>
+    public List<Func<Texture>> slideImgs { get; } = [];
 
     protected override void Awake()
     {
@@ -23,7 +24,7 @@ public sealed class SlideLoadingControl : Component
         }
 
         if (SceneObject.GetComponent<Image>() is { } image)
-            image.Texture = slideImgs[Random.Next(slideImgs.Count)];
+            image.Texture = slideImgs[Random.Next(slideImgs.Count)]();
     }
 
     protected override void Start() => AdControl.Instance.ShowSplash();
