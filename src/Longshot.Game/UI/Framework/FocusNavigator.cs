@@ -10,8 +10,9 @@ namespace Longshot.Game.UI.Framework;
 /// the play when none is up): buttons, sliders and on/off switches. Tab and Shift+Tab go in reading
 /// order; Up and Down to the nearest row that way; Left and Right to the nearest control within 45° of
 /// straight across, or, on a slider, step its value. Enter presses a button or flips a switch. A
-/// control on a scrolling list (the map's pins) counts while the list is open to the pointer, and the
-/// list scrolls to keep the focused one in view. The
+/// control on a scrolling list (the map's pins) counts while the list is open to the pointer, the
+/// list scrolls to keep the focused one in view, and Up and Down keep to the list while it goes on
+/// that way. The
 /// keyboard and the gamepad's menu buttons both arrive here, through <see cref="Move"/>,
 /// <see cref="Step"/> and <see cref="Activate"/>; the back key is the UI manager's.
 /// </summary>
@@ -55,36 +56,12 @@ public sealed class FocusNavigator : Component
             return;
         }
 
-        var from = Centre(current);
         bool vertical = MathF.Abs(direction.Y) > MathF.Abs(direction.X);
-        Component? best = null;
-        float bestAlong = float.MaxValue, bestScore = float.MaxValue;
-        foreach (var candidate in candidates)
-        {
-            var offset = Centre(candidate) - from;
-            float along = Vector2.Dot(offset, direction);
-            float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            if (candidate == current || along <= 1f)
-                continue;
-            if (vertical)
-            {
-                // Rows are wide and their controls sit at either end, so the next row wins, and within
-                // it the control nearest across.
-                float band = MathF.Max(Height(candidate), best is null ? 0f : Height(best)) * 0.5f;
-                bool sameRow = best is not null && MathF.Abs(along - bestAlong) < band;
-                if (best is null || (sameRow ? across < bestScore : along < bestAlong))
-                    (best, bestAlong, bestScore) = (candidate, along, across);
-                continue;
-            }
-
-            // Across a row, nothing well off to the side lies that way.
-            if (across > along)
-                continue;
-            float score = along + 2f * across;
-            if (score < bestScore)
-                (best, bestScore) = (candidate, score);
-        }
-
+        // Up and Down keep to a scrolling list (the map's trail of pins) while it goes on that way.
+        var best = vertical && ListOf(current) is { } list
+            ? Nearest(current, candidates.FindAll(c => ListOf(c) == list), direction, vertical)
+            : null;
+        best ??= Nearest(current, candidates, direction, vertical);
         if (best is not null)
             Focus(best);
     }
@@ -218,11 +195,47 @@ public sealed class FocusNavigator : Component
         return found;
     }
 
+    private static Component? Nearest(Component current, List<Component> candidates, Vector2 direction, bool vertical)
+    {
+        var from = Centre(current);
+        Component? best = null;
+        float bestAlong = float.MaxValue, bestScore = float.MaxValue;
+        foreach (var candidate in candidates)
+        {
+            var offset = Centre(candidate) - from;
+            float along = Vector2.Dot(offset, direction);
+            float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (candidate == current || along <= 1f)
+                continue;
+            if (vertical)
+            {
+                // Rows are wide and their controls sit at either end, so the next row wins, and within
+                // it the control nearest across.
+                float band = MathF.Max(Height(candidate), best is null ? 0f : Height(best)) * 0.5f;
+                bool sameRow = best is not null && MathF.Abs(along - bestAlong) < band;
+                if (best is null || (sameRow ? across < bestScore : along < bestAlong))
+                    (best, bestAlong, bestScore) = (candidate, along, across);
+                continue;
+            }
+
+            // Across a row, nothing well off to the side lies that way.
+            if (across > along)
+                continue;
+            float score = along + 2f * across;
+            if (score < bestScore)
+                (best, bestScore) = (candidate, score);
+        }
+
+        return best;
+    }
+
+    private static ScrollView? ListOf(Component control) => control.SceneObject.GetComponentInParent<ScrollView>();
+
     private void Focus(Component control)
     {
         _focused = control;
         // A list brings the focused control into view, a little clear of its edges.
-        if (control.SceneObject.GetComponentInParent<ScrollView>() is { Content: not null } list && control.SceneObject.GetComponent<RectTransform>() is { } rect)
+        if (ListOf(control) is { Content: not null } list && control.SceneObject.GetComponent<RectTransform>() is { } rect)
             list.ScrollIntoView(rect, Bounds(control).Height * 0.5f);
     }
 
@@ -238,7 +251,7 @@ public sealed class FocusNavigator : Component
 
         // On a list, a control scrolled away (or under the list's own buttons) counts while a click on
         // the list's middle row, where scrolling would bring it, reaches the list.
-        if (control.SceneObject.GetComponentInParent<ScrollView>() is not { Content: not null } list)
+        if (ListOf(control) is not { Content: not null } list)
             return false;
         var view = (list.Viewport ?? list.RectTransform).ScreenRect;
         var probe = new Vector2(

@@ -61,6 +61,12 @@ public sealed class FocusTests
 
         Hands.Tap(game.Test, Key.Tab);
         Assert.Same(map.trailPoints[3].pinView, focus.Focused);
+        // Up and Down walk the trail rather than jump to the buttons beside it.
+        Hands.Tap(game.Test, Key.Up);
+        Assert.Same(map.trailPoints[4].pinView, focus.Focused);
+        Hands.Tap(game.Test, Key.Down);
+        Hands.Tap(game.Test, Key.Down);
+        Assert.Same(map.trailPoints[2].pinView, focus.Focused);
 
         // Round the focus order to the pin out of sight: the map scrolls to show it.
         for (int i = 0; i < 40 && focus.Focused != top; i++)
