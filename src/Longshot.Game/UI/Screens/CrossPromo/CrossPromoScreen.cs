@@ -2,6 +2,11 @@ using System.Numerics;
 using Longshot.Engine;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
+using Longshot.Game.UI.Framework;
+using Longshot.Game.UI.Screens.LevelMap;
+using Longshot.Game.UI.Screens.MapCorner;
+using Longshot.Game.UI.Screens.Rewards;
+using Longshot.Game.UI.Screens.TopBar;
 using Longshot.Game.UI.Widgets;
 
 namespace Longshot.Game.UI.Screens.CrossPromo;
@@ -56,12 +61,31 @@ public static class CrossPromoScreen
         return (card.SceneObject, picture, title, play);
     }
 
-    // A low strip just above the map's continue button: beside it, a 4:3 window has no room left
-    // between the corner buttons and continue.
+    // A low strip for the map's bottom edge, above the banner's strip: beside continue where the
+    // corner's buttons or the side column leave room, else at the top left beside the reward buttons.
     private static (SceneObject Content, Image Picture, Label Title, Button Play) MapStrip(RectTransform parent, Theme theme)
     {
         var card = UIFactory.Panel(parent, "SmallMap", theme.Panel);
-        card.RectTransform.PlaceCentre(new Vector2(0.5f, 1f), new Vector2(440f, 150f), new Vector2(0f, -350f));
+        var bottom = new Vector2(0.5f, 1f);
+        float lift = -(BannerStrip.Height + 16f);
+        card.RectTransform.Place(bottom, new Vector2(440f, 150f), new Vector2(-480f, lift));
+        var slots = card.SceneObject.AddComponent<SlotPicker>();
+        slots.Slots =
+        [
+            new(bottom, new Vector2(-480f, lift)),
+            new(bottom, new Vector2(480f, lift)),
+            new(Vector2.Zero, new Vector2(RewardButtons.ColumnRight + 20f, 140f)),
+        ];
+        var world = parent.SceneObject.World;
+        MapView? Map() => world.FindObjectOfType<UIManager>()?._mapView;
+        slots.Obstacles =
+        [
+            () => Map()?.continueButton.RectTransform,
+            () => Map()?.shopButton.Transform.Parent?.SceneObject.GetComponent<RectTransform>(),
+            () => Map()?.Transform.Find(MapCornerButtons.RowName)?.SceneObject.GetComponent<RectTransform>(),
+            () => MapCornerButtons.RewardColumn(world),
+            () => UIModule.Instance?.Get<TopBarViewModel>()?.View.BulletIndicator.Transform.Parent?.SceneObject.GetComponent<RectTransform>(),
+        ];
         var picture = Picture(card, 110f, new Vector2(0f, 0.5f), new Vector2(75f, 0f));
         var caption = UIFactory.Label(card, "TRY THIS GAME", theme.SmallSize, theme.Cyan, Alignment.MiddleLeft, bold: true);
         caption.RectTransform.PlaceCentre(new Vector2(0f, 0f), new Vector2(180f, 40f), new Vector2(230f, 42f));

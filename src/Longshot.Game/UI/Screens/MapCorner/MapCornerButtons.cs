@@ -17,21 +17,27 @@ public static class MapCornerButtons
 {
     public const float RoundSize = 100f;
 
+    /// <summary>The name of the row the corner's buttons stand in.</summary>
+    public const string RowName = "Corner";
+
+    /// <summary>The reward buttons' column, once it is built.</summary>
+    public static RectTransform? RewardColumn(World world) => world.FindObjectOfType<SideButtons>()?.Column?.GetComponent<RectTransform>();
+
     public static void Build(RectTransform mapRoot)
     {
         var theme = Theme.Default;
-        // One row along the bottom edge, above the banner's strip; it steps right past the reward
+        // One row along the bottom edge, above the banner's strip; it moves right of the reward
         // column when a short window brings that column down to it.
-        var row = UIFactory.Rect(mapRoot, "Corner");
-        row.Place(new Vector2(0f, 1f), new Vector2(500f, 130f));
-        row.Pivot = new Vector2(0f, 1f);
-        row.AnchoredPosition = new Vector2(40f, -125f);
+        var row = UIFactory.Rect(mapRoot, RowName);
+        row.Place(new Vector2(0f, 1f), new Vector2(500f, 130f), new Vector2(40f, -125f));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 20f;
         layout.ChildAlignment = Alignment.MiddleLeft;
+        layout.FitContent = true;
         var world = mapRoot.SceneObject.World;
-        row.SceneObject.AddComponent<StepAside>().FindObstacle =
-            () => world.FindObjectOfType<SideButtons>()?.Column?.GetComponent<RectTransform>();
+        var slots = row.SceneObject.AddComponent<SlotPicker>();
+        slots.Slots = [new(new Vector2(0f, 1f), new Vector2(40f, -125f)), new(new Vector2(0f, 1f), new Vector2(RewardButtons.ColumnRight + 20f, -125f))];
+        slots.Obstacles = [() => RewardColumn(world)];
 
         var age = Round(row, "AgeButton", theme.SecondaryButton);
         var rating = UIFactory.Label(age, "12+", 40f, theme.Gold, bold: true);

@@ -15,13 +15,18 @@ public static class RewardButtons
 {
     public const float Size = 104f;
 
+    /// <summary>Where the column's right edge stands from the screen's left, in canvas units.</summary>
+    public const float ColumnRight = Left + Size + 40f;
+
+    private const float Left = 30f;
+
     public static SideButtons Build(Canvas canvas)
     {
         var theme = Theme.Default;
         var column = UIFactory.Rect(canvas, "RewardButtons");
         column.Place(new Vector2(0f, 0f), new Vector2(Size + 40f, 4f * (Size + 36f)));
         column.Pivot = new Vector2(0f, 0f);
-        column.AnchoredPosition = new Vector2(30f, 130f);
+        column.AnchoredPosition = new Vector2(Left, 130f);
 
         var wheel = Round(column, "WheelButton", 0, "SPIN", theme);
         MiniWheel(wheel);
