@@ -48,4 +48,33 @@ public sealed class PagerTests
         Assert.Equal([3], reports);
         Assert.Equal(3, pager.CurrentPage);
     }
+
+    // A notch is a whole step; a touchpad sends fractions, and turning back starts the count again.
+    [Theory]
+    [InlineData(new[] { -1f }, 1, new int[0])]
+    [InlineData(new[] { -0.5f, -0.5f }, 1, new int[0])]
+    [InlineData(new[] { -0.6f, 0.3f, -0.6f }, 0, new int[0])]
+    [InlineData(new[] { -1f, -1f, -1f, -1f }, 2, new[] { 1, 1 })]   // past the last page: the pager stays and says so
+    [InlineData(new[] { 1f }, 0, new[] { -1 })]
+    public void TheWheelTurnsAPageForEachWholeStep(float[] turns, int page, int[] pastEnd)
+    {
+        using var ui = new UIFixture();
+        var pager = UIFactory.Pager(ui.Canvas, "pager");
+        pager.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600, 400));
+        for (int i = 0; i < 3; i++)
+            UIFactory.AddPage(pager, $"page {i}");
+        var past = new List<int>();
+        pager.WheelPastEnd += past.Add;
+        ui.Test.Input.MoveTo(new Vector2(960, 540));
+        ui.Test.Step();
+
+        foreach (float turn in turns)
+        {
+            ui.Test.Input.AddScroll(turn);
+            ui.Test.StepFrames(30);
+        }
+
+        Assert.Equal(page, pager.CurrentPage);
+        Assert.Equal(pastEnd, past);
+    }
 }

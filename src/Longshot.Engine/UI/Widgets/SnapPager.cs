@@ -14,6 +14,7 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
     private float _scrollStart;
     private float _scroll;
     private float _velocity;
+    private float _wheel;
     private float _previousScroll;
     private int _dragStartPage;
     private bool _animating;
@@ -210,13 +211,26 @@ public sealed class SnapPager : Component, IBeginDragHandler, IDragHandler, IEnd
         eventData.Use();
         if (eventData.ScrollDelta == 0f || PageCount == 0)
             return;
-        // Turning towards the player (down) reads on, as it does down a list.
-        int step = eventData.ScrollDelta > 0f ? -1 : 1;
-        int page = (_animating ? _target : CurrentPage) + step;
-        if (page < 0 || page >= PageCount)
-            WheelPastEnd?.Invoke(step);
-        else
+        // A touchpad turns the wheel in small fractions: a page turns for each whole step gathered,
+        // and turning back starts the count again.
+        if (MathF.Sign(eventData.ScrollDelta) != MathF.Sign(_wheel))
+            _wheel = 0f;
+        _wheel += eventData.ScrollDelta;
+        while (MathF.Abs(_wheel) >= 1f)
+        {
+            // Turning towards the player (down) reads on, as it does down a list.
+            int step = _wheel > 0f ? -1 : 1;
+            _wheel += step;
+            int page = (_animating ? _target : CurrentPage) + step;
+            if (page < 0 || page >= PageCount)
+            {
+                _wheel = 0f;
+                WheelPastEnd?.Invoke(step);
+                return;
+            }
+
             GoToPage(page);
+        }
     }
 
     protected internal override void LateUpdate()
