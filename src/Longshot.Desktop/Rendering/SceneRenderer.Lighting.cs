@@ -163,5 +163,8 @@ public sealed unsafe partial class SceneRenderer
         public readonly int LightPos = p.Location("lightPos");
         public readonly int LightColor = p.Location("lightColor");
         public readonly int LightDir = p.Location("lightDir");
+        public readonly int SunShadow = p.Location("sunShadow");
+        public readonly int ShadowMap = p.Location("shadowMap");
+        public readonly int ShadowViewProjection = p.Location("shadowVP");
     }
 }

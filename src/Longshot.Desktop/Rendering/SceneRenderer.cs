@@ -20,6 +20,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private static readonly Camera3D s_dummyCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
+    private readonly Log _log;
     private readonly ShaderProgram[] _litVariants;
     private readonly LitLocations[] _litLocations;
     private ShaderProgram _lit;
@@ -58,6 +59,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public SceneRenderer(Log log)
     {
+        _log = log;
         Cache = new GpuCache();
         GpuTextures.Cache = Cache;
         _litVariants = [.. Shaders.LightVariants.Select(n => new ShaderProgram(log, "lit", Shaders.LitVertex, Shaders.LitFragmentFor(n)))];
@@ -72,6 +74,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _skySphere = Raylib.GenMeshSphere(1f, 32, 32);
         _dot = TextureGenerator.SoftDot(64, 0.1f, "particle dot");
         _drawBatch = DrawMerged;
+        _drawDepth = DrawDepthMerged;
     }
 
     public GpuCache Cache { get; }
@@ -95,6 +98,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         DrawnObjects = 0;
         Stats.Reset();
         scene.SortCamerasByDepth(_cameras);
+        DrawSunShadow(scene);
 
         for (int i = 0; i < _cameras.Count; i++)
         {
@@ -197,6 +201,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _outlineFront.Dispose();
         _night.Dispose();
         _thermal.Dispose();
+        _depth?.Dispose();
+        UnloadShadowTarget();
     }
 
     // A full-screen clear costs real time under software GL, so the image is only cleared up front
@@ -276,6 +282,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var sunDir = sun?.Transform.Forward ?? -Vector3.UnitY;
         var sunColor = sun is null ? Vector3.Zero : GlMath.Rgb(sun.Color) * sun.Intensity;
         SetLitFrameUniforms(scene, settings, sunDir, sunColor, heat);
+        SetSunShadowUniforms(camera);
         DrawOpaque(scene, camera);
         // The sky goes after the solid objects, at the far end of the depth range, so it is only
         // shaded where nothing covers it.

@@ -59,12 +59,35 @@ internal static class Shaders
         uniform vec4 surface;
         uniform vec3 emission;
         uniform float heatMode;
+        uniform float sunShadow;
+        uniform mat4 shadowVP;
+        uniform sampler2D shadowMap;
         #if LOCAL_LIGHTS > 0
         uniform vec4 lightPos[LOCAL_LIGHTS];
         uniform vec4 lightColor[LOCAL_LIGHTS];
         uniform vec4 lightDir[LOCAL_LIGHTS];
         #endif
         out vec4 finalColor;
+
+        // How much of the sun reaches this point past what stands between: four taps of the sun's
+        // depth map, the point pushed out along its normal so a face does not shade itself, fading to
+        // full sun at the map's edge.
+        float SunReaches(vec3 n)
+        {
+            vec4 p = shadowVP * vec4(fragPosition + n * 0.05, 1.0);
+            vec3 c = p.xyz * 0.5 + 0.5;
+            vec2 edge = abs(c.xy - 0.5) * 2.0;
+            float fade = smoothstep(0.8, 1.0, max(edge.x, edge.y));
+            if (fade >= 1.0 || c.z >= 1.0)
+                return 1.0;
+            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+            float lit = 0.0;
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(-0.5, -0.5) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(0.5, -0.5) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(-0.5, 0.5) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(0.5, 0.5) * texel).r);
+            return mix(lit * 0.25, 1.0, fade);
+        }
 
         void main()
         {
@@ -86,6 +109,8 @@ internal static class Shaders
                 float shininess = mix(8.0, 96.0, surface.x);
                 vec3 l = -normalize(sunDir);
                 float ndl = max(dot(n, l), 0.0);
+                if (sunShadow > 0.5 && ndl > 0.0)
+                    ndl *= SunReaches(n);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 diffuse = sunColor * ndl;
                 vec3 specular = sunColor * pow(max(dot(n, normalize(v + l)), 0.0), shininess) * surface.x * ndl;

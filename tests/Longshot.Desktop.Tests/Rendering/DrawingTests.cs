@@ -158,6 +158,46 @@ public sealed unsafe class DrawingTests(WindowFixture window)
         Assert.True(drawnInDisc < drawnWhole, $"drawn {drawnInDisc} with the disc, {drawnWhole} without");
     }
 
+    // A block on sunlit ground, seen from straight above: the ground on the side away from the sun
+    // lies in its shadow, and nowhere when the sun's shadows are off.
+    [DisplayFact]
+    public void TheSunCastsABlocksShadowOnTheGroundAwayFromIt()
+    {
+        void Block(World w)
+        {
+            SkylessStage(w);
+            var main = w.FindWithTag(Camera.MainCameraTag)!;
+            main.Transform.SetPositionAndRotation(new Vector3(0, 12, 0), MathUtil.LookRotation(-Vector3.UnitY, -Vector3.UnitZ));
+            var sun = w.Spawn("sun").AddComponent<Light>();
+            sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(-1, -1, 0)), Vector3.UnitY);
+            var ground = w.Spawn("ground");
+            ground.Transform.Position = new Vector3(0, -0.05f, 0);
+            ground.Transform.LocalScale = new Vector3(30, 0.1f, 30);
+            MeshRenderer.Create(ground, PrimitiveType.Cube, new Material { Color = Color.White });
+            var block = w.Spawn("block");
+            block.Transform.Position = new Vector3(0, 2, 0);
+            block.Transform.LocalScale = new Vector3(2, 4, 2);
+            MeshRenderer.Create(block, PrimitiveType.Cube, new Material { Color = Color.White });
+        }
+
+        // Ground 3.5 m either side of the block along the sun's way, at the middle row of the image.
+        (float Away, float Towards) Sides(bool shadows)
+        {
+            var pixels = Draw(Block, sunShadows: shadows);
+            int offset = (int)(3.5f / (12f * MathF.Tan(30f * MathUtil.Deg2Rad) * WindowFixture.Width / WindowFixture.Height) * WindowFixture.Width / 2);
+            var left = Pixel(pixels, WindowFixture.Width / 2 - offset, WindowFixture.Height / 2);
+            var right = Pixel(pixels, WindowFixture.Width / 2 + offset, WindowFixture.Height / 2);
+            return (left.R + left.G + left.B, right.R + right.G + right.B);
+        }
+
+        var (shadedA, shadedB) = Sides(shadows: true);
+        var (plainA, plainB) = Sides(shadows: false);
+        Assert.True(MathF.Abs(plainA - plainB) < 30, $"without shadows both sides are alike: {plainA} and {plainB}");
+        float dark = MathF.Min(shadedA, shadedB), lit = MathF.Max(shadedA, shadedB);
+        Assert.True(dark < 0.75f * lit, $"one side in the block's shadow: {shadedA} and {shadedB}");
+        Assert.True(MathF.Abs(lit - MathF.Max(plainA, plainB)) < 30, $"the sunny side keeps its light: {lit} and {plainA}");
+    }
+
     private static void Puff(World world, string name, float z, Color color)
     {
         var holder = world.Spawn(name);
@@ -184,13 +224,13 @@ public sealed unsafe class DrawingTests(WindowFixture window)
         camera.BackgroundColor = new Color(0.1f, 0.8f, 0.2f);
     }
 
-    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null, Action<World>? eachFrame = null)
+    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null, Action<World>? eachFrame = null, bool sunShadows = true)
     {
         window.EnsureOpen();
         using var test = TestWorld.Create();
         test.Input.ScreenSize = new Vector2(WindowFixture.Width, WindowFixture.Height);
         build(test.World);
-        using var renderer = new SceneRenderer(test.World.Log);
+        using var renderer = new SceneRenderer(test.World.Log) { SunShadows = sunShadows };
         var pixels = new Raylib_cs.Color[WindowFixture.Width * WindowFixture.Height];
         for (int frame = 0; frame < 3; frame++)
         {
