@@ -34,5 +34,9 @@ rifleman on the path below it; 120 to 200 m as the game shows it.""",
             keep=keep_covers(W, 7) + [(6, 64, 14), (-22, 99, 12), (14, 118, 12), (0, 80, 10)], corridors=corr, scale=(0.9, 1.5)),
     scatter("Undergrowth", ["Scenery/Bush", "Scenery/Bush", "Scenery/Rock", "Scenery/Stump"], 140, [240, 240], 104,
             keep=keep_covers(W, 4), corridors=corr),
+    # Near: thick growth, fallen palms' stumps and stones close about the covers.
+    scatter("NearGrowth", ["Scenery/Bush", "Scenery/Bush", "Scenery/Rock", "Scenery/Stump", "Scenery/PalmTree"], 48, [110, 40], 105,
+            keep=keep_covers(W, 6, (0, 0, 12)), corridors=lines(W, P, (0, 0, 12)), center=(0, 0, 12)),
+    nest("Props/AmmoBox", "PackAmmo", (-5, 0, -4), (0, 20, 0)), nest("Props/Crate", "PackCrate", (6, 0, -6), (0, 40, 0)),
   ])
 print("Jungle01 ok")

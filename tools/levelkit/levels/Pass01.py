@@ -38,5 +38,9 @@ pass; 500 to 580 m as the game shows it.""",
             keep=keep_covers(W, 12, (0, 0, 150)) + [(30, 100, 30), (-40, 150, 30)], corridors=corr, center=(0, 0, 150), scale=(0.9, 1.6)),
     scatter("Rocks", ["Scenery/Snow/SnowRock", "Scenery/Snow/SnowRock", "Scenery/Stump"], 80, [600, 400], 155,
             keep=keep_covers(W, 8, (0, 0, 150)), corridors=corr, center=(0, 0, 150)),
+    # Near: snowy stones, stumps and the patrol's gear on the slope before the covers.
+    scatter("NearSnow", ["Scenery/Snow/SnowRock", "Scenery/Stump", "Scenery/Snow/SnowRock", "Scenery/Snow/SnowPine"], 40, [110, 44], 156,
+            keep=keep_covers(W, 7, (0, 0, 16)) + [(14, -8, 3), (-30, -12, 4)], corridors=lines(W, P, (0, 0, 16)), center=(0, 0, 16), scale=(0.5, 1.0)),
+    nest("Props/CrateStack", "Sledge", (-26, 0, 18), (0, 30, 0), 0.6), nest("Props/Crate", "PackCrate", (6, 0, -5), (0, 30, 0)),
   ])
 print("Pass01 ok")

@@ -9,6 +9,13 @@ P = [((-12, 19.4, 112), [{"count": 2, "spread": (8, 2)}]),
 corr = lines(W, P)
 lamps = [nest("Props/City/StreetLamp", f"ParkLamp{i}", (x, 0, z), (0, yaw, 0)) for i, (x, z, yaw) in enumerate(
     [(-20, 6, 270), (24, 4, 90), (-20, 40, 270), (26, 38, 90), (-30, 70, 270), (30, 72, 90)])]
+def bench(name, at, yaw):
+    """A park bench: slats on two iron legs."""
+    return empty(name, at, (0, yaw, 0), children=[
+        part("Seat", "cube", "Timber", (0, 0.45, 0), (1.8, 0.08, 0.5)), part("Back", "cube", "Timber", (0, 0.75, 0.22), (1.8, 0.4, 0.06)),
+        part("LegL", "cube", "Metal", (-0.75, 0.22, 0), (0.08, 0.45, 0.45)), part("LegR", "cube", "Metal", (0.75, 0.22, 0), (0.08, 0.45, 0.45))])
+
+
 level("Rooftops01", """A city at night, seen through the night-vision scope from the park in the middle of the blocks. Three covers:
 two riflemen on the roof of the flats across the square, an officer on the roof of the flats behind,
 then two riflemen at the checkpoint down the avenue; 125 to 280 m as the game shows it.""",
@@ -46,5 +53,10 @@ then two riflemen at the checkpoint down the avenue; 125 to 280 m as the game sh
     scatter("ParkTrees", ["Scenery/OakTree", "Scenery/BroadleafTree"], 26, [70, 90], 113,
             keep=keep_covers(W, 6, (0, 0, 40)) + [(4, 0, 8)], corridors=lines(W, P, (0, 0, 40)), center=(0, 0, 40)),
     scatter("Hedges", ["Scenery/Bush"], 40, [70, 90], 114, keep=keep_covers(W, 4, (0, 0, 40)), corridors=lines(W, P, (0, 0, 40)), center=(0, 0, 40)),
+    # Near: the park round the covers, its benches, beds and bins.
+    bench("BenchA", (-16, 0, 4), 80), bench("BenchB", (24, 0, 14), -70), bench("BenchC", (-20, 0, 30), 100),
+    nest("Props/Barrel", "Bin", (6, 0, -5)), nest("Props/SandbagLow", "ParkBags", (28, 0, 28), (0, -20, 0)),
+    scatter("ParkBeds", ["Scenery/Bush", "Scenery/Bush", "Scenery/Rock"], 30, [90, 36], 115,
+            keep=keep_covers(W, 6, (0, 0, 12)) + [(-16, -8, 3), (24, 2, 3), (-20, 18, 3), (4, 28, 9)], corridors=lines(W, P, (0, 0, 12)), center=(0, 0, 12)),
   ] + lamps)
 print("Rooftops01 ok")
