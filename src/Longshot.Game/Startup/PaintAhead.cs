@@ -24,6 +24,13 @@ public static class PaintAhead
         (IconShape.Disc, 256, true), (IconShape.Disc, 128, true), (GameIcons.Coin, 256, false), (GameIcons.Coin, 128, false),
         (GameIcons.Chest, 256, false), (GameIcons.Chest, 256, true), (GameIcons.Chest, 128, false), (GameIcons.Rifle, 256, false),
         (IconShape.Lock, 256, false), (GameIcons.Gem, 256, false), (IconShape.Close, 256, false), (IconShape.Check, 128, false),
+        // The game scene's buttons and screens, tinted, in the order its build first asks for them: painted
+        // there one by one they held its frame up by about a second on a busy machine.
+        (IconShape.ChevronRight, 256, true), (IconShape.Plus, 128, true), (IconShape.Gear, 128, true), (GameIcons.Rifle, 256, true),
+        (IconShape.Star, 256, false), (IconShape.Play, 128, true), (GameIcons.Rifle, 128, true), (IconShape.Close, 128, true),
+        (IconShape.Ring, 128, true), (GameIcons.Shield, 128, true), (IconShape.ChevronLeft, 128, true), (IconShape.ChevronRight, 128, true),
+        (IconShape.Lock, 128, true), (IconShape.Check, 128, true), (IconShape.Star, 128, true), (IconShape.Star, 256, true),
+        (IconShape.Check, 256, true), (IconShape.Close, 256, true), (IconShape.Ring, 256, true), (IconShape.Play, 256, true),
     ];
 
     /// <summary>Starts painting every emblem the rank and league tables name; the task ends when all are in the painters' caches.</summary>
