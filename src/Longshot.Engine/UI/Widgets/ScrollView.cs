@@ -43,6 +43,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Share of the speed kept after one second of coasting.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>Canvas units along each edge of the viewport that controls fixed over it cover; <see cref="ScrollIntoView"/> keeps targets out of them where the content lets it.</summary>
+    public Padding Covered { get; set; }
+
     /// <summary>Canvas units moved per wheel step.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
 
@@ -134,14 +137,21 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>
     /// Moves the content the least that shows <paramref name="target"/> (a rectangle inside the content)
-    /// whole in the viewport, <paramref name="margin"/> pixels clear of its edges where there is room,
-    /// and no further than the content's edges allow.
+    /// whole in the viewport, clear of its <see cref="Covered"/> edges and <paramref name="margin"/>
+    /// pixels more where there is room, and no further than the content's edges allow.
     /// </summary>
     public void ScrollIntoView(RectTransform target, float margin = 0f)
     {
         if (Content is null)
             return;
         var view = View.ScreenRect;
+        float scale = View.Rect.Width > 0f ? view.Width / View.Rect.Width : 1f;
+        var covered = Covered;
+        view = new Rect(
+            view.X + covered.Left * scale,
+            view.Y + covered.Top * scale,
+            MathF.Max(0f, view.Width - (covered.Left + covered.Right) * scale),
+            MathF.Max(0f, view.Height - (covered.Top + covered.Bottom) * scale));
         var shown = target.ScreenRect;
         var pixels = new Vector2(
             Horizontal ? AxisShift(shown.X, shown.Width, view.X, view.Width, margin) : 0f,

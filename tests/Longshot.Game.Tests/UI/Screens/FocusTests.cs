@@ -68,11 +68,21 @@ public sealed class FocusTests
         Hands.Tap(game.Test, Key.Down);
         Assert.Same(map.trailPoints[2].pinView, focus.Focused);
 
-        // Round the focus order to the pin out of sight: the map scrolls to show it.
+        // Round the focus order to the pin out of sight: the map scrolls to show each pin it passes,
+        // clear of CONTINUE and the next-level pill.
+        var covers = new[] { map.continueButton.RectTransform.ScreenRect, map.nextLevelText!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!.ScreenRect };
         for (int i = 0; i < 40 && focus.Focused != top; i++)
+        {
             Hands.Tap(game.Test, Key.Tab);
+            if (focus.Focused is LevelPinView pin)
+            {
+                var shown = pin.RectTransform.ScreenRect;
+                Assert.True(OnScreen(game, pin), $"pin {pin.PinText} at {shown}");
+                Assert.All(covers, c => Assert.True(c.Intersect(shown).Height <= 0f || c.Intersect(shown).Width <= 0f, $"pin {pin.PinText} at {shown} is under {c}"));
+            }
+        }
+
         Assert.Same(top, focus.Focused);
-        Assert.True(OnScreen(game, top));
 
         Hands.Tap(game.Test, Key.Enter);
         game.Settle();

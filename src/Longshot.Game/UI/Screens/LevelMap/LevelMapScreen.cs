@@ -74,6 +74,8 @@ public static class LevelMapScreen
         scroll.Vertical = true;
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovement.Clamped;
+        // The next-level pill under the top bar and CONTINUE over the banner stand over the map's edges.
+        scroll.Covered = new Padding(0f, 140f, 0f, 330f);
         if (scroll.SceneObject.GetComponent<Image>() is { } background)
             background.Color = Color.FromHex("#2B3A2C");
         scroll.Viewport!.Stretch();

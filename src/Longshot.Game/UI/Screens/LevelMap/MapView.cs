@@ -85,13 +85,11 @@ public sealed class MapView : Component
     public static readonly Vector2 LeagueToastSize = new(380f, 110f);
 
     // Canvas units the announcement keeps from a pin (whose ring pulses out past it and whose marks
-    // hang below), from a trail dot, and from the screen's edges, where the map's and the reward
-    // buttons stand, the next-level pill above and CONTINUE and the banner below.
+    // hang below), from a trail dot, and from the screen's sides, where the map's and the reward
+    // buttons stand; above and below it keeps out of what covers the map's edges.
     private const float PinClearance = 60f;
     private const float DotClearance = 10f;
     private const float ToastSideClearance = 280f;
-    private const float ToastTopClearance = 140f;
-    private const float ToastBottomClearance = 330f;
     private Graphic? _noAdsGraphic;
 
     public void Initialize(int lastPlayedLevel, Action? onContinueClicked)
@@ -395,11 +393,12 @@ public sealed class MapView : Component
         if (startMarker is { ActiveInHierarchy: true } start)
             taken.Add(Grow(start.GetComponent<RectTransform>()!.ScreenRect, DotClearance * scale));
         var view = screen.ScreenRect;
+        var covered = mapScrollRect.Covered;
         var area = new Rect(
             view.X + ToastSideClearance * scale,
-            view.Y + ToastTopClearance * scale,
+            view.Y + covered.Top * scale,
             view.Width - 2f * ToastSideClearance * scale,
-            view.Height - (ToastTopClearance + ToastBottomClearance) * scale);
+            view.Height - (covered.Top + covered.Bottom) * scale);
         var near = trailPoints.TryGetValue(playedLevel % Math.Max(1, PinCount), out var next) ? next.pinView.RectTransform.ScreenRect.Center : view.Center;
         if (FreeSpot.Nearest(area, LeagueToastSize * scale, taken, near, 20f * scale) is not { } spot)
             return false;
