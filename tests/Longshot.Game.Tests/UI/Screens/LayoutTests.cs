@@ -5,13 +5,13 @@ using Longshot.Tools.Previews;
 namespace Longshot.Game.Tests.UI.Screens;
 
 /// <summary>Every screen preview, laid out at one window size, read back through the interface dump.</summary>
-public abstract class LayoutTests(int width, int height)
+public abstract class LayoutTests(int width, int height, Longshot.Game.Localization.GameLanguage? language = null)
 {
     public static TheoryData<string> Previews() => [.. ScreenPreviews.Names];
 
     protected void Check(string name)
     {
-        using var game = new ScreenGame(beforeStart: null, screenSize: new Vector2(width, height));
+        using var game = new ScreenGame(beforeStart: null, screenSize: new Vector2(width, height), language: language);
         var preview = game.World.Spawn("ScreenPreview").AddComponent<ScreenPreview>();
         preview.Screen = name;
         game.Settle(4f);
@@ -19,7 +19,7 @@ public abstract class LayoutTests(int width, int height)
         var dump = UiDump.Take(game.World);
         var problems = LayoutCheck.Problems(dump);
 
-        Assert.True(problems.Count == 0, $"{name} at {width}x{height}:\n" + string.Join("\n", problems));
+        Assert.True(problems.Count == 0, $"{name} at {width}x{height} {language}:\n" + string.Join("\n", problems));
     }
 }
 
@@ -52,6 +52,14 @@ public sealed class LayoutAt1024x600Tests() : LayoutTests(1024, 600)
 }
 
 public sealed class LayoutAt1800x600Tests() : LayoutTests(1800, 600)
+{
+    [Theory]
+    [MemberData(nameof(Previews))]
+    public void EveryPreviewLaysOut(string name) => Check(name);
+}
+
+// Chinese labels run shorter or longer than the English ones; the tightest window checks them.
+public sealed class LayoutInChineseAt1024x600Tests() : LayoutTests(1024, 600, Longshot.Game.Localization.GameLanguage.Chinese)
 {
     [Theory]
     [MemberData(nameof(Previews))]
