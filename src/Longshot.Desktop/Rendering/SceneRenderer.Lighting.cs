@@ -159,6 +159,7 @@ public sealed unsafe partial class SceneRenderer
         public readonly int GroundBias = p.Location("groundBias");
         public readonly int Emission = p.Location("emission");
         public readonly int HeatMode = p.Location("heatMode");
+        public readonly int HasTexture = p.Location("hasTexture");
         public readonly int TexTransform = p.Location("texTransform");
         public readonly int LightPos = p.Location("lightPos");
         public readonly int LightColor = p.Location("lightColor");

@@ -275,6 +275,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _pixelAngle = camera.Orthographic ? 0f : 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad) / Math.Max(1, height);
 
         Raylib.BeginMode3D(s_dummyCamera);
+        if (box is not null && camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor or CameraClearFlags.DepthOnly)
+            HideBeyondDisc(camera.VisibleDisc!.Value, width, height);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
 
@@ -420,6 +422,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         var texture = material.MainTexture;
         var gpuTexture = texture is null ? Cache.White : Cache.TryGetTexture(texture, out var t, out _) ? t : Cache.White;
+        _lit.Set(_litLoc.HasTexture, gpuTexture.Id == Cache.White.Id ? 0f : 1f);
         ref var map = ref _lit.Material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = gpuTexture;
         map.Color = GlMath.ToRaylib(material.Color * tint);

@@ -62,6 +62,7 @@ internal static class Shaders
         uniform float sunShadow;
         uniform mat4 shadowVP;
         uniform sampler2D shadowMap;
+        uniform float hasTexture;
         #if LOCAL_LIGHTS > 0
         uniform vec4 lightPos[LOCAL_LIGHTS];
         uniform vec4 lightColor[LOCAL_LIGHTS];
@@ -91,8 +92,11 @@ internal static class Shaders
 
         void main()
         {
-            vec4 tex = texture(texture0, fragTexCoord);
-            vec4 base = tex * colDiffuse * fragColor;
+            // Branches on uniforms skip their work for the whole draw under software GL; an untextured
+            // material reads as white, a matte one has no highlight.
+            vec4 base = colDiffuse * fragColor;
+            if (hasTexture > 0.5)
+                base *= texture(texture0, fragTexCoord);
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 1e-4);
@@ -109,11 +113,16 @@ internal static class Shaders
                 float shininess = mix(8.0, 96.0, surface.x);
                 vec3 l = -normalize(sunDir);
                 float ndl = max(dot(n, l), 0.0);
-                if (sunShadow > 0.5 && ndl > 0.0)
-                    ndl *= SunReaches(n);
+                if (sunShadow > 0.5)
+                {
+                    if (ndl > 0.0)
+                        ndl *= SunReaches(n);
+                }
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 diffuse = sunColor * ndl;
-                vec3 specular = sunColor * pow(max(dot(n, normalize(v + l)), 0.0), shininess) * surface.x * ndl;
+                vec3 specular = vec3(0.0);
+                if (surface.x > 0.0)
+                    specular = sunColor * pow(max(dot(n, normalize(v + l)), 0.0), shininess) * surface.x * ndl;
                 #if LOCAL_LIGHTS > 0
                 for (int i = 0; i < LOCAL_LIGHTS; i++)
                 {
@@ -129,7 +138,8 @@ internal static class Shaders
                     }
                     float nd = max(dot(n, dir), 0.0);
                     diffuse += lightColor[i].rgb * nd * att;
-                    specular += lightColor[i].rgb * pow(max(dot(n, normalize(v + dir)), 0.0), shininess) * surface.x * nd * att;
+                    if (surface.x > 0.0)
+                        specular += lightColor[i].rgb * pow(max(dot(n, normalize(v + dir)), 0.0), shininess) * surface.x * nd * att;
                 }
                 #endif
                 color = base.rgb * (ambient + diffuse) + specular;
@@ -224,13 +234,21 @@ internal static class Shaders
         {
             vec3 d = normalize(fragDir);
             vec3 c = fragSky;
-            if (hasClouds > 0.5 && d.y > 0.0)
+            // The tests on uniforms stand on their own: joined with a per-pixel test they no longer skip
+            // the work for the whole draw, and every sky paid for the stars and clouds it did not have.
+            if (hasClouds > 0.5)
             {
-                vec4 cloud = textureLod(texture0, fragCloud * cloudTransform.xy + cloudTransform.zw, 0.0);
-                c = mix(c, cloud.rgb, cloud.a * smoothstep(0.0, 0.18, d.y));
+                if (d.y > 0.0)
+                {
+                    vec4 cloud = textureLod(texture0, fragCloud * cloudTransform.xy + cloudTransform.zw, 0.0);
+                    c = mix(c, cloud.rgb, cloud.a * smoothstep(0.0, 0.18, d.y));
+                }
             }
-            if (stars > 0.0 && d.y > 0.0)
-                c += starLight(d);
+            if (stars > 0.0)
+            {
+                if (d.y > 0.0)
+                    c += starLight(d);
+            }
             float s = dot(d, -sunDir);
             if (s > 0.9)
                 c += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 24.0) * 0.22);

@@ -198,6 +198,30 @@ public sealed unsafe class DrawingTests(WindowFixture window)
         Assert.True(MathF.Abs(lit - MathF.Max(plainA, plainB)) < 30, $"the sunny side keeps its light: {lit} and {plainA}");
     }
 
+    [DisplayFact]
+    public void TheCornersOfTheDiscsBoxKeepOnlyTheClearColour()
+    {
+        var disc = new Vector3(0.5f, 0.6f, 0.3f);
+        Color horizon = default;
+        var whole = Draw(w => DemoScene.Build(w, DemoVision.None));
+        var inDisc = Draw(w =>
+        {
+            DemoScene.Build(w, DemoVision.None);
+            horizon = RenderSettings.For(w).SkyHorizonColor;
+        }, eachFrame: w => Camera.MainOf(w)!.ShowOnlyDisc(disc));
+
+        // Just inside the box's lower corners, beyond the disc: neither the scene nor the sky is drawn there.
+        float radius = disc.Z * WindowFixture.Height;
+        var clear = new Raylib_cs.Color((int)MathF.Round(horizon.R * 255f), (int)MathF.Round(horizon.G * 255f), (int)MathF.Round(horizon.B * 255f), 255);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            int x = (int)(disc.X * WindowFixture.Width + side * radius * 0.92f), y = (int)(disc.Y * WindowFixture.Height + radius * 0.92f);
+            var corner = Pixel(inDisc, x, y);
+            Assert.True(Math.Abs(corner.R - clear.R) + Math.Abs(corner.G - clear.G) + Math.Abs(corner.B - clear.B) <= 3, $"corner {corner} against the clear {clear}");
+            Assert.NotEqual(Pixel(whole, x, y), corner);
+        }
+    }
+
     private static void Puff(World world, string name, float z, Color color)
     {
         var holder = world.Spawn(name);
