@@ -12,7 +12,7 @@ public sealed unsafe partial class SceneRenderer
     // lies behind them. The scope's narrow views look hundreds of metres off, where a map this size
     // would be too coarse to show anything, so they keep the contact shadows alone and pay nothing.
     private const int ShadowSize = 1024;
-    private const float ShadowReach = 24f;
+    private const float ShadowReach = 20f;
     private const float WideView = 30f;
 
     private ShaderProgram? _depth;

@@ -71,8 +71,8 @@ internal static class Shaders
         out vec4 finalColor;
 
         // How much of the sun reaches this point past what stands between: four taps of the sun's
-        // depth map, the point pushed out along its normal so a face does not shade itself, fading to
-        // full sun at the map's edge.
+        // depth map a texel apart, turned so their steps do not line up with the map's, the point
+        // pushed out along its normal so a face does not shade itself, fading to full sun at the edge.
         float SunReaches(vec3 n)
         {
             vec4 p = shadowVP * vec4(fragPosition + n * 0.05, 1.0);
@@ -83,10 +83,10 @@ internal static class Shaders
                 return 1.0;
             vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
             float lit = 0.0;
-            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(-0.5, -0.5) * texel).r);
-            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(0.5, -0.5) * texel).r);
-            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(-0.5, 0.5) * texel).r);
-            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(0.5, 0.5) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(-1.0, -0.4) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(0.4, -1.0) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(-0.4, 1.0) * texel).r);
+            lit += step(c.z - 0.002, texture(shadowMap, c.xy + vec2(1.0, 0.4) * texel).r);
             return mix(lit * 0.25, 1.0, fade);
         }
 
