@@ -90,6 +90,10 @@ public sealed unsafe partial class SceneRenderer
         GlMath.ExtractFrustum(_sunViewProjection, _sunFrustum);
 
         Rlgl.DrawRenderBatchActive();
+        // The frame's matrices go back as they were: the 3D pass pushes this projection and the UI
+        // after it draws with what the 3D pass pops.
+        var frameProjection = Rlgl.GetMatrixProjection();
+        var frameModelView = Rlgl.GetMatrixModelview();
         Rlgl.EnableFramebuffer(_shadowFbo);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
         Rlgl.EnableDepthTest();
@@ -128,6 +132,8 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(frameProjection);
+        Rlgl.SetMatrixModelView(frameModelView);
         if (casters == 0)
             _shadowed = null;
     }

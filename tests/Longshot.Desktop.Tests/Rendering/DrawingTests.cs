@@ -190,6 +190,11 @@ public sealed unsafe class DrawingTests(WindowFixture window)
             return (left.R + left.G + left.B, right.R + right.G + right.B);
         }
 
+        // The interface is drawn after the scene in the frame's own pixels, shadow pass or not.
+        var overlaid = Draw(Block, overlay: () => Raylib.DrawRectangle(10, 10, 30, 30, new Raylib_cs.Color(255, 0, 255, 255)));
+        var corner = Pixel(overlaid, 25, 25);
+        Assert.True(corner.R > 240 && corner.B > 240 && corner.G < 20, $"a square drawn over the scene at (10, 10) shows {corner} there");
+
         var (shadedA, shadedB) = Sides(shadows: true);
         var (plainA, plainB) = Sides(shadows: false);
         Assert.True(MathF.Abs(plainA - plainB) < 30, $"without shadows both sides are alike: {plainA} and {plainB}");
@@ -248,7 +253,7 @@ public sealed unsafe class DrawingTests(WindowFixture window)
         camera.BackgroundColor = new Color(0.1f, 0.8f, 0.2f);
     }
 
-    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null, Action<World>? eachFrame = null, bool sunShadows = true)
+    private Raylib_cs.Color[] Draw(Action<World> build, Action<SceneRenderer>? keep = null, Action<World>? eachFrame = null, bool sunShadows = true, Action? overlay = null)
     {
         window.EnsureOpen();
         using var test = TestWorld.Create();
@@ -262,6 +267,7 @@ public sealed unsafe class DrawingTests(WindowFixture window)
             eachFrame?.Invoke(test.World);
             Raylib.BeginDrawing();
             renderer.Render(test.World, WindowFixture.Width, WindowFixture.Height);
+            overlay?.Invoke();
             Rlgl.DrawRenderBatchActive();
             if (frame == 2)
             {
