@@ -190,3 +190,10 @@ def road_end(name, at, yaw):
 def row(template, prefix, start, step, count, yaw=0, scale=None):
     return [nest(template, f"{prefix}{i}", (start[0] + step[0] * i, start[1] + step[1] * i, start[2] + step[2] * i), (0, yaw, 0), scale)
             for i in range(count)]
+
+
+def woodpile(name, at, yaw, thick=0.35, length=1.2, rows=3):
+    """Logs stacked on their sides, three on the bottom row and one fewer on each row above (up to three rows)."""
+    logs = [(thick * (k - (2 - r) / 2), thick / 2 + r * 0.86 * thick) for r in range(rows) for k in range(3 - r)]
+    return empty(name, at, (0, yaw, 0), children=[
+        part(f"Log{i}", "cyl", "Log", (x, y, 0), (thick, length, thick), rot=(90, 0, 0)) for i, (x, y) in enumerate(logs)])

@@ -16,7 +16,7 @@ namespace Longshot.Game.Tests.Scenery;
 /// <summary>
 /// Loads every level of the play order into the real game scene and checks what a level needs to be
 /// played: its root, the player's dressed skins, a path of covers, enemy positions, and a clear shot at
-/// every enemy from the cover the player fights it from.
+/// every enemy from the cover the player fights it from, with nothing drawn in the way.
 /// </summary>
 public sealed class LevelTemplateTests
 {
@@ -107,7 +107,46 @@ public sealed class LevelTemplateTests
         Assert.All(positions, p => Assert.True(HoldsEnemies(p), p.Name + " holds no enemy"));
     }
 
-    internal static void HasClearShots(string name)
+    internal static void HasClearShots(string name) => AtEachCover(name, (game, level, i, waypoint, eye, position) =>
+    {
+        var heads = position.GetComponentsInChildren<Hit_Head>();
+        Assert.NotEmpty(heads);
+        foreach (var head in heads)
+        {
+            var target = head.GetComponent<Collider>()!.Bounds.Center;
+            string shot = $"{name}: position {i}, {head.Transform.Parent?.Parent?.Parent?.SceneObject.Name}";
+            Assert.True(FirstSolidHit(game.World, eye, target, position) is null, shot + " is hidden by " + FirstSolidHit(game.World, eye, target, position));
+
+            // As the game shows it: twice the measured distance.
+            Assert.InRange(2f * Vector3.Distance(eye, target), 50f, 900f);
+        }
+    });
+
+    internal static void NothingDrawnHidesAMan(string name) => AtEachCover(name, (game, level, i, waypoint, eye, position) =>
+    {
+        // Bushes, leaves and clutter are drawn without colliders, so a bullet passes where the eye cannot
+        // see: a man behind one is shot blind. Each head and chest must be in sight of the cover past the
+        // boxes of everything drawn in the level but his own position (the last metre before him aside,
+        // where the ground he stands on and his own cover lie).
+        var drawn = level.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.IsVisible && r.GetComponentInParent<TerrainPatch>() is null
+                && !r.Transform.IsChildOf(position.Transform) && !r.Transform.IsChildOf(waypoint))
+            .ToList();
+        foreach (var head in position.GetComponentsInChildren<Hit_Head>())
+        {
+            var top = head.GetComponent<Collider>()!.Bounds.Center;
+            foreach (var target in new[] { top, top - new Vector3(0f, 0.45f, 0f) })
+            {
+                var blocker = drawn.FirstOrDefault(r => CrossesBox(eye, target, 1f, r.WorldBounds));
+                Assert.True(blocker is null, $"{name}: position {i}, a man at {Show(target)} is hidden by {(blocker is null ? "" : PathOf(blocker.Transform))}");
+            }
+        }
+    });
+
+    private delegate void CoverCheck(GameTestWorld game, LevelBehaviour level, int index, Transform waypoint, Vector3 eye, SceneObject position);
+
+    /// <summary>Stands the player at each cover in turn with only its position alive, its men made, and runs the check from the cover's eye.</summary>
+    private static void AtEachCover(string name, CoverCheck check)
     {
         // Spawn zones place their riflemen at random: seeded, so a run checks the same spots every time.
         using var game = new GameTestWorld();
@@ -127,57 +166,8 @@ public sealed class LevelTemplateTests
                 player.Transform.Position = path.waypointList[i].Position;
             // Spawn zones make their riflemen over the next frames.
             game.Test.StepFrames(3);
-            var cover = path.coverIniList[i];
-            var eye = path.waypointList[i].Position + cover.fpsCamAlignPos;
-            var heads = positions[i].GetComponentsInChildren<Hit_Head>();
-            Assert.NotEmpty(heads);
-            foreach (var head in heads)
-            {
-                var target = head.GetComponent<Collider>()!.Bounds.Center;
-                string shot = $"{name}: position {i}, {head.Transform.Parent?.Parent?.Parent?.SceneObject.Name}";
-                Assert.True(FirstSolidHit(game.World, eye, target, positions[i]) is null, shot + " is hidden by " + FirstSolidHit(game.World, eye, target, positions[i]));
-
-                // As the game shows it: twice the measured distance.
-                Assert.InRange(2f * Vector3.Distance(eye, target), 50f, 900f);
-            }
-        }
-    }
-
-    internal static void NothingDrawnHidesAMan(string name)
-    {
-        // Bushes, leaves and clutter are drawn without colliders, so a bullet passes where the eye cannot
-        // see: a man behind one is shot blind. Each head and chest must be in sight of the cover past the
-        // boxes of everything drawn in the level but his own position (the last metre before him aside,
-        // where the ground he stands on and his own cover lie).
-        using var game = new GameTestWorld();
-        game.World.Random.SeedStream(LevelBehaviour.RandomStream, 7);
-        game.World.Random.SeedStream(WPBehaviour.RandomStream, 7);
-        game.World.Random.SeedStream(EnemyManager.RandomStream, 7);
-        var level = Load(game, name);
-        var path = level.playerWaypoint!;
-        var positions = Positions(level);
-        for (int i = 0; i < positions.Count; i++)
-        {
-            foreach (var position in positions)
-                position.SetActive(position == positions[i]);
-            foreach (var player in game.World.FindAllWithTag(WPBehaviour.PlayerTag))
-                player.Transform.Position = path.waypointList[i].Position;
-            game.Test.StepFrames(3);
             var waypoint = path.waypointList[i];
-            var drawn = level.GetComponentsInChildren<MeshRenderer>()
-                .Where(r => r.IsVisible && r.GetComponentInParent<TerrainPatch>() is null
-                    && !r.Transform.IsChildOf(positions[i].Transform) && !r.Transform.IsChildOf(waypoint))
-                .ToList();
-            var eye = waypoint.Position + path.coverIniList[i].fpsCamAlignPos;
-            foreach (var head in positions[i].GetComponentsInChildren<Hit_Head>())
-            {
-                var top = head.GetComponent<Collider>()!.Bounds.Center;
-                foreach (var target in new[] { top, top - new Vector3(0f, 0.45f, 0f) })
-                {
-                    var blocker = drawn.FirstOrDefault(r => CrossesBox(eye, target, 1f, r.WorldBounds));
-                    Assert.True(blocker is null, $"{name}: position {i}, a man at {Show(target)} is hidden by {(blocker is null ? "" : PathOf(blocker.Transform))}");
-                }
-            }
+            check(game, level, i, waypoint, waypoint.Position + path.coverIniList[i].fpsCamAlignPos, positions[i]);
         }
     }
 

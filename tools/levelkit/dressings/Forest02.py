@@ -2,13 +2,12 @@
 the track, more of the mill's log piles and drums in the middle, and mossy boulders in the wood."""
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 from dressing import Dressing
-from kit import empty, part
+from layout import woodpile
+
 
 def logpile(name, at, yaw, length=3.0):
     """Felled trunks stacked by the track for the lorry."""
-    return empty(name, at, (0, yaw, 0), children=[
-        part(f"Log{i}", "cyl", "Log", (x, y, 0), (0.6, length, 0.6), rot=(90, 0, 0)) for i, (x, y) in
-        enumerate(((-0.62, 0.3), (0, 0.3), (0.62, 0.3), (-0.31, 0.82), (0.31, 0.82)))])
+    return woodpile(name, at, yaw, 0.6, length, rows=2)
 
 d = Dressing("Forest02")
 # Near: the track's edge at the covers.

@@ -2,13 +2,7 @@
 drums by the cabins, and stumps along the ridge's foot."""
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 from dressing import Dressing
-from kit import empty, part
-
-def woodpile(name, at, yaw):
-    """Split logs stacked against the cold."""
-    return empty(name, at, (0, yaw, 0), children=[
-        part(f"Log{i}", "cyl", "Log", (x, y, 0), (0.35, 1.2, 0.35), rot=(90, 0, 0)) for i, (x, y) in
-        enumerate(((-0.35, 0.18), (0, 0.18), (0.35, 0.18), (-0.18, 0.48), (0.18, 0.48), (0, 0.78)))])
+from layout import woodpile
 
 d = Dressing("Snow01")
 # Near: the patrol's lying-up place.

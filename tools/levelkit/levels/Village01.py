@@ -14,12 +14,6 @@ def bales(name, at, yaw):
     return empty(name, at, (0, yaw, 0), children=[
         part(f"Bale{i}", "cyl", "Thatch", (x, 0.7, z), (1.4, 0.6, 1.4), rot=(0, 0, 90)) for i, (x, z) in enumerate(((0, 0), (0, 1.6), (1.5, 0.7)))])
 
-
-def woodpile(name, at, yaw):
-    """Logs stacked for the winter."""
-    return empty(name, at, (0, yaw, 0), children=[
-        part(f"Log{i}", "cyl", "Log", (x, y, 0), (0.35, 1.2, 0.35), rot=(90, 0, 0)) for i, (x, y) in
-        enumerate(((-0.35, 0.18), (0, 0.18), (0.35, 0.18), (-0.18, 0.48), (0.18, 0.48), (0, 0.78)))])
 houses = [(-10, 58, 190), (-22, 62, 160), (28, 70, 200), (-2, 96, 180), (-34, 96, 150), (30, 104, 210), (8, 118, 175), (-20, 124, 185)]
 level("Village01", """A hill village at dawn, where the militia hold the villagers in the square. An ally runs up to the second
 cover beside the player. Three covers: a lookout on a rooftop, the officer and his man over the
