@@ -11,8 +11,9 @@ namespace Longshot.Desktop.UI;
 /// Chinese with digits or Latin letters ("第 12 关") is drawn run by run, each in its own face, so its
 /// numbers look as they do on every other screen. The CJK face has no bold of its own and its
 /// ideographs stand shorter than the Latin capitals at the same size, so Chinese runs are drawn scaled
-/// to the capitals' height and centred on them, and bold ones twice, a stroke's width apart, to match
-/// the bold Latin weight.
+/// a little taller than the capitals (an ideograph only as tall as a capital reads a size smaller, its
+/// strokes packed into the same height) and centred on them, and bold ones twice, a stroke's width
+/// apart, to match the bold Latin weight.
 /// </summary>
 public sealed partial class UiFonts
 {
@@ -50,8 +51,11 @@ public sealed partial class UiFonts
 
     public string? CjkPath { get; private set; }
 
-    /// <summary>What a Chinese line's size is multiplied by so its ideographs stand as tall as the bold capitals.</summary>
+    /// <summary>What a Chinese line's size is multiplied by so its ideographs stand <see cref="IdeographToCapitals"/> times the bold capitals' height.</summary>
     public float CjkScale { get; private set; } = 1f;
+
+    /// <summary>How much taller than a Latin capital an ideograph is drawn, so the two read as one size.</summary>
+    public const float IdeographToCapitals = 1.15f;
 
     /// <summary>How far apart, as a share of the drawn size, the two passes of a bold Chinese line lie.</summary>
     public const float FauxBoldShare = 1f / 26f;
@@ -178,7 +182,7 @@ public sealed partial class UiFonts
         _cjkSmall = LoadFace(CjkPath, CjkSmallAtlas, codepoints);
         _cjkDirty = false;
         float ideograph = MathF.Max(GlyphHeight(_cjk, '国', CjkAtlas), GlyphHeight(_cjk, '田', CjkAtlas));
-        CjkScale = _latinCapHeight > 0f && ideograph > 0f ? Math.Clamp(_latinCapHeight / ideograph, 0.8f, 1.5f) : 1f;
+        CjkScale = _latinCapHeight > 0f && ideograph > 0f ? Math.Clamp(IdeographToCapitals * _latinCapHeight / ideograph, 0.8f, 1.5f) : 1f;
         _cjkMiddle = GlyphMiddle(_cjk, '国');
     }
 
