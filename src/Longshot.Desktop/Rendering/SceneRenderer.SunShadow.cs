@@ -39,8 +39,8 @@ public sealed unsafe partial class SceneRenderer
         void main() { finalColor = vec4(1.0); }
         """;
 
-    // Draws the shadow map for the first wide window camera, before any camera draws, and picks it as
-    // the one the lit pass shades with it.
+    // Draws the shadow map for the wide window camera drawn last (on top), before any camera draws, and
+    // picks it as the one the lit pass shades with it.
     private void DrawSunShadow(RenderScene scene)
     {
         _shadowed = null;
@@ -58,7 +58,8 @@ public sealed unsafe partial class SceneRenderer
                 return;
             }
 
-            _shadowed ??= c;
+            // The last drawn is the one on top, which the player sees.
+            _shadowed = c;
         }
 
         if (_shadowed is not { } camera || !EnsureShadowTarget())
