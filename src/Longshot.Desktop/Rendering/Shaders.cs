@@ -126,20 +126,24 @@ internal static class Shaders
                 #if LOCAL_LIGHTS > 0
                 for (int i = 0; i < LOCAL_LIGHTS; i++)
                 {
-                    vec3 d = lightPos[i].xyz - fragPosition;
-                    float ld = length(d);
-                    vec3 dir = d / max(ld, 1e-4);
-                    float att = clamp(1.0 - ld / lightPos[i].w, 0.0, 1.0);
-                    att *= att;
-                    if (lightColor[i].w > 1.5)
+                    // The slots beyond the lights in view are black: skipped for the whole draw.
+                    if (lightColor[i].w > 0.5)
                     {
-                        float c = dot(-dir, lightDir[i].xyz);
-                        att *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
+                        vec3 d = lightPos[i].xyz - fragPosition;
+                        float ld = length(d);
+                        vec3 dir = d / max(ld, 1e-4);
+                        float att = clamp(1.0 - ld / lightPos[i].w, 0.0, 1.0);
+                        att *= att;
+                        if (lightColor[i].w > 1.5)
+                        {
+                            float c = dot(-dir, lightDir[i].xyz);
+                            att *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
+                        }
+                        float nd = max(dot(n, dir), 0.0);
+                        diffuse += lightColor[i].rgb * nd * att;
+                        if (surface.x > 0.0)
+                            specular += lightColor[i].rgb * pow(max(dot(n, normalize(v + dir)), 0.0), shininess) * surface.x * nd * att;
                     }
-                    float nd = max(dot(n, dir), 0.0);
-                    diffuse += lightColor[i].rgb * nd * att;
-                    if (surface.x > 0.0)
-                        specular += lightColor[i].rgb * pow(max(dot(n, normalize(v + dir)), 0.0), shininess) * surface.x * nd * att;
                 }
                 #endif
                 color = base.rgb * (ambient + diffuse) + specular;
