@@ -2,7 +2,11 @@ using Longshot.Engine;
 using Longshot.Game.GameFlow.Levels;
 using Longshot.Game.Persistence;
 using Longshot.Game.Player;
+using Longshot.Game.Player.Aiming;
 using Longshot.Game.Startup;
+using Longshot.Game.Tests.UI;
+using Longshot.Game.Tests.UI.Screens;
+using Longshot.Game.UI.Screens.TopBar;
 
 namespace Longshot.Game.Tests.Player;
 
@@ -31,6 +35,31 @@ public sealed class VisionInGameTests
         Assert.True(scope.Enabled);
         Assert.Equal(night, scope.SceneObject.GetComponent<NightVisionEffect>()!.Enabled);
         Assert.False(scope.SceneObject.GetComponent<ThermalEffect>()!.Enabled);
+        Assert.Equal(0, game.World.ExceptionCount);
+    }
+
+    // Regression: on the night and thermal levels the vision label under the level pill was drawn over the
+    // scope's top readings ("THERMAL VISION ACTIVE" across "ENEMIES 1").
+    [Fact]
+    public void TheVisionLabelStepsAsideWhileTheScopeIsUpAndIsBackWhenItComesDown()
+    {
+        using var game = new ScreenGame(beforeStart: () => PlayerData.LastPlayedLevel = 1);
+        Assert.Equal("Night01", LevelManager.Instance!.CurrentLevel!.Name);
+        game.Settle(1f);
+        var label = game.Module.Get<TopBarViewModel>()!.View.VisionButton;
+        Assert.True(label.SceneObject.ActiveInHierarchy, "the night level's label is not shown in the third person");
+
+        AimSettings.For(game.World).Scheme = ControlScheme.Mouse;
+        game.Test.Input.MoveTo(game.World.UI.ScreenSize * 0.5f);
+        Hands.Tap(game.Test, Longshot.Engine.Key.Space);
+        game.Settle(1f);
+        Assert.True(RifleInput.Current!.IsScopeRaised);
+        Assert.False(label.SceneObject.ActiveInHierarchy);
+
+        Hands.Tap(game.Test, Longshot.Engine.Key.Space);
+        game.Settle(1f);
+        Assert.False(RifleInput.Current.IsScopeRaised);
+        Assert.True(label.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, game.World.ExceptionCount);
     }
 }

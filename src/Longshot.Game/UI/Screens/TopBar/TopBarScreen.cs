@@ -74,7 +74,10 @@ public static class TopBarScreen
         var label = UIFactory.Caption(body, "LEVEL 1", 42f, theme.TextPrimary);
         view.levelIndicator = label;
 
-        var vision = UIFactory.Label(content, "", 32f, theme.Cyan, bold: true);
+        var visionHolder = UIFactory.Rect(content, "VisionHolder");
+        visionHolder.Stretch();
+        content.SceneObject.AddComponent<VisionLabelPlace>().Holder = visionHolder.SceneObject;
+        var vision = UIFactory.Label(visionHolder, "", 32f, theme.Cyan, bold: true);
         vision.RectTransform.PlaceCentre(new Vector2(0.5f, 0f), new Vector2(700f, 48f), new Vector2(0f, Margin + 118f));
         vision.OutlineColor = Color.Black;
         vision.OutlineWidth = 2f;
