@@ -94,6 +94,35 @@ public sealed class SniperTutorialTests
         Assert.Equal("PRESS AND HOLD TO RAISE THE SCOPE", overlay.holdAnimation.GetComponentInChildren<Label>()!.Text);
     }
 
+    // Regression: the hint stands at the aim point and showed round the edges of a popup's panel
+    // ("HO" and "OPE" either side of the daily reward at 21:9).
+    [Fact]
+    public void TheHintIsOutOfSightWhileAPopupIsOverThePlay()
+    {
+        using var game = new Longshot.Game.Tests.UI.Screens.ScreenGame();
+        var ui = Longshot.Game.UI.Framework.UIManager.Instance!;
+        for (int i = 0; i < 6 && ui.TopPopup is not null; i++)
+        {
+            Longshot.Game.Tests.UI.Hands.Tap(game.Test, Key.Escape);
+            game.Settle();
+        }
+
+        Assert.Null(ui.TopPopup);
+        var overlay = SniperTutorialBehaviour.sniperTutorial!;
+        var group = () => overlay.GetComponent<CanvasGroup>()!.Alpha;
+        Assert.Equal(1f, group());
+
+        Longshot.Game.Tests.UI.Hands.Tap(game.Test, Key.Escape);
+        game.Settle();
+        Assert.NotNull(ui.TopPopup);
+        Assert.Equal(0f, group());
+
+        Longshot.Game.Tests.UI.Hands.Tap(game.Test, Key.Escape);
+        game.Settle();
+        Assert.Null(ui.TopPopup);
+        Assert.Equal(1f, group());
+    }
+
     [Fact]
     public void WhileAPadIsInUseTheHintsNameItsTriggersAndItsLeftTriggerMovesThemOn()
     {

@@ -56,8 +56,11 @@ public sealed partial class SniperTutorialBehaviour : TutorialBaseBehaviour
     private SceneObject? _shown;
     private CanvasGroup? _group;
 
-    /// <summary>The hints are out of sight: the scope is up or the bullet camera plays.</summary>
-    public bool IsQuiet => RifleInput.IsBulletCameraPlaying || PlayerController.player?.fpsMod is { ActiveSelf: true };
+    /// <summary>
+    /// The hints are out of sight: the scope is up, the bullet camera plays, or a popup is over the play
+    /// (the hint stands at the aim point, where a popup's panel is, and would show round its edges).
+    /// </summary>
+    public bool IsQuiet => RifleInput.IsBulletCameraPlaying || PlayerController.player?.fpsMod is { ActiveSelf: true } || UIManager.Instance?.TopPopup is not null;
 
     // This frame's touch count and 0; kept for the overlay's authoring, nothing reads them.
     internal float _touchBegin;
