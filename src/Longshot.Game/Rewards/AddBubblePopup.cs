@@ -102,7 +102,7 @@ public sealed class AddBubblePopup : RewardPanel
     // Raising the scope passes the offer over; the card would stand in the way of the aim.
     protected override void LateUpdate()
     {
-        if (_ui?.crossHair is { ActiveSelf: true })
+        if (_ui?.IsAiming == true)
             Decline();
     }
 

@@ -33,6 +33,9 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
     /// <summary>The scope's crosshair, switched on while aiming.</summary>
     public SceneObject? crossHair { get; set; }
 
+    /// <summary>The scope is up: its crosshair and lens fill the screen, and what stands round the play steps aside.</summary>
+    public bool IsAiming => crossHair is { ActiveSelf: true };
+
     /// <summary>True: the interstitial shows as the victory screen opens; false: on the way to the map.</summary>
     public bool showIntersVictoryScreen { get; set; }
 

@@ -8,7 +8,7 @@ namespace Longshot.Game.UI.Screens.Notice;
 /// A short answer to something the player pressed (a restore that went through, a locked level, a
 /// purchase made): a title, a line and OK. A new notice replaces the one up.
 /// </summary>
-public sealed class NoticePanel : RewardPanel
+public sealed class NoticePanel : OkPanel
 {
     private static readonly WorldLocal<NoticePanel> s_instance = new();
 
@@ -18,16 +18,12 @@ public sealed class NoticePanel : RewardPanel
 
     public Label? MessageLabel { get; set; }
 
-    public Button? OkButton { get; set; }
-
     /// <summary>The picture under the title: a star for good news, a lock or a cross otherwise.</summary>
     public Image? Emblem { get; set; }
 
     public string Title => TitleLabel?.Text ?? "";
 
     public string Message => MessageLabel?.Text ?? "";
-
-    protected override Button? BackButton => OkButton;
 
     /// <summary>Good news: <paramref name="message"/> under <paramref name="title"/> with a star.</summary>
     public void Show(string title, string message) => Show(title, message, IconShape.Star);
@@ -44,17 +40,9 @@ public sealed class NoticePanel : RewardPanel
         Activate();
     }
 
-    public void Hide() => Deactivate();
-
     protected override void Awake()
     {
         s_instance.Value = this;
-        SceneObject.SetActive(false);
-    }
-
-    protected override void Start()
-    {
-        if (OkButton is not null)
-            OkButton.Clicked += Hide;
+        base.Awake();
     }
 }

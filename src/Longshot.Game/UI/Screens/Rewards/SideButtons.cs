@@ -14,7 +14,7 @@ public sealed class SideButtons : Component
     {
         if (Column is null)
             return;
-        bool aiming = UIManager.Instance?.crossHair is { ActiveSelf: true };
+        bool aiming = UIManager.Instance?.IsAiming == true;
         bool shotFlying = UIModule.Instance?.Get<TopBarViewModel>()?.Model.SettingsButtonState.Value == false;
         bool shown = !aiming && !shotFlying;
         if (Column.ActiveSelf != shown)

@@ -17,7 +17,7 @@ public sealed class VisionLabelPlace : Component
     {
         if (Holder is null)
             return;
-        bool shown = UIManager.Instance?.crossHair is not { ActiveSelf: true };
+        bool shown = UIManager.Instance?.IsAiming != true;
         if (Holder.ActiveSelf != shown)
             Holder.SetActive(shown);
     }
