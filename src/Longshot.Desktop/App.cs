@@ -311,13 +311,18 @@ public static class App
         // A screenshot with no frame count is taken once the scene has had two seconds to settle.
         long frames = FrameCap(options, run, stage is not null ? 60 * 120 : options.Screenshot is null ? 0 : 120);
         int code = 0;
-        bool warming = bench is not null;
+        // The game's code is compiled ahead once the first level is up; a benchmark times the frames as they come.
+        bool warmupDue = bench is null;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             // The frame that builds the first level is start-up; whole frames count from the next one.
             bool levelOnScreen = frameTimes.InteractiveSeconds is not null;
-            if (levelOnScreen && !warming)
-                warming = Host.CodeWarmup.Start(world.Log, Host.CodeWarmup.GameAssemblies) is not null;
+            if (levelOnScreen && warmupDue)
+            {
+                Host.CodeWarmup.Start(world.Log, Host.CodeWarmup.GameAssemblies);
+                warmupDue = false;
+            }
+
             // The player's frame pacing rules the window, whatever rate the game asks of a phone.
             displayWindow.Poll();
             if (input is ScriptedInput finger)

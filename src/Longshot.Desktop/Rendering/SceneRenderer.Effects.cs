@@ -138,14 +138,12 @@ public sealed unsafe partial class SceneRenderer
     }
 
     // Lines are drawn unlit; ones that cover what is behind them fade into the fog as the lit world does.
-    private static Color Fogged(RenderSettings settings, Color color, Vector3 at, Vector3 eye)
+    private Color Fogged(RenderSettings settings, Color color, Vector3 at)
     {
-        float clear = FogVisibility(settings, Vector3.Distance(at, eye));
+        float clear = FogVisibility(settings, Vector3.Distance(at, _viewPos));
         var fog = settings.FogColor;
         return new Color(fog.R + (color.R - fog.R) * clear, fog.G + (color.G - fog.G) * clear, fog.B + (color.B - fog.B) * clear, color.A);
     }
-
-    private Color Fogged(RenderSettings settings, Color color, Vector3 at) => Fogged(settings, color, at, _viewPos);
 
     private void DrawLines(RenderScene scene, Camera camera, bool heat)
     {

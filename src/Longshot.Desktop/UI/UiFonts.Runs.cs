@@ -11,6 +11,14 @@ public sealed partial class UiFonts
     /// </summary>
     public void Draw(string text, Vector2 position, float size, bool bold, float rotationDegrees, Color color, bool snap)
     {
+        // Most lines are one Latin run: drawn as they stand, with no cutting or measuring each frame.
+        if (!IsCjk(text))
+        {
+            var start = snap ? new Vector2(MathF.Round(position.X), MathF.Round(position.Y)) : position;
+            Raylib.DrawTextPro(Latin(size, bold), text, start, Vector2.Zero, rotationDegrees, size, Spacing, color);
+            return;
+        }
+
         float radians = rotationDegrees * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         var down = new Vector2(-along.Y, along.X);

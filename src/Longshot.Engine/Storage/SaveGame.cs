@@ -35,21 +35,17 @@ public sealed class SaveGame
 
     public void Save<T>(string key, T record)
     {
-        string file = FileOf(key);
-        if (_unreadable.Contains(key))
-        {
-            _log.Error($"Save '{key}' is not written: {file} exists but could not be read, and is left as it is.");
+        if (Refused(key))
             return;
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(record, _options);
+        lock (_behindLock)
+        {
+            // A write still waiting on the thread pool would put the older record back over this one.
+            if (_behind.ContainsKey(key))
+                _behind[key] = bytes;
         }
 
-        try
-        {
-            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(record, _options));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            _log.Error($"Save '{key}' could not be written to {file}: {exception.Message}");
-        }
+        Write(key, bytes);
     }
 
     /// <summary>
@@ -60,12 +56,8 @@ public sealed class SaveGame
     /// </summary>
     public void SaveBehind<T>(string key, T record)
     {
-        if (_unreadable.Contains(key))
-        {
-            _log.Error($"Save '{key}' is not written: {FileOf(key)} exists but could not be read, and is left as it is.");
+        if (Refused(key))
             return;
-        }
-
         byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(record, _options);
         lock (_behindLock)
         {
@@ -137,14 +129,9 @@ public sealed class SaveGame
             bytes = _behind[key];
         }
 
-        string file = FileOf(key);
         try
         {
-            AtomicFile.Write(file, bytes);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            _log.Error($"Save '{key}' could not be written to {file}: {exception.Message}");
+            Write(key, bytes);
         }
         finally
         {
@@ -154,6 +141,28 @@ public sealed class SaveGame
                 if (_behind.TryGetValue(key, out var latest) && latest == bytes)
                     _behind.Remove(key);
             }
+        }
+    }
+
+    // A file that exists but could not be read is never written over.
+    private bool Refused(string key)
+    {
+        if (!_unreadable.Contains(key))
+            return false;
+        _log.Error($"Save '{key}' is not written: {FileOf(key)} exists but could not be read, and is left as it is.");
+        return true;
+    }
+
+    private void Write(string key, byte[] bytes)
+    {
+        string file = FileOf(key);
+        try
+        {
+            AtomicFile.Write(file, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _log.Error($"Save '{key}' could not be written to {file}: {exception.Message}");
         }
     }
 

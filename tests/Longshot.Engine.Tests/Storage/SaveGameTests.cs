@@ -78,6 +78,10 @@ public sealed class SaveGameTests : IDisposable
             Assert.Equal(spins, saves.Load<WheelSave>("tally")!.Spins);
         }
 
+        // A plain save of a key whose write still waits behind the others is not undone by that write.
+        saves.SaveBehind("mixed", new WheelSave { Spins = 1 });
+        saves.Save("mixed", new WheelSave { Spins = 2 });
+
         var record = new WheelSave { Spins = 7, Prizes = [1] };
         saves.SaveBehind("other", record);
         // Taken as it was when saved, not as it is when the writer gets to it.
@@ -88,6 +92,7 @@ public sealed class SaveGameTests : IDisposable
         var reread = new SaveGame(_folder.Path, _log);
         Assert.Equal(200, reread.Load<WheelSave>("tally")!.Spins);
         Assert.Equal([1], reread.Load<WheelSave>("other")!.Prizes);
+        Assert.Equal(2, reread.Load<WheelSave>("mixed")!.Spins);
         Assert.Empty(_lines);
     }
 
