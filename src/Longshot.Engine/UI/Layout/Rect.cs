@@ -35,6 +35,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
+    /// <summary>Whether the two share any area (touching edges do not).</summary>
+    public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+
+    /// <summary>This rectangle with <paramref name="by"/> added on every side.</summary>
+    public Rect Grown(float by) => new(X - by, Y - by, Width + 2f * by, Height + 2f * by);
+
     /// <summary>The bounds of this rectangle's corners after a transform.</summary>
     public Rect Transformed(Matrix3x2 matrix)
     {

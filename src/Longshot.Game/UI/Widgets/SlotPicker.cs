@@ -56,8 +56,7 @@ public sealed class SlotPicker : Component
         {
             if (obstacle is not { SceneObject.ActiveInHierarchy: true } || obstacle.SceneObject == SceneObject)
                 continue;
-            var other = obstacle.ScreenRect;
-            if (mine.X < other.Right + gap && other.X < mine.Right + gap && mine.Y < other.Bottom + gap && other.Y < mine.Bottom + gap)
+            if (mine.Overlaps(obstacle.ScreenRect.Grown(gap)))
                 return false;
         }
 

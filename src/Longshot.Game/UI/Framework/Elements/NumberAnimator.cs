@@ -8,7 +8,7 @@ namespace Longshot.Game.UI.Framework.Elements;
 /// <summary>Makes a label count smoothly, on real time, to each new number.</summary>
 public sealed class NumberAnimator
 {
-    public static readonly Func<int, string> DefaultFormatter = value => value.ToString("n0", CultureInfo.InvariantCulture);
+    public static readonly Func<int, string> DefaultFormatter = Numbers.Grouped;
 
     private readonly float duration;
     private readonly Func<string> getText;

@@ -34,7 +34,7 @@ internal static class FreeSpot
     {
         foreach (var other in taken)
         {
-            if (box.X < other.Right && other.X < box.Right && box.Y < other.Bottom && other.Y < box.Bottom)
+            if (box.Overlaps(other))
                 return true;
         }
 

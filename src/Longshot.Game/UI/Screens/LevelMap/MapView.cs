@@ -351,16 +351,15 @@ public sealed class MapView : Component
 
         if (rankIndText is not null && UIModule.Instance?.Get<LeaderBoardViewModel>()?.allLeagues.GetValueOrDefault(league) is { } item)
             rankIndText.Text = item.leagueName.ToUpperInvariant();
+        PlayerData.LastLeagueData = league;
         if (!PlaceLeagueToast())
         {
             // A window too small for it anywhere clear of the pins: the league button's emblem tells it.
             OnRankShow(true, false);
-            PlayerData.LastLeagueData = league;
             return;
         }
 
         OnRankShow(false, true);
-        PlayerData.LastLeagueData = league;
         if (_leagueToast is { IsRunning: true })
             StopRoutine(_leagueToast);
         _leagueToast = StartRoutine(PutLeagueAwayLater());
@@ -382,16 +381,16 @@ public sealed class MapView : Component
         foreach (var pin in trailPoints.Values.Append(loopBackPinTrail))
         {
             if (pin.pinView.SceneObject.ActiveInHierarchy)
-                taken.Add(Grow(pin.pinView.RectTransform.ScreenRect, PinClearance * scale));
+                taken.Add(pin.pinView.RectTransform.ScreenRect.Grown(PinClearance * scale));
             foreach (var dot in pin.indicators)
             {
                 if (dot.SceneObject.ActiveInHierarchy)
-                    taken.Add(Grow(dot.SceneObject.GetComponent<RectTransform>()!.ScreenRect, DotClearance * scale));
+                    taken.Add(dot.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Grown(DotClearance * scale));
             }
         }
 
         if (startMarker is { ActiveInHierarchy: true } start)
-            taken.Add(Grow(start.GetComponent<RectTransform>()!.ScreenRect, DotClearance * scale));
+            taken.Add(start.GetComponent<RectTransform>()!.ScreenRect.Grown(DotClearance * scale));
         var view = screen.ScreenRect;
         var covered = mapScrollRect.Covered;
         var area = new Rect(
@@ -406,7 +405,6 @@ public sealed class MapView : Component
         return true;
     }
 
-    private static Rect Grow(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2f * by, rect.Height + 2f * by);
 
     // It is a toast: it goes after a while, though it never lies over a pin.
     private IEnumerator PutLeagueAwayLater()
